@@ -1,0 +1,227 @@
+using System.Numerics;
+
+namespace Chestlight.Engine;
+
+/// <summary>
+/// Turns the frame's input into widget events: the back key to the top-most modal, presses,
+/// clicks, drags and wheel turns to the top-most graphic under the pointer (and from there to
+/// the nearest object that handles them), typed text to the focused input.
+/// </summary>
+public sealed class EventSystem
+{
+    private readonly Scene scene;
+    private readonly PointerEvent ev = new();
+    private readonly List<IBackHandler> backHandlers = [];
+    private GameObject? pressObject;
+    private GameObject? dragObject;
+    private bool dragging;
+    private bool exited;
+    private Vector2 pressPosition;
+
+    internal EventSystem(Scene scene) => this.scene = scene;
+
+    /// <summary>Distance in canvas units the pointer must travel before a press becomes a drag.</summary>
+    public float DragThreshold { get; set; } = 16;
+
+    public GameObject? Focused { get; private set; }
+
+    /// <summary>The object being pressed right now, if any (for pressed looks).</summary>
+    public GameObject? Pressed => dragging || exited ? null : pressObject;
+
+    public void SetFocus(GameObject? o)
+    {
+        if (Focused == o) return;
+        var old = Focused;
+        Focused = o;
+        old?.GetComponent<IFocusable>()?.OnFocus(false);
+        o?.GetComponent<IFocusable>()?.OnFocus(true);
+    }
+
+    internal void Process()
+    {
+        var input = scene.Input;
+        if (Focused != null && (!Focused.activeInHierarchy || Focused.IsDestroyed)) SetFocus(null);
+        if (input.KeyPressed(Key.Back)) DispatchBack(input);
+
+        var pos = input.PointerPosition;
+        if (input.PointerPressedThisFrame) PointerDown(pos);
+        if (pressObject != null || dragObject != null)
+        {
+            if (input.PointerHeld || input.PointerReleasedThisFrame) PointerMove(pos, input.PointerDelta);
+            if (input.PointerReleasedThisFrame) PointerUp(pos);
+        }
+        if (input.WheelDelta != 0)
+        {
+            var target = HandlerFor<IScrollHandler>(Raycast(pos));
+            if (target != null)
+            {
+                Fill(pos, Vector2.Zero);
+                ev.scrollDelta = input.WheelDelta;
+                Send<IScrollHandler>(target, h => h.OnScroll(ev));
+            }
+        }
+        if (Focused != null)
+        {
+            var focusable = Focused.GetComponent<IFocusable>();
+            if (focusable != null)
+            {
+                if (input.TypedBuffer.Length > 0) focusable.OnText(input.TypedText);
+                foreach (var k in FocusKeys)
+                    if (input.KeyPressed(k)) focusable.OnKey(k);
+            }
+        }
+    }
+
+    private static readonly Key[] FocusKeys = [Key.Backspace, Key.Enter, Key.Tab, Key.Left, Key.Right];
+
+    private void DispatchBack(InputState input)
+    {
+        backHandlers.Clear();
+        foreach (var r in scene.Roots) CollectBack(r);
+        for (var i = backHandlers.Count - 1; i >= 0; i--)
+        {
+            if (backHandlers[i].OnBack())
+            {
+                input.BackConsumed = true;
+                return;
+            }
+        }
+    }
+
+    private void CollectBack(GameObject o)
+    {
+        if (!o.activeSelf) return;
+        foreach (var c in o.Components)
+            if (c is IBackHandler b && c.isEnabledNow) backHandlers.Add(b);
+        foreach (var ch in o.Children) CollectBack(ch);
+    }
+
+    private void PointerDown(Vector2 pos)
+    {
+        var hit = Raycast(pos);
+        pressObject = HandlerFor<IPointerClickHandler>(hit) ?? HandlerFor<IPointerDownHandler>(hit);
+        dragObject = HandlerFor<IDragHandler>(hit);
+        dragging = false;
+        exited = false;
+        pressPosition = pos;
+        SetFocus(HandlerFor<IFocusable>(hit));
+        if (pressObject != null)
+        {
+            Fill(pos, Vector2.Zero);
+            Send<IPointerDownHandler>(pressObject, h => h.OnPointerDown(ev));
+        }
+    }
+
+    private void PointerMove(Vector2 pos, Vector2 delta)
+    {
+        if (!dragging && dragObject != null && Vector2.Distance(pos, pressPosition) > DragThreshold)
+        {
+            dragging = true;
+            if (pressObject != null && !exited)
+            {
+                exited = true;
+                Fill(pos, delta);
+                Send<IPointerExitHandler>(pressObject, h => h.OnPointerExit(ev));
+            }
+            Fill(pos, Vector2.Zero);
+            Send<IBeginDragHandler>(dragObject, h => h.OnBeginDrag(ev));
+        }
+        if (dragging && dragObject != null)
+        {
+            if (delta != Vector2.Zero)
+            {
+                Fill(pos, delta);
+                Send<IDragHandler>(dragObject, h => h.OnDrag(ev));
+            }
+        }
+        else if (pressObject != null && !exited && !VisibleRect(pressObject).Contains(pos))
+        {
+            exited = true;
+            Fill(pos, delta);
+            Send<IPointerExitHandler>(pressObject, h => h.OnPointerExit(ev));
+        }
+    }
+
+    private void PointerUp(Vector2 pos)
+    {
+        Fill(pos, Vector2.Zero);
+        if (dragging && dragObject != null)
+        {
+            Send<IEndDragHandler>(dragObject, h => h.OnEndDrag(ev));
+        }
+        else if (pressObject != null)
+        {
+            var target = pressObject;
+            Send<IPointerUpHandler>(target, h => h.OnPointerUp(ev));
+            var hit = Raycast(pos);
+            var again = HandlerFor<IPointerClickHandler>(hit) ?? HandlerFor<IPointerDownHandler>(hit);
+            if (again == target && !exited) Send<IPointerClickHandler>(target, h => h.OnPointerClick(ev));
+        }
+        pressObject = null;
+        dragObject = null;
+        dragging = false;
+        exited = false;
+    }
+
+    private void Fill(Vector2 pos, Vector2 delta)
+    {
+        ev.position = pos;
+        ev.delta = delta;
+        ev.pressPosition = pressPosition;
+        ev.scrollDelta = 0;
+    }
+
+    private static void Send<T>(GameObject target, Action<T> call) where T : class
+    {
+        if (!target.activeInHierarchy) return;
+        foreach (var c in target.Components.ToArray())
+            if (c is T h && c.isEnabledNow) call(h);
+    }
+
+    /// <summary>Nearest object, from the hit up through its parents, with an enabled component of type T.</summary>
+    public static GameObject? HandlerFor<T>(GameObject? hit) where T : class
+    {
+        for (var o = hit; o != null; o = o.parent)
+            foreach (var c in o.Components)
+                if (c is T && c.isEnabledNow) return o;
+        return null;
+    }
+
+    /// <summary>The top-most active graphic that takes hits at this canvas point.</summary>
+    public GameObject? Raycast(Vector2 p)
+    {
+        var roots = scene.Roots;
+        for (var i = roots.Count - 1; i >= 0; i--)
+        {
+            var hit = RaycastIn(roots[i], p);
+            if (hit != null) return hit;
+        }
+        return null;
+    }
+
+    private static GameObject? RaycastIn(GameObject o, Vector2 p)
+    {
+        if (!o.activeSelf) return null;
+        var clips = o.GetComponent<RectMask>() is { isEnabledNow: true };
+        if (clips && !o.WorldRect.Contains(p)) return null;
+        var ch = o.Children;
+        for (var i = ch.Count - 1; i >= 0; i--)
+        {
+            var hit = RaycastIn(ch[i], p);
+            if (hit != null) return hit;
+        }
+        if (!o.WorldRect.Contains(p)) return null;
+        foreach (var c in o.Components)
+            if (c is IRaycastTarget { RaycastTarget: true } && c.isEnabledNow) return o;
+        return null;
+    }
+
+    /// <summary>The object's rect clipped by every masking ancestor.</summary>
+    public static Rect VisibleRect(GameObject o)
+    {
+        var r = o.WorldRect;
+        for (var p = o.parent; p != null; p = p.parent)
+            if (p.GetComponent<RectMask>() is { isEnabledNow: true }) r = r.Intersect(p.WorldRect);
+        return r;
+    }
+}

@@ -1,0 +1,35 @@
+using System.Globalization;
+
+namespace Chestlight.Engine;
+
+/// <summary>A colour with four single-precision channels in 0..1.</summary>
+public readonly record struct Color(float r, float g, float b, float a = 1f)
+{
+    public static readonly Color White = new(1, 1, 1, 1);
+    public static readonly Color Black = new(0, 0, 0, 1);
+    public static readonly Color Clear = new(0, 0, 0, 0);
+
+    /// <summary>Builds a colour from 8-bit channels.</summary>
+    public static Color FromBytes(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
+
+    /// <summary>Parses "#RRGGBB" or "#RRGGBBAA".</summary>
+    public static Color FromHex(string hex)
+    {
+        var s = hex.TrimStart('#');
+        byte P(int i) => byte.Parse(s.AsSpan(i, 2), NumberStyles.HexNumber, CultureInfo.InvariantCulture);
+        return FromBytes(P(0), P(2), P(4), s.Length >= 8 ? P(6) : (byte)255);
+    }
+
+    public Color WithAlpha(float alpha) => this with { a = alpha };
+
+    public Color Multiply(Color o) => new(r * o.r, g * o.g, b * o.b, a * o.a);
+
+    public static Color Lerp(Color x, Color y, float t) =>
+        new(x.r + (y.r - x.r) * t, x.g + (y.g - x.g) * t, x.b + (y.b - x.b) * t, x.a + (y.a - x.a) * t);
+
+    /// <summary>Channels as 8-bit values, rounded.</summary>
+    public (byte R, byte G, byte B, byte A) ToBytes() =>
+        (ToByte(r), ToByte(g), ToByte(b), ToByte(a));
+
+    private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+}

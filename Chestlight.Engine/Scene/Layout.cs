@@ -1,0 +1,65 @@
+using System.Numerics;
+
+namespace Chestlight.Engine;
+
+/// <summary>
+/// Resolves every active object's rect on the canvas: a bottom-up pass for self-sizing layout
+/// groups, then a top-down pass that places children in their parent's rect.
+/// </summary>
+internal static class Layout
+{
+    public static void Run(Scene scene)
+    {
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++) Measure(roots[i]);
+        var canvas = new Rect(0, 0, Scene.CanvasSize.X, Scene.CanvasSize.Y);
+        for (var i = 0; i < roots.Count; i++) Place(roots[i], canvas, Vector2.Zero, Vector2.One, 1f);
+    }
+
+    private static void Measure(GameObject o)
+    {
+        if (!o.activeSelf) return;
+        var ch = o.Children;
+        for (var i = 0; i < ch.Count; i++) Measure(ch[i]);
+        var cs = o.Components;
+        for (var i = 0; i < cs.Count; i++)
+            if (cs[i] is ILayoutSizer s && cs[i].isEnabledNow) s.OnMeasure();
+    }
+
+    /// <summary>Computes the rect of <paramref name="o"/> inside <paramref name="parentRect"/> (parent's own units).</summary>
+    public static void Place(GameObject o, Rect parentRect, Vector2 parentOrigin, Vector2 parentScale, float parentAlpha)
+    {
+        if (!o.activeSelf) return;
+        var aMin = new Vector2(parentRect.x + parentRect.width * o.anchorMin.X, parentRect.y + parentRect.height * o.anchorMin.Y);
+        var aMax = new Vector2(parentRect.x + parentRect.width * o.anchorMax.X, parentRect.y + parentRect.height * o.anchorMax.Y);
+        var size = aMax - aMin + o.sizeDelta;
+        var pivotPos = aMin + (aMax - aMin) * o.pivot + o.anchoredPosition + o.animOffset;
+        var local = new Rect(pivotPos.X - size.X * o.pivot.X, pivotPos.Y - size.Y * o.pivot.Y, size.X, size.Y);
+        var s = o.localScale * o.animScale;
+        if (o.rotationY != 0) s.X *= MathF.Cos(o.rotationY * MathF.PI / 180f);
+        var origin = parentOrigin + pivotPos * parentScale * (Vector2.One - s);
+        var scale = parentScale * s;
+        o.localRect = local;
+        o.worldOrigin = origin;
+        o.worldScale = scale;
+        var p0 = origin + local.min * scale;
+        var p1 = origin + local.max * scale;
+        o.worldRect = new Rect(MathF.Min(p0.X, p1.X), MathF.Min(p0.Y, p1.Y), MathF.Abs(p1.X - p0.X), MathF.Abs(p1.Y - p0.Y));
+        o.worldAlpha = parentAlpha * o.alpha * o.animAlpha;
+
+        var cs = o.Components;
+        for (var i = 0; i < cs.Count; i++)
+            if (cs[i] is ILayoutController lc && cs[i].isEnabledNow) lc.OnLayout();
+
+        var ch = o.Children;
+        for (var i = 0; i < ch.Count; i++) Place(ch[i], local, origin, scale, o.worldAlpha);
+    }
+
+    /// <summary>Re-places one subtree with its parent's last results (after a controller moved it).</summary>
+    public static void Refresh(GameObject o)
+    {
+        var p = o.parent;
+        if (p == null) Place(o, new Rect(0, 0, Scene.CanvasSize.X, Scene.CanvasSize.Y), Vector2.Zero, Vector2.One, 1f);
+        else Place(o, p.localRect, p.worldOrigin, p.worldScale, p.worldAlpha);
+    }
+}

@@ -1,0 +1,328 @@
+using System.Numerics;
+
+namespace Chestlight.Engine;
+
+/// <summary>
+/// The running world: root objects, services, the clock and scheduler, input and the frame.
+/// Hosts call <see cref="Frame"/> once per frame: input, per-frame updates, due delayed calls
+/// and routines, fixed steps, layout; then they draw.
+/// </summary>
+public sealed class Scene
+{
+    /// <summary>Reference canvas size: the portrait canvas every position is given in.</summary>
+    public static readonly Vector2 CanvasSize = new(1080, 1920);
+
+    private readonly List<GameObject> roots = [];
+    private readonly List<Component> updateList = [];
+    private readonly List<Component> fixedList = [];
+    private Component[] updateSnapshot = [];
+    private Component[] fixedSnapshot = [];
+    private bool updateDirty, fixedDirty;
+    private readonly List<Component> pendingStart = [];
+    private readonly List<Exception> errors = [];
+    private double fixedAccumulator;
+
+    public Scene(ServiceSet services)
+    {
+        Services = services;
+        Scheduler = new Scheduler(Time, ReportError);
+        Events = new EventSystem(this);
+        Loader = new SceneLoader(this);
+    }
+
+    public ServiceSet Services { get; }
+    public GameTime Time { get; } = new();
+    public Scheduler Scheduler { get; }
+    public InputState Input { get; } = new();
+    public EventSystem Events { get; }
+    public SceneLoader Loader { get; }
+    public IReadOnlyList<GameObject> Roots => roots;
+    public bool Paused { get; private set; }
+    public bool QuitRequested { get; private set; }
+    public bool HasQuit { get; private set; }
+
+    /// <summary>Exceptions thrown by components since the last call; the headless host fails tests on them.</summary>
+    public List<Exception> TakeErrors()
+    {
+        var copy = errors.ToList();
+        errors.Clear();
+        return copy;
+    }
+
+    internal void ReportError(Exception ex, Component? where)
+    {
+        errors.Add(ex);
+        Services.Log.Log($"{ex.GetType().Name}: {ex.Message}" + (where != null ? $" ({where})" : ""), ex.StackTrace ?? "", LogType.Exception);
+    }
+
+    /// <summary>Queues an action to run on the main thread at the start of the next frame (thread-safe).</summary>
+    public void Post(Action action) => Services.MainThread.Post(action);
+
+    public GameObject CreateRoot(string name)
+    {
+        var o = new GameObject(name);
+        AddRoot(o);
+        return o;
+    }
+
+    public void AddRoot(GameObject o)
+    {
+        if (o.parent != null) o.SetParent(null);
+        if (o.Scene == this && roots.Contains(o)) return;
+        roots.Add(o);
+        o.SetSceneRecursive(this);
+        if (o.activeInHierarchy) Activate(o);
+    }
+
+    internal void AddRootAt(GameObject o, int index)
+    {
+        if (index < 0 || index > roots.Count) roots.Add(o);
+        else roots.Insert(index, o);
+    }
+
+    internal void RemoveRoot(GameObject o) => roots.Remove(o);
+
+    internal int RootIndex(GameObject o) => roots.IndexOf(o);
+
+    internal void MoveRoot(GameObject o, int index)
+    {
+        roots.Remove(o);
+        roots.Insert(Math.Clamp(index, 0, roots.Count), o);
+    }
+
+    /// <summary>Finds an object by path from the roots; fails with the names it did find.</summary>
+    public GameObject Find(string path)
+    {
+        var segs = path.Split('/', StringSplitOptions.RemoveEmptyEntries);
+        if (segs.Length == 0) throw new ArgumentException("empty path");
+        GameObject? first = null;
+        foreach (var r in roots)
+        {
+            first = r.name == segs[0] ? r : r.FindDescendant(segs[0]);
+            if (first != null) break;
+        }
+        if (first == null)
+            throw new KeyNotFoundException($"'{path}': no '{segs[0]}' in the scene. Roots: {string.Join(", ", roots.Select(r => r.name))}");
+        return segs.Length == 1 ? first : first.Find(string.Join('/', segs.Skip(1)));
+    }
+
+    public GameObject? TryFind(string path)
+    {
+        try
+        {
+            return Find(path);
+        }
+        catch (KeyNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Places every object now (the frame does it twice; tests and hosts may need it in between).</summary>
+    public void UpdateLayout() => Layout.Run(this);
+
+    // ---- lifecycle ----
+
+    internal void ComponentAdded(Component c)
+    {
+        if (c.gameObject.activeInHierarchy && !c.destroyed) EnableComponent(c);
+    }
+
+    internal void Activate(GameObject o)
+    {
+        if (!o.activeInHierarchy) return;
+        foreach (var c in o.Components.ToArray())
+        {
+            if (!o.activeInHierarchy) return;
+            if (c.enabled && !c.destroyed) EnableComponent(c);
+        }
+        foreach (var ch in o.Children.ToArray())
+            if (ch.activeSelf && o.activeInHierarchy && ch.parent == o) Activate(ch);
+    }
+
+    internal void Deactivate(GameObject o)
+    {
+        foreach (var c in o.Components.ToArray())
+            if (c.isEnabledNow) DisableComponent(c);
+        Scheduler.StopRoutinesOf(o);
+        foreach (var ch in o.Children.ToArray())
+            if (ch.activeSelf) Deactivate(ch);
+    }
+
+    internal void EnableComponent(Component c)
+    {
+        if (c.isEnabledNow || c.destroyed) return;
+        if (!c.awoken)
+        {
+            c.awoken = true;
+            Guard(c, c.Awake);
+            if (!c.gameObject.activeInHierarchy || !c.enabled || c.destroyed) return;
+        }
+        c.isEnabledNow = true;
+        var t = c.GetType();
+        if (LifecycleInfo.HasUpdate(t))
+        {
+            updateList.Add(c);
+            updateDirty = true;
+        }
+        if (LifecycleInfo.HasFixedUpdate(t))
+        {
+            fixedList.Add(c);
+            fixedDirty = true;
+        }
+        if (!c.started && !pendingStart.Contains(c)) pendingStart.Add(c);
+        Guard(c, c.OnEnable);
+    }
+
+    internal void DisableComponent(Component c)
+    {
+        if (!c.isEnabledNow) return;
+        c.isEnabledNow = false;
+        if (updateList.Remove(c)) updateDirty = true;
+        if (fixedList.Remove(c)) fixedDirty = true;
+        Guard(c, c.OnDisable);
+    }
+
+    private void Guard(Component c, Action a)
+    {
+        try
+        {
+            a();
+        }
+        catch (Exception ex)
+        {
+            ReportError(ex, c);
+        }
+    }
+
+    private void RunPendingStarts()
+    {
+        var i = 0;
+        while (i < pendingStart.Count)
+        {
+            var c = pendingStart[i++];
+            if (c.started || c.destroyed || !c.isEnabledNow) continue;
+            c.started = true;
+            Guard(c, c.Start);
+        }
+        pendingStart.RemoveAll(c => c.started || c.destroyed);
+    }
+
+    // ---- the frame ----
+
+    /// <summary>Runs one frame of <paramref name="dt"/> unscaled seconds.</summary>
+    public void Frame(float dt)
+    {
+        if (HasQuit) return;
+        while (Services.MainThread.TryTake(out var a))
+        {
+            try
+            {
+                a();
+            }
+            catch (Exception ex)
+            {
+                ReportError(ex, null);
+            }
+        }
+        Layout.Run(this);
+        Events.Process();
+        RunPendingStarts();
+
+        var scaledStart = Time.time;
+        var unscaledStart = Time.unscaledTime;
+        Time.unscaledDeltaTime = dt;
+        Time.deltaTime = dt * Time.timeScale;
+        Time.time = scaledStart + Time.deltaTime;
+        Time.unscaledTime = unscaledStart + dt;
+
+        if (updateDirty)
+        {
+            updateSnapshot = updateList.ToArray();
+            updateDirty = false;
+        }
+        foreach (var c in updateSnapshot)
+        {
+            if (!c.isEnabledNow) continue;
+            try
+            {
+                c.Update();
+            }
+            catch (Exception ex)
+            {
+                ReportError(ex, c);
+            }
+        }
+        RunPendingStarts();
+        Loader.Step();
+
+        Scheduler.RunNextFrameRoutines();
+        Scheduler.RunDue(scaledStart, unscaledStart);
+
+        fixedAccumulator += Time.deltaTime;
+        var steps = 0;
+        while (fixedAccumulator >= Time.fixedDeltaTime && steps < 10)
+        {
+            fixedAccumulator -= Time.fixedDeltaTime;
+            steps++;
+            if (fixedDirty)
+            {
+                fixedSnapshot = fixedList.ToArray();
+                fixedDirty = false;
+            }
+            foreach (var c in fixedSnapshot)
+            {
+                if (!c.isEnabledNow) continue;
+                try
+                {
+                    c.FixedUpdate();
+                }
+                catch (Exception ex)
+                {
+                    ReportError(ex, c);
+                }
+            }
+        }
+        if (steps == 10) fixedAccumulator = 0;
+
+        Input.EndFrame();
+        Layout.Run(this);
+        Time.frameCount++;
+        if (QuitRequested && !HasQuit) Quit();
+    }
+
+    /// <summary>The application went to the background (true) or came back (false).</summary>
+    public void SetPaused(bool paused)
+    {
+        if (Paused == paused || HasQuit) return;
+        Paused = paused;
+        Broadcast(c => c.OnApplicationPause(paused));
+    }
+
+    /// <summary>Asks for the quit path at the end of the current frame (safe to call from anywhere).</summary>
+    public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>Runs the quit notifications once; the host then closes.</summary>
+    public void Quit()
+    {
+        if (HasQuit) return;
+        QuitRequested = true;
+        Broadcast(c => c.OnApplicationQuit());
+        HasQuit = true;
+    }
+
+    private void Broadcast(Action<Component> call)
+    {
+        var list = new List<Component>();
+        foreach (var r in roots.ToArray()) Collect(r, list);
+        foreach (var c in list)
+            if (c.isEnabledNow) Guard(c, () => call(c));
+    }
+
+    private static void Collect(GameObject o, List<Component> into)
+    {
+        if (!o.activeSelf) return;
+        into.AddRange(o.Components);
+        foreach (var ch in o.Children) Collect(ch, into);
+    }
+}

@@ -1,0 +1,68 @@
+using System.Text.Json;
+
+namespace Chestlight.Engine;
+
+/// <summary>
+/// Localisation tables read from the assets: one JSON object of key → text per language, in
+/// "Localization/&lt;Language&gt;.json". The first language given is the fallback for missing keys.
+/// </summary>
+public sealed class LocalizationTable : ILocalization
+{
+    private readonly Dictionary<string, Dictionary<string, string>> tables = new(StringComparer.Ordinal);
+    private readonly string fallback;
+    private Dictionary<string, string> current;
+
+    public LocalizationTable(IReadOnlyList<string> languages, Func<string, Dictionary<string, string>> load)
+    {
+        if (languages.Count == 0) throw new ArgumentException("at least one language");
+        Languages = languages;
+        fallback = languages[0];
+        foreach (var l in languages) tables[l] = load(l);
+        current = tables[fallback];
+        Language = fallback;
+    }
+
+    /// <summary>Loads every language that has a table in "Localization/" of the assets, the fallback first.</summary>
+    public static LocalizationTable FromAssets(IAssetSource assets, IReadOnlyList<string> languages) =>
+        new(languages, lang =>
+        {
+            var path = $"Localization/{lang}.json";
+            return assets.Exists(path) ? Parse(assets.Read(path)) : [];
+        });
+
+    public static Dictionary<string, string> Parse(byte[] json)
+    {
+        var d = new Dictionary<string, string>(StringComparer.Ordinal);
+        using var doc = JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+        foreach (var p in doc.RootElement.EnumerateObject())
+            if (p.Value.ValueKind == JsonValueKind.String) d[p.Name] = p.Value.GetString()!;
+        return d;
+    }
+
+    public string Language { get; private set; }
+    public IReadOnlyList<string> Languages { get; }
+    public event Action? LanguageChanged;
+
+    public void SetLanguage(string name)
+    {
+        if (!tables.TryGetValue(name, out var t)) return;
+        current = t;
+        Language = name;
+        LanguageChanged?.Invoke();
+    }
+
+    public string Get(string key)
+    {
+        if (current.TryGetValue(key, out var v) && v.Length > 0) return v;
+        if (tables[fallback].TryGetValue(key, out v)) return v;
+        return key;
+    }
+
+    public bool Has(string key) => current.ContainsKey(key) || tables[fallback].ContainsKey(key);
+
+    /// <summary>Keys of the fallback language that a language lacks (or leaves empty).</summary>
+    public IReadOnlyList<string> MissingKeys(string language) =>
+        tables[fallback].Keys.Where(k => !tables[language].TryGetValue(k, out var v) || v.Length == 0).Order(StringComparer.Ordinal).ToList();
+
+    public IReadOnlyDictionary<string, string> Table(string language) => tables[language];
+}

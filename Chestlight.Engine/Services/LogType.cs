@@ -1,0 +1,10 @@
+namespace Chestlight.Engine;
+
+public enum LogType
+{
+    Error,
+    Assert,
+    Warning,
+    Log,
+    Exception,
+}

@@ -1,0 +1,23 @@
+namespace Chestlight.Engine;
+
+/// <summary>The scene's clock. Only the host moves it; nothing reads the wall clock.</summary>
+public sealed class GameTime
+{
+    private float scale = 1f;
+
+    /// <summary>Scaled seconds since the scene started.</summary>
+    public double time { get; internal set; }
+    /// <summary>Unscaled seconds since the scene started.</summary>
+    public double unscaledTime { get; internal set; }
+    public float deltaTime { get; internal set; }
+    public float unscaledDeltaTime { get; internal set; }
+    public long frameCount { get; internal set; }
+    public float fixedDeltaTime { get; set; } = 0.02f;
+
+    /// <summary>Multiplies the passing of game time; 0 pauses delayed calls and scaled waits.</summary>
+    public float timeScale
+    {
+        get => scale;
+        set => scale = value < 0 ? 0 : value;
+    }
+}

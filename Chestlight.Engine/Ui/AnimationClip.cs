@@ -1,0 +1,69 @@
+using System.Numerics;
+
+namespace Chestlight.Engine;
+
+/// <summary>
+/// A named state's motion: keys over time for an offset, a scale and an opacity applied on top of the
+/// object's own placement, and optional picture changes of the object's image.
+/// </summary>
+public sealed class AnimationClip
+{
+    public readonly record struct Key(float time, Vector2 offset, Vector2 scale, float alpha, Ease ease);
+
+    private readonly List<Key> keys = [];
+    private readonly List<(float time, string sprite)> sprites = [];
+
+    public AnimationClip(float duration, bool loop = false)
+    {
+        this.duration = duration;
+        this.loop = loop;
+    }
+
+    public float duration { get; }
+    public bool loop { get; }
+    public IReadOnlyList<Key> Keys => keys;
+
+    /// <summary>Adds a key; keys must be added in time order.</summary>
+    public AnimationClip At(float time, Vector2? offset = null, float scale = 1, float alpha = 1, Ease ease = Ease.InOut, Vector2? scaleXY = null)
+    {
+        keys.Add(new Key(time, offset ?? Vector2.Zero, scaleXY ?? new Vector2(scale, scale), alpha, ease));
+        return this;
+    }
+
+    /// <summary>Switches the object's image to a picture at this time.</summary>
+    public AnimationClip Sprite(float time, string sprite)
+    {
+        sprites.Add((time, sprite));
+        return this;
+    }
+
+    internal void Evaluate(float t, GameObject o)
+    {
+        if (keys.Count > 0)
+        {
+            Key a = keys[0], b = keys[0];
+            for (var i = 0; i < keys.Count; i++)
+            {
+                if (keys[i].time <= t) a = keys[i];
+                if (keys[i].time >= t)
+                {
+                    b = keys[i];
+                    break;
+                }
+                b = keys[i];
+            }
+            var span = b.time - a.time;
+            var f = span <= 0 ? 1 : Easing.Apply(b.ease, Math.Clamp((t - a.time) / span, 0, 1));
+            o.animOffset = Vector2.Lerp(a.offset, b.offset, f);
+            o.animScale = Vector2.Lerp(a.scale, b.scale, f);
+            o.animAlpha = a.alpha + (b.alpha - a.alpha) * f;
+        }
+        if (sprites.Count > 0 && o.GetComponent<Image>() is { } img)
+        {
+            string? s = null;
+            foreach (var (time, sprite) in sprites)
+                if (time <= t) s = sprite;
+            if (s != null) img.sprite = s;
+        }
+    }
+}
