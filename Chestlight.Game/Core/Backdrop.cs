@@ -1,0 +1,19 @@
+using Chestlight.Engine;
+
+namespace Chestlight.Game;
+
+/// <summary>The deep backdrop behind every screen; one copy lives through both scenes.</summary>
+public static class Backdrop
+{
+    public static GameObject Create()
+    {
+        var o = new GameObject("Backdrop");
+        o.Stretch();
+        var img = o.AddComponent<Image>();
+        img.color = Color.FromHex("#2B1E6B");
+        img.gradientBottom = Color.FromHex("#0E1030");
+        img.raycastTarget = false;
+        o.AddComponent<Instance>();
+        return o;
+    }
+}

@@ -1,0 +1,47 @@
+using Chestlight.Engine;
+
+namespace Chestlight.Game;
+
+/// <summary>
+/// Builds the main scene: the start-up driver and its ordered service list, the services, and the interface
+/// (background, panels, shell). Each step yields its share of the work for the loading bar.
+/// </summary>
+public static class GameScene
+{
+    public static IEnumerator<float> Build(SceneContent content)
+    {
+        var services = content.Services;
+
+        // The driver comes first, so its Start (loading the record) runs before any other component's Start.
+        var start = new GameObject("Start");
+        var driver = start.AddChild("StartScene").AddComponent<StartScene>();
+        start.AddChild("StartGame").AddComponent<StartGame>();
+        content.AddRoot(start);
+        content.AddRoot(Backdrop.Create());
+        yield return 0.05f;
+
+        var svc = new GameObject("Services");
+        var save = svc.AddChild("Save").AddComponent<Save>();
+        var resources = svc.AddChild("ResourcesLoad").AddComponent<ResourcesLoad>();
+        resources.hero_Excel_List = DataTable.Load<Hero_excel_list>(services.Assets, Hero_excel_list.AssetPath);
+        resources.reward_Excel_List = DataTable.Load<Reward_Excel_List>(services.Assets, Reward_Excel_List.AssetPath);
+        var newGame = svc.AddChild("NewGame").AddComponent<NewGame>();
+        var settings = svc.AddChild("Other_Setting").AddComponent<Other_Setting>();
+        var time = svc.AddChild("GlobalTime").AddComponent<GlobalTime>();
+        content.AddRoot(svc);
+        yield return 0.25f;
+
+        var ui = new GameObject("UI");
+        ui.Stretch();
+        foreach (var step in GameInterface.Build(ui, services))
+            yield return 0.25f + 0.7f * step;
+        content.AddRoot(ui);
+
+        driver.list_init.Add(save.gameObject);
+        driver.list_init.Add(resources.gameObject);
+        driver.list_init.Add(newGame.gameObject);
+        driver.list_init.Add(settings.gameObject);
+        driver.list_init.Add(time.gameObject);
+        yield return 1f;
+    }
+}

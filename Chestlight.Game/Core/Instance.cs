@@ -1,0 +1,22 @@
+using Chestlight.Engine;
+
+namespace Chestlight.Game;
+
+/// <summary>Keeps exactly one object of its kind alive across the switch from the loading scene to the main scene.</summary>
+public sealed class Instance : Component
+{
+    public static Instance? instance;
+
+    protected override void Awake()
+    {
+        if (instance != null && !instance.destroyedOrGone)
+        {
+            gameObject.Destroy();
+            return;
+        }
+        instance = this;
+        gameObject.DontDestroyOnLoad = true;
+    }
+
+    private bool destroyedOrGone => gameObject.IsDestroyed || gameObject.Scene == null;
+}

@@ -1,0 +1,222 @@
+using System.Numerics;
+using Chestlight.Engine;
+
+namespace Chestlight.Game;
+
+/// <summary>Builds the widgets of every panel in the game's one look (see <see cref="Theme"/>).</summary>
+public static class Ui
+{
+    public static readonly Vector2 TopLeft = new(0, 1);
+    public static readonly Vector2 TopCenter = new(0.5f, 1);
+    public static readonly Vector2 TopRight = new(1, 1);
+    public static readonly Vector2 Center = new(0.5f, 0.5f);
+    public static readonly Vector2 BottomCenter = new(0.5f, 0);
+    public static readonly Vector2 BottomLeft = new(0, 0);
+    public static readonly Vector2 BottomRight = new(1, 0);
+    public static readonly Vector2 MiddleLeft = new(0, 0.5f);
+    public static readonly Vector2 MiddleRight = new(1, 0.5f);
+
+    /// <summary>An empty object filling its parent.</summary>
+    public static GameObject Node(GameObject parent, string name)
+    {
+        var o = parent.AddChild(name);
+        o.Stretch();
+        return o;
+    }
+
+    /// <summary>An empty object placed by anchor, position and size.</summary>
+    public static GameObject Node(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var o = parent.AddChild(name);
+        o.Place(anchor, position, size);
+        return o;
+    }
+
+    /// <summary>A rounded card; pass no colour for the standard card.</summary>
+    public static Image Card(GameObject parent, string name, Color? color = null, float radius = Theme.Radius, bool blocksClicks = true)
+    {
+        var o = Node(parent, name);
+        var img = o.AddComponent<Image>();
+        img.color = color ?? Theme.Card;
+        img.shape = ImageShape.Rounded;
+        img.cornerRadius = radius;
+        img.raycastTarget = blocksClicks;
+        return img;
+    }
+
+    /// <summary>A picture by name.</summary>
+    public static Image Picture(GameObject parent, string name, string? sprite, bool preserveAspect = true, bool blocksClicks = false)
+    {
+        var o = Node(parent, name);
+        var img = o.AddComponent<Image>();
+        img.sprite = sprite;
+        img.preserveAspect = preserveAspect;
+        img.raycastTarget = blocksClicks;
+        return img;
+    }
+
+    /// <summary>A text label in the game's type: white with a dark outline, readable on any background.</summary>
+    public static Text Label(GameObject parent, string name, string text, float size = Theme.BodySize,
+        TextAnchor align = TextAnchor.MiddleCenter, Color? color = null, bool bold = true)
+    {
+        var o = Node(parent, name);
+        var t = o.AddComponent<Text>();
+        t.text = text;
+        t.fontSize = size;
+        t.alignment = align;
+        t.color = color ?? Theme.TextLight;
+        t.bold = bold;
+        t.outlineWidth = size >= Theme.SmallSize ? 4 : 2;
+        t.outlineColor = Theme.Outline;
+        return t;
+    }
+
+    /// <summary>A label whose text follows a localisation key (and the language when it changes).</summary>
+    public static Text LocalizedLabel(GameObject parent, string name, string key, float size = Theme.BodySize,
+        TextAnchor align = TextAnchor.MiddleCenter, Color? color = null)
+    {
+        var t = Label(parent, name, "", size, align, color);
+        var l = t.gameObject.AddComponent<LocalizedText>();
+        l.key = key;
+        return t;
+    }
+
+    public static Color StyleColor(ButtonStyle style) => style switch
+    {
+        ButtonStyle.Primary => Theme.Yellow,
+        ButtonStyle.Secondary => Theme.Blue,
+        ButtonStyle.Go => Theme.Green,
+        ButtonStyle.Danger => Theme.Red,
+        ButtonStyle.Icon => Theme.CardLight,
+        _ => Theme.Grey,
+    };
+
+    /// <summary>
+    /// A game button: a rounded face in the style's colour with a caption (a localisation key when
+    /// <paramref name="key"/> is true), pressed looks and the shared click rules.
+    /// </summary>
+    public static New_Button Button(GameObject parent, string name, string caption, Action? onClick,
+        ButtonStyle style = ButtonStyle.Primary, bool key = true, float size = Theme.ButtonSize)
+    {
+        var o = parent.AddChild(name);
+        o.Place(Center, Vector2.Zero, New_Button.DefaultSize);
+        var face = o.AddComponent<Image>();
+        face.color = StyleColor(style);
+        face.shape = ImageShape.Rounded;
+        face.cornerRadius = Theme.ButtonRadius;
+        face.borderWidth = 6;
+        face.borderColor = Theme.Outline.WithAlpha(0.55f);
+        var dark = style == ButtonStyle.Primary;
+        if (caption.Length > 0)
+        {
+            var label = key
+                ? LocalizedLabel(o, "Label", caption, size, color: dark ? Theme.Ink : Theme.TextLight)
+                : Label(o, "Label", caption, size, color: dark ? Theme.Ink : Theme.TextLight);
+            if (dark) label.outlineWidth = 0;
+            label.gameObject.Stretch(16, 16, 8, 8);
+        }
+        return New_Button.Attach(o, onClick);
+    }
+
+    /// <summary>A round icon button showing a picture.</summary>
+    public static New_Button IconButton(GameObject parent, string name, string? sprite, Action? onClick, float size = 130)
+    {
+        var o = parent.AddChild(name);
+        o.Place(Center, Vector2.Zero, new Vector2(size, size));
+        var face = o.AddComponent<Image>();
+        face.color = Theme.CardLight;
+        face.shape = ImageShape.Rounded;
+        face.cornerRadius = size * 0.3f;
+        face.borderWidth = 5;
+        face.borderColor = Theme.CardBorder;
+        var icon = Picture(o, "Icon", sprite);
+        icon.gameObject.Stretch(14, 14, 14, 14);
+        return New_Button.Attach(o, onClick);
+    }
+
+    /// <summary>A progress bar: a dark track with a coloured fill that follows the slider's value.</summary>
+    public static Slider Bar(GameObject parent, string name, Color fill, Color? track = null)
+    {
+        var o = Node(parent, name);
+        var back = o.AddComponent<Image>();
+        back.color = track ?? Theme.Ink.WithAlpha(0.8f);
+        back.shape = ImageShape.Rounded;
+        back.cornerRadius = 18;
+        back.raycastTarget = false;
+        var fillObj = Node(o, "Fill");
+        var f = fillObj.AddComponent<Image>();
+        f.color = fill;
+        f.shape = ImageShape.Rounded;
+        f.cornerRadius = 18;
+        f.raycastTarget = false;
+        var s = o.AddComponent<Slider>();
+        s.fillRect = fillObj;
+        return s;
+    }
+
+    /// <summary>A vertical scroll list: a clipped viewport with a content object that grows with its children, and a scroll bar.</summary>
+    public static (ScrollRect scroll, GameObject content, Scrollbar bar) VerticalList(GameObject parent, string name, float spacing = 24)
+    {
+        var view = Node(parent, name);
+        var hit = view.AddComponent<Image>();
+        hit.color = Color.Clear;
+        view.AddComponent<RectMask>();
+        var content = view.AddChild("Content");
+        content.anchorMin = new Vector2(0, 1);
+        content.anchorMax = new Vector2(1, 1);
+        content.pivot = new Vector2(0.5f, 1);
+        content.sizeDelta = new Vector2(0, 0);
+        var layout = content.AddComponent<VerticalLayoutGroup>();
+        layout.spacing = spacing;
+        layout.fitToContent = true;
+        layout.childAlignment = TextAnchor.UpperCenter;
+        layout.padding = new Padding(0, 0, 12, 24);
+        var scroll = view.AddComponent<ScrollRect>();
+        scroll.content = content;
+
+        var barObj = parent.AddChild(name + "_Bar");
+        barObj.anchorMin = new Vector2(1, 0);
+        barObj.anchorMax = new Vector2(1, 1);
+        barObj.pivot = new Vector2(1, 0.5f);
+        barObj.sizeDelta = new Vector2(14, 0);
+        var track = barObj.AddComponent<Image>();
+        track.color = Theme.Ink.WithAlpha(0.35f);
+        track.shape = ImageShape.Rounded;
+        track.cornerRadius = 7;
+        var handle = Node(barObj, "Handle");
+        var hi = handle.AddComponent<Image>();
+        hi.color = Theme.TextDim.WithAlpha(0.8f);
+        hi.shape = ImageShape.Rounded;
+        hi.cornerRadius = 7;
+        var bar = barObj.AddComponent<Scrollbar>();
+        bar.handleRect = handle;
+        scroll.verticalScrollbar = bar;
+        bar.value = 1;
+        return (scroll, content, bar);
+    }
+
+    /// <summary>A single-line text input with a placeholder.</summary>
+    public static InputField Input(GameObject parent, string name, string placeholderKey, int limit)
+    {
+        var o = Node(parent, name);
+        var field = o.AddComponent<InputField>();
+        field.color = Color.FromHex("#F4F6FF");
+        field.characterLimit = limit;
+        var face = o.AddComponent<Image>();
+        face.color = Color.FromHex("#F4F6FF");
+        face.shape = ImageShape.Rounded;
+        face.cornerRadius = 26;
+        face.borderWidth = 6;
+        face.borderColor = Theme.CardBorder;
+        var text = Label(o, "Text", "", Theme.BodySize, TextAnchor.MiddleLeft, Theme.Ink, bold: false);
+        text.outlineWidth = 0;
+        text.gameObject.Stretch(32, 32, 8, 8);
+        var ph = LocalizedLabel(o, "Placeholder", placeholderKey, Theme.BodySize, TextAnchor.MiddleLeft, Theme.Grey);
+        ph.outlineWidth = 0;
+        ph.bold = false;
+        ph.gameObject.Stretch(32, 32, 8, 8);
+        field.textComponent = text;
+        field.placeholder = ph;
+        return field;
+    }
+}
