@@ -6,7 +6,7 @@ namespace Chestlight.Engine;
 /// A single-line text input. It takes typed text while focused (a tap focuses it), keeps at most
 /// <see cref="characterLimit"/> text elements, and shows its text, or the placeholder when empty, in its labels.
 /// </summary>
-public sealed class InputField : Graphic, IFocusable
+public sealed class InputField : Graphic, IFocusable, IPointerClickHandler
 {
     private string value = "";
 
@@ -18,6 +18,8 @@ public sealed class InputField : Graphic, IFocusable
     public event Action<string>? onValueChanged;
     public event Action<string>? onEndEdit;
     public event Action<string>? onSubmit;
+    /// <summary>A tap on the input (it also takes the keyboard focus).</summary>
+    public event Action? onClick;
 
     public bool isFocused { get; private set; }
 
@@ -65,6 +67,8 @@ public sealed class InputField : Graphic, IFocusable
     }
 
     protected internal override void Awake() => Refresh();
+
+    public void OnPointerClick(PointerEvent e) => onClick?.Invoke();
 
     public void OnFocus(bool focused)
     {

@@ -1,0 +1,134 @@
+using System.Numerics;
+
+namespace Chestlight.Engine.Tests;
+
+public class InputTests
+{
+    private static GameObject Button(GameObject parent, string name, Vector2 pos, Action onClick)
+    {
+        var o = parent.AddChild(name);
+        o.Place(new Vector2(0.5f, 0.5f), pos, new Vector2(200, 100));
+        o.AddComponent<Image>();
+        o.AddComponent<Button>().AddListener(onClick);
+        return o;
+    }
+
+    [Fact]
+    public void Clicks_reach_the_top_most_widget_only_and_hidden_or_covered_ones_cannot_be_clicked()
+    {
+        var host = TestScene.Host();
+        var root = host.Scene.CreateRoot("root");
+        root.Stretch();
+        var clicks = new List<string>();
+        Button(root, "under", Vector2.Zero, () => clicks.Add("under"));
+        var label = Button(root, "label", new Vector2(300, 0), () => clicks.Add("label"));
+        var text = label.AddChild("caption");
+        text.Stretch();
+        text.AddComponent<Text>().text = "Go";
+        var cover = root.AddChild("cover");
+        cover.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 400));
+        cover.AddComponent<Image>();
+
+        Assert.False(host.CanClick("under", out var why, out _));
+        Assert.Contains("covered by 'root/cover'", why);
+        host.Click("label");
+        Assert.Equal(["label"], clicks);
+
+        label.SetActive(false);
+        Assert.Throws<InvalidOperationException>(() => host.Click("label"));
+        cover.SetActive(false);
+        host.Click("under");
+        Assert.Equal(["label", "under"], clicks);
+    }
+
+    [Fact]
+    public void A_press_that_drags_scrolls_the_list_instead_of_clicking()
+    {
+        var host = TestScene.Host();
+        var root = host.Scene.CreateRoot("root");
+        root.Stretch();
+        var view = root.AddChild("view");
+        view.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 800));
+        view.AddComponent<Image>();
+        view.AddComponent<RectMask>();
+        var content = view.AddChild("content");
+        content.anchorMin = new Vector2(0, 1);
+        content.anchorMax = new Vector2(1, 1);
+        content.pivot = new Vector2(0.5f, 1);
+        var layout = content.AddComponent<VerticalLayoutGroup>();
+        layout.fitToContent = true;
+        var clicked = 0;
+        for (var i = 0; i < 20; i++)
+        {
+            var item = content.AddChild("item" + i);
+            item.sizeDelta = new Vector2(0, 200);
+            item.AddComponent<Image>();
+            item.AddComponent<Button>().AddListener(() => clicked++);
+        }
+        var scroll = view.AddComponent<ScrollRect>();
+        scroll.content = content;
+        scroll.inertia = false;
+        host.Step();
+        Assert.Equal(4000, content.sizeDelta.Y);
+        Assert.False(host.CanClick("item10"));
+
+        host.Drag("view", new Vector2(0, 1600), frames: 8);
+        Assert.Equal(0, clicked);
+        Assert.Equal(1 - 1600f / 3200, scroll.verticalNormalizedPosition, 2);
+        Assert.True(host.CanClick("item9"));
+        host.Click("item9");
+        Assert.Equal(1, clicked);
+    }
+
+    [Fact]
+    public void Typing_goes_to_the_focused_input_and_respects_its_limit_in_whole_characters()
+    {
+        var host = TestScene.Host();
+        var root = host.Scene.CreateRoot("root");
+        root.Stretch();
+        var o = root.AddChild("name");
+        o.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 100));
+        var field = o.AddComponent<InputField>();
+        field.characterLimit = 5;
+        var changes = new List<string>();
+        field.onValueChanged += changes.Add;
+
+        host.TypeKeys("ignored");
+        Assert.Equal("", field.text);
+        host.Type("name", "Ива👍🏽н!");
+        Assert.Equal("Ива👍🏽н", field.text);
+        host.PressKey(Key.Backspace);
+        Assert.Equal("Ива👍🏽", field.text);
+        host.PressKey(Key.Backspace);
+        Assert.Equal("Ива", field.text);
+        Assert.Equal(["Ива👍🏽н", "Ива👍🏽", "Ива"], changes);
+    }
+
+    [Fact]
+    public void The_back_key_goes_to_the_top_most_modal_first()
+    {
+        var host = TestScene.Host();
+        var root = host.Scene.CreateRoot("root");
+        var log = new List<string>();
+        root.AddChild("panel").AddComponent(new BackProbe { log = log, name = "panel", takes = true });
+        var modal = root.AddChild("modal");
+        modal.AddComponent(new BackProbe { log = log, name = "modal", takes = true });
+        host.PressBack();
+        modal.SetActive(false);
+        host.PressBack();
+        Assert.Equal(["modal", "panel"], log);
+    }
+
+    private sealed class BackProbe : Component, IBackHandler
+    {
+        public List<string> log = [];
+        public string name = "";
+        public bool takes;
+
+        public bool OnBack()
+        {
+            log.Add(name);
+            return takes;
+        }
+    }
+}
