@@ -18,4 +18,6 @@ public sealed class Text : Graphic
     /// <summary>A soft drop shadow under the glyphs.</summary>
     public bool shadow;
     public float lineSpacing = 1f;
+    /// <summary>Space kept free inside the rect (the text may share its object with a background image).</summary>
+    public Padding padding;
 }

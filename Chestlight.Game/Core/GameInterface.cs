@@ -1,17 +1,87 @@
-using System.Numerics;
 using Chestlight.Engine;
 
 namespace Chestlight.Game;
 
-/// <summary>The interface under the "UI" root: the background, every panel and the shell around them.</summary>
+/// <summary>
+/// The interface under the "UI" root, in drawing order: the background, the full panels, the shell (currency
+/// bar, back and menu buttons), the overlay panels, the notice, and the modals that sit above everything.
+/// </summary>
 public static class GameInterface
 {
+    /// <summary>Panels in the order of the navigation's fields, each with the title key its frame shows.</summary>
+    public static readonly (string name, string title)[] PanelNames =
+    [
+        ("name_panel", "Panel.name_hero"), ("main_panel", ""), ("statistics_panel", "Panel.statistics"),
+        ("hero_panel", "Panel.hero"), ("rewards_panel", "Panel.rewards"), ("event_panel", "Panel.events"),
+        ("shop_panel", "Panel.shop"), ("hero_info_panel", "Panel.hero_info"), ("ads_panel", "Panel.ads"),
+        ("pass_panel", "Panel.pass"), ("play_panel", "Panel.play"), ("addreward_panel", ""),
+        ("rules_panel", "Panel.rules"), ("menu_panel", ""), ("language_panel", "Panel.language"),
+        ("rating_panel", "Panel.rating"), ("send_panel", "Panel.send"), ("addGadget_panel", "Panel.addGadget"),
+        ("promocode_panel", "Panel.promocode"), ("statuette_panel", "Panel.statuette"), ("color_name_panel", "Panel.color_name"),
+        ("equipment_panel", "Panel.equipment"), ("name_club_panel", "Panel.name_club"), ("club_panel", "Panel.club"),
+        ("shop_club_panel", "Panel.shop_club"), ("noTicket_panel", "Panel.no_ticket"), ("manual_panel", "Panel.manual"),
+        ("buyPass_panel", "Panel.buyPass"), ("openClub_panel", "Panel.openClub"), ("choseSkin_panel", "Panel.choseSkin"),
+        ("dailyRewad_panel", "Panel.dailyReward"), ("heroForCredit_panel", "Panel.heroForCredit"),
+        ("fullCreditHero_panel", "Panel.fullCreditHero"), ("globalGlory_panel", "Panel.globalGlory"),
+        ("battleCard_panel", "Panel.battleCard"), ("master_panel", "Panel.master"),
+    ];
+
     /// <summary>Builds the interface in steps; each yields the share done (0..1).</summary>
     public static IEnumerable<float> Build(GameObject ui, ServiceSet services)
     {
-        var main = Ui.Node(ui, "main_panel");
-        var title = Ui.Label(main, "Title", "Chestlight", Theme.TitleSize, color: Theme.Yellow);
-        title.gameObject.Place(Ui.TopCenter, new Vector2(0, -200), new Vector2(900, 140));
+        var background = Ui.Node(ui, "Background");
+        var panels = Ui.Node(ui, "Panels");
+        var shell = Ui.Node(ui, "Shell");
+        var overlays = Ui.Node(ui, "Overlays");
+        var modals = Ui.Node(ui, "Modals");
+        _ = background;
+
+        var built = new Dictionary<string, GameObject>(StringComparer.Ordinal)
+        {
+            ["main_panel"] = MainPanel.Create(panels).gameObject,
+        };
+        yield return 0.3f;
+
+        // Screens whose features are not built yet are plain panels: a title and a note, and the shared back button.
+        foreach (var (name, title) in PanelNames)
+        {
+            if (built.ContainsKey(name)) continue;
+            var overlay = Panel_Manager.OverlayNames.Contains(name);
+            var o = overlay ? PanelFrame.Overlay(overlays, name) : PanelFrame.Full(panels, name, title.Length > 0 ? title : null);
+            if (overlay && title.Length > 0) PlainOverlay(o, title);
+            else PanelFrame.Note(o, "Panel.Soon");
+            // the match screen hides the shared buttons and ignores the back key, so it needs its own way out
+            if (name == "play_panel") LeaveButton(o, () => Event_manager.close_game_panel_event?.Invoke());
+            built[name] = o;
+        }
+        // Keep every full panel in the navigation's field order under its container (drawing order).
+        var order = 0;
+        foreach (var (name, _) in PanelNames)
+            if (!Panel_Manager.OverlayNames.Contains(name)) built[name].SetSiblingIndex(order++);
+        yield return 0.7f;
+
+        var score = Score.Create(shell);
+        var manager = Panel_Manager.Create(ui, panels, overlays, shell, score.gameObject);
+        _ = manager;
+        Info_text.Create(modals);
         yield return 1f;
+    }
+
+    private static void LeaveButton(GameObject o, Action leave)
+    {
+        var b = Ui.Button(o, "Close", "Common.Close", leave, ButtonStyle.Secondary);
+        b.gameObject.Place(Ui.BottomCenter, new System.Numerics.Vector2(0, 120), New_Button.DefaultSize, new System.Numerics.Vector2(0.5f, 0));
+    }
+
+    /// <summary>An overlay whose feature is not built yet: a card with its title and a close button.</summary>
+    private static void PlainOverlay(GameObject o, string titleKey)
+    {
+        var card = Ui.Card(o, "Card");
+        card.gameObject.Place(Ui.Center, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(900, 700));
+        var t = Ui.LocalizedLabel(card.gameObject, "Title", titleKey, Theme.HeadingSize);
+        t.gameObject.Place(Ui.TopCenter, new System.Numerics.Vector2(0, -90), new System.Numerics.Vector2(800, 100));
+        PanelFrame.Note(card.gameObject, "Panel.Soon");
+        var close = Ui.Button(card.gameObject, "Close", "Common.Close", () => Event_manager.back_event?.Invoke(), ButtonStyle.Secondary);
+        close.gameObject.Place(Ui.BottomCenter, new System.Numerics.Vector2(0, 70), New_Button.DefaultSize, new System.Numerics.Vector2(0.5f, 0));
     }
 }

@@ -1,0 +1,45 @@
+using System.Numerics;
+using Chestlight.Engine;
+
+namespace Chestlight.Game;
+
+/// <summary>The frame shared by panels: a full-screen object, its title, and for overlays a shade that takes every tap.</summary>
+public static class PanelFrame
+{
+    /// <summary>A full panel: drawn over the background, under the currency bar and the shared buttons.</summary>
+    public static GameObject Full(GameObject parent, string name, string? titleKey)
+    {
+        var o = Ui.Node(parent, name);
+        var catcher = o.AddComponent<Image>();
+        catcher.color = Color.Clear;
+        if (titleKey != null) Title(o, titleKey);
+        o.SetActive(false);
+        return o;
+    }
+
+    /// <summary>An overlay: a dimmed screen over the panel below it, so taps never fall through.</summary>
+    public static GameObject Overlay(GameObject parent, string name)
+    {
+        var o = Ui.Node(parent, name);
+        var shade = o.AddComponent<Image>();
+        shade.color = Theme.Shade;
+        o.SetActive(false);
+        return o;
+    }
+
+    public static Text Title(GameObject panelObject, string key)
+    {
+        var t = Ui.LocalizedLabel(panelObject, "Title", key, Theme.TitleSize);
+        t.gameObject.Place(Ui.TopCenter, new Vector2(0, -145), new Vector2(700, 120));
+        return t;
+    }
+
+    /// <summary>A note in the middle of a panel whose screen has nothing more to show yet.</summary>
+    public static Text Note(GameObject panelObject, string key)
+    {
+        var t = Ui.LocalizedLabel(panelObject, "Note", key, Theme.BodySize, color: Theme.TextDim);
+        t.wrap = true;
+        t.gameObject.Place(Ui.Center, Vector2.Zero, new Vector2(880, 400));
+        return t;
+    }
+}

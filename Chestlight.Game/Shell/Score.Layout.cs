@@ -1,0 +1,45 @@
+using System.Numerics;
+using Chestlight.Engine;
+
+namespace Chestlight.Game;
+
+public sealed partial class Score
+{
+    /// <summary>The bar across the top of the screen: one pill per balance, centred, hidden groups taking no room.</summary>
+    public static Score Create(GameObject parent)
+    {
+        var bar = parent.AddChild("score");
+        bar.Place(Ui.TopCenter, new Vector2(0, -16), new Vector2(1060, 104));
+        var row = bar.AddComponent<HorizontalLayoutGroup>();
+        row.spacing = 12;
+        row.childAlignment = TextAnchor.MiddleCenter;
+        row.childControlHeight = true;
+        var s = bar.AddComponent<Score>();
+        (GameObject group, Text label) Group(string name, string icon, float width)
+        {
+            var g = bar.AddChild(name);
+            g.sizeDelta = new Vector2(width, 88);
+            var pill = g.AddComponent<Image>();
+            pill.color = Theme.TopBar;
+            pill.shape = ImageShape.Rounded;
+            pill.cornerRadius = 40;
+            pill.borderWidth = 4;
+            pill.borderColor = Theme.CardBorder.WithAlpha(0.7f);
+            pill.raycastTarget = false;
+            var i = Ui.Picture(g, "Icon", icon);
+            i.gameObject.Place(Ui.MiddleLeft, new Vector2(-6, 0), new Vector2(84, 84), new Vector2(0, 0.5f));
+            var t = Ui.Label(g, name + "_t", "0", 40, TextAnchor.MiddleCenter);
+            t.gameObject.Stretch(76, 12, 4, 4);
+            return (g, t);
+        }
+        (_, s.cristal_t) = Group("cristal", "Currency/Cristal", 196);
+        (s.coint, s.coint_t) = Group("coint", "Currency/Coins", 210);
+        (s.snowball, s.snowball_t) = Group("snowball", "Currency/Sun", 180);
+        (s.ticket, s.ticket_t) = Group("ticket", "Currency/Ticket", 170);
+        (s.star, s.star_t) = Group("star", "Currency/Star", 196);
+        (s.chromoCredit, s.chromoCredit_t) = Group("chromoCredit", "Currency/ChromoCredit", 196);
+        s.star.SetActive(false);
+        s.chromoCredit.SetActive(false);
+        return s;
+    }
+}
