@@ -34,7 +34,7 @@ public static class GameInterface
         var shell = Ui.Node(ui, "Shell");
         var overlays = Ui.Node(ui, "Overlays");
         var modals = Ui.Node(ui, "Modals");
-        _ = background;
+        Back_anima.Create(background);
 
         var built = new Dictionary<string, GameObject>(StringComparer.Ordinal)
         {
