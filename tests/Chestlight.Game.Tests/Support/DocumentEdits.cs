@@ -1,0 +1,19 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Chestlight.Game.Tests.Support;
+
+/// <summary>Edits of a saved document the way an older or damaged copy would differ.</summary>
+public static class DocumentEdits
+{
+    private static readonly JsonSerializerOptions Relaxed = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping, WriteIndented = true };
+
+    /// <summary>The document without the given top-level keys.</summary>
+    public static string Without(byte[] document, params string[] keys)
+    {
+        var root = JsonNode.Parse(document)!.AsObject();
+        foreach (var k in keys) Assert.True(root.Remove(k), "no key " + k);
+        return root.ToJsonString(Relaxed);
+    }
+}
