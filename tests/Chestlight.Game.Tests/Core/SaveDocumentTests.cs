@@ -122,6 +122,23 @@ public class SaveDocumentTests
         Assert.Empty(SaveSamples.Differences(full, read));
     }
 
+    [Fact]
+    public void Keys_in_any_order_are_read_as_well()
+    {
+        var record = SaveSamples.Full(seed: 5, heroes: 3);
+        var reversed = DocumentEdits.Reversed(SaveDocument.ToBytes(record));
+        Assert.Empty(SaveSamples.Differences(record, Read(reversed)));
+    }
+
+    [Fact]
+    public void Nesting_far_deeper_than_any_record_is_skipped_inside_an_unknown_key()
+    {
+        const int depth = 100_000;
+        var json = "{\"booty_count\": 1, \"later\": " + new string('[', depth) + new string(']', depth) + ", \"coint_count\": 2}";
+        var read = Read(json);
+        Assert.Equal((1, 2), (read.booty_count, read.coint_count));
+    }
+
     public static TheoryData<string, string, string> Tolerated => new()
     {
         // json, field, expected value written as the document would hold it

@@ -16,4 +16,13 @@ public static class DocumentEdits
         foreach (var k in keys) Assert.True(root.Remove(k), "no key " + k);
         return root.ToJsonString(Relaxed);
     }
+
+    /// <summary>The document with the keys of the record and of every hero in reverse order.</summary>
+    public static string Reversed(byte[] document)
+    {
+        static JsonObject Reverse(JsonObject o) => new(o.Reverse().Select(p => KeyValuePair.Create(p.Key, p.Value?.DeepClone())));
+        var root = Reverse(JsonNode.Parse(document)!.AsObject());
+        root["list_hero"] = new JsonArray(root["list_hero"]!.AsArray().Select(h => (JsonNode?)Reverse(h!.AsObject())).ToArray());
+        return root.ToJsonString(Relaxed);
+    }
 }

@@ -100,6 +100,18 @@ public static class SaveSamples
         return Differences(f.GetValue(expected), f.GetValue(actual), field);
     }
 
+    /// <summary>A quick answer for the flat arrays and lists; the slow walk below names what differs.</summary>
+    private static bool SameSequence(object e, object a) => (e, a) switch
+    {
+        (bool[] x, bool[] y) => x.AsSpan().SequenceEqual(y),
+        (int[] x, int[] y) => x.AsSpan().SequenceEqual(y),
+        (string[] x, string[] y) => x.AsSpan().SequenceEqual(y),
+        (List<bool> x, List<bool> y) => x.SequenceEqual(y),
+        (List<int> x, List<int> y) => x.SequenceEqual(y),
+        (List<string> x, List<string> y) => x.SequenceEqual(y),
+        _ => false,
+    };
+
     private static void Compare(object? e, object? a, string path, List<string> found)
     {
         if (e == null || a == null)
@@ -117,6 +129,7 @@ public static class SaveSamples
             if (!e.Equals(a)) found.Add($"{path}: {e} vs {a}");
             return;
         }
+        if (SameSequence(e, a)) return;
         if (e is IList le && a is IList la)
         {
             if (le.Count != la.Count) found.Add($"{path}: {le.Count} elements vs {la.Count}");
