@@ -30,6 +30,21 @@ public class SaveDocumentTests
     }
 
     [Fact]
+    public void The_document_is_what_a_general_serializer_writes_for_the_same_fields()
+    {
+        var record = SaveSamples.Full(seed: 6, heroes: 5);
+        var general = JsonSerializer.SerializeToUtf8Bytes(record, new JsonSerializerOptions
+        {
+            IncludeFields = true,
+            IgnoreReadOnlyProperties = true,
+            WriteIndented = true,
+            NewLine = "\n",
+            Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        });
+        Assert.Equal(Encoding.UTF8.GetString(general), Encoding.UTF8.GetString(SaveDocument.ToBytes(record)));
+    }
+
+    [Fact]
     public void Every_key_is_written_in_declaration_order_on_its_own_line_with_letters_unescaped()
     {
         var record = SaveSamples.Full(seed: 2, heroes: 2);
