@@ -27,6 +27,9 @@ public sealed class Save : Component, Initialization
 
     private readonly SaveDocument document = new();
 
+    /// <summary>Set once the stored record has been read; writing before that would put a blank record over it.</summary>
+    private bool loaded;
+
     public void Init() => Load_game();
 
     protected override void OnEnable()
@@ -60,6 +63,7 @@ public sealed class Save : Component, Initialization
     /// </summary>
     public void Load_game()
     {
+        loaded = true;
         Save_json? fromPreferences = null;
         var preferences = Services.Preferences;
         if (preferences.HasKey(PreferenceKey))
@@ -106,6 +110,7 @@ public sealed class Save : Component, Initialization
     /// <summary>Writes the record to the preference store (flushed at once), then to the file.</summary>
     public void Save_game()
     {
+        if (!loaded) return;
         var bytes = document.Write(save);
         save_json = Encoding.UTF8.GetString(bytes);
         Services.Preferences.SetString(PreferenceKey, save_json);
