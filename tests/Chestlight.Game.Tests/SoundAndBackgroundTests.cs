@@ -18,6 +18,17 @@ public class SoundAndBackgroundTests
     }
 
     [Fact]
+    public void A_player_who_turned_sound_off_hears_no_start_up_clip_but_still_gets_music()
+    {
+        using var game = new GameHarness();
+        Save.save.new_game = true;
+        Save.save.sound = false;
+        game.Restart();
+        Assert.DoesNotContain(game.Audio.Played, p => p.source == "effects");
+        Assert.Contains(game.Audio.Played, p => p.source == "music");
+    }
+
+    [Fact]
     public void With_sound_off_no_effect_plays_while_the_music_goes_on()
     {
         using var game = new GameHarness();
