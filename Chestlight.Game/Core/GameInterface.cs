@@ -36,9 +36,10 @@ public static class GameInterface
         var modals = Ui.Node(ui, "Modals");
         Back_anima.Create(background);
 
+        var main = MainPanel.Create(panels);
         var built = new Dictionary<string, GameObject>(StringComparer.Ordinal)
         {
-            ["main_panel"] = MainPanel.Create(panels).gameObject,
+            ["main_panel"] = main.gameObject,
         };
         yield return 0.3f;
 
@@ -63,6 +64,8 @@ public static class GameInterface
         var score = Score.Create(shell);
         var manager = Panel_Manager.Create(ui, panels, overlays, shell, score.gameObject);
         _ = manager;
+        var odds = ChestOdds.Create(modals);
+        main.chests.oddsButton.AddListener(odds.Open);
         Info_text.Create(modals);
         yield return 1f;
     }
