@@ -32,9 +32,13 @@ public sealed class SaveFixture : IDisposable
         }
         if (wrapFiles != null) Files = wrapFiles(Files);
         var assets = new DirectoryAssets(Path.Combine(AppContext.BaseDirectory, "Assets"));
-        Services = new ServiceSet(Clock, new SeededRandom(7), Preferences, Files, assets) { Log = Log };
+        Services = new ServiceSet(Clock, new SeededRandom(7), Preferences, Files, assets) { Log = new LogStream() };
         Host = new HeadlessHost(Services);
         Component = Host.Scene.CreateRoot("Save").AddComponent<Save>();
+        // as at start-up: the component writes only once it has read what is stored (nothing yet, here)
+        Component.Load_game();
+        Save.ResetStatics();
+        Services.Log = Log;
     }
 
     private readonly bool ownsFolder;
