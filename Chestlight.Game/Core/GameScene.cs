@@ -42,6 +42,8 @@ public static class GameScene
         driver.list_init.Add(resources.gameObject);
         driver.list_init.Add(newGame.gameObject);
         driver.list_init.Add(settings.gameObject);
+        // the language panel's start-up code puts the stored language back before the first panel opens
+        driver.list_init.Add(ui.Find("Overlays/language_panel_host"));
         driver.list_init.Add(time.gameObject);
         driver.list_init.Add(music.gameObject);
         yield return 1f;

@@ -5,8 +5,7 @@ public class ChestPanelTests
     private static GameHarness Started()
     {
         var game = new GameHarness();
-        Save.save.new_game = true;
-        Event_manager.open_main_panel_event!.Invoke();
+        game.FirstStart();
         return game;
     }
 
