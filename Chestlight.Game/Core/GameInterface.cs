@@ -36,9 +36,18 @@ public static class GameInterface
         var modals = Ui.Node(ui, "Modals");
         _ = background;
 
+        // components that must hear their events while their screens are hidden live here, always enabled
+        var logic = Ui.Node(ui, "Logic");
+        var main = MainPanel.Create(panels);
+        Hero_main_panel_info.Create(main.heroStage);
+        var promocodes = DataTable.Load<Promocode_Excel_List>(services.Assets, Promocode_Excel_List.AssetPath);
+        Hero_check_index.Create(panels, logic, main.gameObject, Pictures.HeroCount);
+        Add_reward.Create(panels, logic, promocodes, Pictures.HeroCount);
         var built = new Dictionary<string, GameObject>(StringComparer.Ordinal)
         {
-            ["main_panel"] = MainPanel.Create(panels).gameObject,
+            ["main_panel"] = main.gameObject,
+            ["hero_panel"] = panels.Find("hero_panel"),
+            ["addreward_panel"] = panels.Find("addreward_panel"),
         };
         yield return 0.3f;
 
