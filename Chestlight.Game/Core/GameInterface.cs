@@ -73,6 +73,7 @@ public static class GameInterface
         var manager = Panel_Manager.Create(ui, panels, overlays, shell, score.gameObject);
         _ = manager;
         Info_text.Create(modals);
+        if (Dev_reward_panel.Enabled(services)) Dev_reward_panel.Create(modals);
         yield return 1f;
     }
 

@@ -109,8 +109,11 @@ public sealed partial class Add_reward : Component, ISaveFlusher
 
     private void Present(Type_Reward type, int count, int skin)
     {
+        // The panel opens first, so the views on it (the hero card, the count-up) are enabled when the
+        // reward raises their events. A reward replacing one still on the panel keeps the panel open, and
+        // with it the screen to go back to.
+        if (!presenting) Event_manager.open_panel_addreward_event?.Invoke();
         Add_Reward(type, count, skin);
-        Event_manager.open_panel_addreward_event?.Invoke();
     }
 
     // ---- dispatch ----
