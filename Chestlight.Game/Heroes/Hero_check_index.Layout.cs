@@ -15,9 +15,7 @@ public sealed partial class Hero_check_index
     {
         var o = PanelFrame.Full(panels, "hero_panel", "Panel.hero");
 
-        var pill = Ui.Card(o, "count", Theme.TopBar, 36, blocksClicks: false);
-        pill.borderWidth = 4;
-        pill.borderColor = Theme.CardBorder;
+        var pill = Ui.Plate(o, "count", Theme.TopBar, 36, 4, Theme.CardBorder);
         pill.gameObject.Place(Ui.TopCenter, new Vector2(0, -230), new Vector2(300, 76));
         var count = Ui.Label(pill.gameObject, "count_hero_t", "0/0", 46, color: Theme.Yellow);
 
@@ -64,9 +62,7 @@ public sealed partial class Hero_check_index
 
         // the badge over the main panel's heroes button
         var heroes = mainPanel.Find("heroes");
-        var badge = Ui.Card(heroes, "count_hero_up_lv", Theme.Red, 34, blocksClicks: false);
-        badge.borderWidth = 5;
-        badge.borderColor = Theme.Outline;
+        var badge = Ui.Plate(heroes, "count_hero_up_lv", Theme.Red, 34, 5, Theme.Outline);
         badge.gameObject.Place(Ui.TopRight, new Vector2(14, 14), new Vector2(68, 68));
         badge.gameObject.AddComponent<Animator>().With("Open", new AnimationClip(0.3f)
             .At(0, scale: 0.4f).At(0.3f, scale: 1, ease: Ease.OutBack));

@@ -46,24 +46,18 @@ public sealed partial class Hero_info_chose
         // 4: what an owned hero shows
         var owned = Ui.Node(o, "no_block");
         c.no_block = owned;
-        var glow = Ui.Card(owned, "anima_power", Color.Clear, 26, blocksClicks: false);
-        glow.borderWidth = 8;
-        glow.borderColor = ReadyColor.WithAlpha(0.85f);
+        var glow = Ui.Plate(owned, "anima_power", Color.Clear, 26, 8, ReadyColor.WithAlpha(0.85f));
         glow.gameObject.Place(Ui.TopCenter, new Vector2(0, -76), new Vector2(244, 244));
         glow.gameObject.AddComponent<Animator>().With("Glow", new AnimationClip(1.2f, loop: true)
             .At(0, scale: 1, alpha: 0.35f).At(0.6f, scale: 1.04f, alpha: 1).At(1.2f, scale: 1, alpha: 0.35f));
         glow.gameObject.AddComponent<PlayOnEnable>().state = "Glow";
         c.anima_power = glow.gameObject;
 
-        var lv = Ui.Card(owned, "lv", Theme.Purple, 36, blocksClicks: false);
-        lv.borderWidth = 5;
-        lv.borderColor = Theme.Outline;
+        var lv = Ui.Plate(owned, "lv", Theme.Purple, 36, 5, Theme.Outline);
         lv.gameObject.Place(Ui.TopLeft, new Vector2(14, -70), new Vector2(72, 72));
         c.power_lv_t = Ui.Label(lv.gameObject, "power_lv_t", "1", 38);
 
-        var up = Ui.Card(owned, "icon_up_power_lv", Theme.Green, 30, blocksClicks: false);
-        up.borderWidth = 5;
-        up.borderColor = Theme.Outline;
+        var up = Ui.Plate(owned, "icon_up_power_lv", Theme.Green, 30, 5, Theme.Outline);
         up.gameObject.Place(Ui.TopRight, new Vector2(-14, -70), new Vector2(64, 64));
         var arrow = Ui.Picture(up.gameObject, "arrow", "Ui/LevelUp");
         arrow.gameObject.Stretch(8, 8, 8, 8);
@@ -94,9 +88,7 @@ public sealed partial class Hero_info_chose
         lockText.gameObject.Place(Ui.BottomCenter, new Vector2(0, 30), new Vector2(290, 60));
 
         // 6: the active hero's marker
-        var marker = Ui.Card(o, "chose", Theme.Green, 20, blocksClicks: false);
-        marker.borderWidth = 4;
-        marker.borderColor = Theme.Outline;
+        var marker = Ui.Plate(o, "chose", Theme.Green, 20, 4, Theme.Outline);
         marker.gameObject.Place(Ui.TopCenter, new Vector2(0, -262), new Vector2(200, 48));
         var selected = Ui.LocalizedLabel(marker.gameObject, "chose_t", "Hero.Selected", 28);
         selected.outlineWidth = 3;

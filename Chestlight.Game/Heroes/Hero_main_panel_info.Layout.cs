@@ -24,21 +24,15 @@ public sealed partial class Hero_main_panel_info
         New_Button.Attach(picture.gameObject, () => Event_manager.open_hero_panel_event?.Invoke());
         c.heroSkin = picture;
 
-        var plate = Ui.Card(stage, "name_plate", Theme.TopBar, 40, blocksClicks: false);
-        plate.borderWidth = 4;
-        plate.borderColor = Theme.CardBorder;
+        var plate = Ui.Plate(stage, "name_plate", Theme.TopBar, 40, 4, Theme.CardBorder);
         plate.gameObject.Place(Ui.TopCenter, new Vector2(0, 0), new Vector2(480, 90));
         c.name_t = Ui.Label(plate.gameObject, "name_t", "", 50);
         c.name_t.gameObject.Stretch(96, 20, 0, 0);
-        var lv = Ui.Card(plate.gameObject, "lv", Theme.Purple, 40, blocksClicks: false);
-        lv.borderWidth = 5;
-        lv.borderColor = Theme.Outline;
+        var lv = Ui.Plate(plate.gameObject, "lv", Theme.Purple, 40, 5, Theme.Outline);
         lv.gameObject.Place(Ui.MiddleLeft, new Vector2(-6, 0), new Vector2(92, 92), new Vector2(0, 0.5f));
         c.power_lv_t = Ui.Label(lv.gameObject, "power_lv_t", "1", 46);
 
-        var trophies = Ui.Card(stage, "trophies", Theme.TopBar, 36, blocksClicks: false);
-        trophies.borderWidth = 4;
-        trophies.borderColor = Theme.CardBorder;
+        var trophies = Ui.Plate(stage, "trophies", Theme.TopBar, 36, 4, Theme.CardBorder);
         trophies.gameObject.Place(Ui.BottomCenter, new Vector2(0, 10), new Vector2(420, 96), new Vector2(0.5f, 0));
         c.rank_icon = Ui.Picture(trophies.gameObject, "rank_icon", null);
         c.rank_icon.gameObject.Place(Ui.MiddleLeft, new Vector2(8, 0), new Vector2(80, 80), new Vector2(0, 0.5f));

@@ -153,9 +153,7 @@ public sealed partial class Add_reward
         card.heroSkin.gameObject.Place(Ui.Center, new Vector2(0, 80), new Vector2(640, 700));
         card.info_t = Caption(o, null, 600);
         card.info_t.color = Theme.Yellow;
-        var plate = Ui.Card(o, "plate", Theme.TopBar, 44, blocksClicks: false);
-        plate.borderWidth = 5;
-        plate.borderColor = Theme.CardBorder;
+        var plate = Ui.Plate(o, "plate", Theme.TopBar, 44, 5, Theme.CardBorder);
         plate.gameObject.Place(Ui.Center, new Vector2(0, -400), new Vector2(900, 230));
         card.icon = Ui.Picture(plate.gameObject, "icon", null);
         card.icon.gameObject.Place(Ui.MiddleLeft, new Vector2(24, 0), new Vector2(180, 180), new Vector2(0, 0.5f));
@@ -173,9 +171,7 @@ public sealed partial class Add_reward
         addPowerAnima = o.GetRequired<Animator>();
         var view = new Hero_add_power { reward_panel = panel };
         Caption(o, "Reward.Power");
-        var frame = Ui.Card(o, "frame", Theme.CardLight, 60, blocksClicks: false);
-        frame.borderWidth = 8;
-        frame.borderColor = Theme.CardBorder;
+        var frame = Ui.Plate(o, "frame", Theme.CardLight, 60, 8, Theme.CardBorder);
         frame.gameObject.Place(Ui.Center, new Vector2(0, 150), new Vector2(500, 500));
         view.icon_hero = Ui.Picture(frame.gameObject, "icon_hero", null);
         view.icon_hero.gameObject.Stretch(20, 20, 20, 20);
@@ -202,9 +198,7 @@ public sealed partial class Add_reward
         var title = Ui.LocalizedLabel(o, "title", "AddReward.ChooseHero", Theme.HeadingSize);
         title.wrap = true;
         title.gameObject.Place(Ui.TopCenter, new Vector2(0, -120), new Vector2(960, 150));
-        var pill = Ui.Card(o, "points", Theme.TopBar, 40, blocksClicks: false);
-        pill.borderWidth = 5;
-        pill.borderColor = Theme.CardBorder;
+        var pill = Ui.Plate(o, "points", Theme.TopBar, 40, 5, Theme.CardBorder);
         pill.gameObject.Place(Ui.TopCenter, new Vector2(0, -290), new Vector2(380, 100));
         var bolt = Ui.Picture(pill.gameObject, "power_icon", "Currency/Power");
         bolt.gameObject.Place(Ui.MiddleLeft, new Vector2(10, 0), new Vector2(90, 90), new Vector2(0, 0.5f));
@@ -245,9 +239,7 @@ public sealed partial class Add_reward
         gadgetOrPowerStar_t = Caption(o, null);
         gadgetPowerStar_1_i = Ui.Picture(o, "gadgetPowerStar_1_i", null);
         gadgetPowerStar_1_i.gameObject.Place(Ui.Center, new Vector2(0, 140), new Vector2(520, 520));
-        var plate = Ui.Card(o, "plate", Theme.TopBar, 44, blocksClicks: false);
-        plate.borderWidth = 5;
-        plate.borderColor = Theme.CardBorder;
+        var plate = Ui.Plate(o, "plate", Theme.TopBar, 44, 5, Theme.CardBorder);
         plate.gameObject.Place(Ui.Center, new Vector2(0, -330), new Vector2(900, 240));
         gadgetPowerStar_hero_1_i = Ui.Picture(plate.gameObject, "gadgetPowerStar_hero_1_i", null);
         gadgetPowerStar_hero_1_i.gameObject.Place(Ui.MiddleLeft, new Vector2(24, 0), new Vector2(190, 190), new Vector2(0, 0.5f));
@@ -277,9 +269,7 @@ public sealed partial class Add_reward
         name_token_Equipment_0_t = Caption(o, null);
         equipment_toket_0_i = Ui.Picture(o, "equipment_toket_0_i", null);
         equipment_toket_0_i.gameObject.Place(Ui.Center, new Vector2(0, 100), new Vector2(520, 520));
-        var plate = Ui.Card(o, "plate", Theme.TopBar, 44, blocksClicks: false);
-        plate.borderWidth = 5;
-        plate.borderColor = Theme.CardBorder;
+        var plate = Ui.Plate(o, "plate", Theme.TopBar, 44, 5, Theme.CardBorder);
         plate.gameObject.Place(Ui.Center, new Vector2(0, -330), new Vector2(800, 160));
         equipment_toket_1_i = Ui.Picture(plate.gameObject, "equipment_toket_1_i", null);
         equipment_toket_1_i.gameObject.Place(Ui.MiddleLeft, new Vector2(20, 0), new Vector2(130, 130), new Vector2(0, 0.5f));
@@ -292,11 +282,8 @@ public sealed partial class Add_reward
     {
         var o = Object(items, "title");
         Caption(o, "Reward.Title");
-        var banner = Ui.Card(o, "banner", Theme.Purple, 60);
-        banner.raycastTarget = false;
+        var banner = Ui.Plate(o, "banner", Theme.Purple, 60, 8, Theme.Yellow);
         banner.gradientBottom = Color.FromHex("#5B2BB8");
-        banner.borderWidth = 8;
-        banner.borderColor = Theme.Yellow;
         banner.gameObject.Place(Ui.Center, new Vector2(0, 40), new Vector2(940, 300));
         titleText = Ui.Label(banner.gameObject, "titleText", "", 84, color: Theme.Yellow);
         titleText.wrap = true;
@@ -306,17 +293,9 @@ public sealed partial class Add_reward
 
     private void Counter(GameObject panel)
     {
-        var o = Ui.Node(panel, "count_item", Ui.BottomLeft, new Vector2(36, 170), new Vector2(440, 130));
-        var pill = o.AddComponent<Image>();
-        pill.color = Theme.TopBar;
-        pill.shape = ImageShape.Rounded;
-        pill.cornerRadius = 60;
-        pill.borderWidth = 5;
-        pill.borderColor = Theme.CardBorder;
-        pill.raycastTarget = false;
-        item_coint_i = Ui.Card(o, "item_coint_i", Theme.Red, 56, blocksClicks: false);
-        item_coint_i.borderWidth = 6;
-        item_coint_i.borderColor = Theme.Outline;
+        var o = Ui.Plate(panel, "count_item", Theme.TopBar, 60, 5, Theme.CardBorder).gameObject;
+        o.Place(Ui.BottomLeft, new Vector2(36, 170), new Vector2(440, 130));
+        item_coint_i = Ui.Plate(o, "item_coint_i", Theme.Red, 56, 6, Theme.Outline);
         item_coint_i.gameObject.Place(Ui.MiddleLeft, new Vector2(8, 0), new Vector2(114, 114), new Vector2(0, 0.5f));
         item_count_t = Ui.Label(item_coint_i.gameObject, "item_count_t", "0", 64);
         count_t = Ui.Label(o, "count_t", "", 40, TextAnchor.MiddleLeft);
@@ -335,9 +314,7 @@ public sealed partial class Add_reward
 
         Text? Tile(int entry, GameObject grid, string? picture, int label, int heroIcon = -1)
         {
-            var t = Ui.Card(grid, "reward_add_" + N(entry), Theme.CardLight, 26, blocksClicks: false);
-            t.borderWidth = 4;
-            t.borderColor = Theme.CardBorder;
+            var t = Ui.Plate(grid, "reward_add_" + N(entry), Theme.CardLight, 26, 4, Theme.CardBorder);
             var p = Ui.Picture(t.gameObject, "icon", picture);
             p.gameObject.Place(Ui.TopCenter, new Vector2(0, -10), new Vector2(112, 112));
             if (heroIcon >= 0)
@@ -373,9 +350,7 @@ public sealed partial class Add_reward
         for (var i = 0; i < 5; i++) Tile(19 + i, bonus, null, 16 + i, 10 + i);
 
         // the new hero or skin: its own wider line under the bonus tiles
-        var heroLine = Ui.Card(bonus_mass, "reward_add_24", Theme.CardLight, 30, blocksClicks: false);
-        heroLine.borderWidth = 4;
-        heroLine.borderColor = Theme.Yellow;
+        var heroLine = Ui.Plate(bonus_mass, "reward_add_24", Theme.CardLight, 30, 4, Theme.Yellow);
         heroLine.gameObject.Place(Ui.BottomCenter, new Vector2(0, 0), new Vector2(700, 130), new Vector2(0.5f, 0));
         icon_hero_end[15] = Ui.Picture(heroLine.gameObject, "icon", null);
         icon_hero_end[15].gameObject.Place(Ui.MiddleLeft, new Vector2(12, 0), new Vector2(110, 110), new Vector2(0, 0.5f));

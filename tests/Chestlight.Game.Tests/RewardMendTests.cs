@@ -246,6 +246,32 @@ public class RewardMendTests
         Assert.Equal((305, 20, 4, 500, 12), Balances());
     }
 
+    /// <summary>Reads the record when the save's own quit and pause notices run.</summary>
+    private sealed class SaveProbe : Component
+    {
+        public readonly List<(int, int, int, int, int)> seen = [];
+
+        protected override void OnApplicationPause(bool paused)
+        {
+            if (paused) seen.Add(Balances());
+        }
+
+        protected override void OnApplicationQuit() => seen.Add(Balances());
+    }
+
+    [Fact]
+    public void The_record_is_complete_by_the_time_the_save_hears_of_a_pause_or_the_quit()
+    {
+        using var play = new RewardPlay();
+        var probe = play.Host.Find("Services/Save").AddComponent<SaveProbe>();
+        GrantPromo(play);
+        play.Host.Pause();
+        play.Host.Resume();
+        Taps(play, 2);
+        play.Host.Quit();
+        Assert.Equal([PromoTotal, PromoTotal], probe.seen);
+    }
+
     [Fact(Skip = "needs the saved record: Save.Load_game and Save.Save_game are still empty on this branch")]
     public void After_quitting_mid_walk_and_starting_again_the_record_holds_every_item_once()
     {
