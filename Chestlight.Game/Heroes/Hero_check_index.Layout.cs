@@ -21,7 +21,7 @@ public sealed partial class Hero_check_index
 
         var area = Ui.Node(o, "list_area");
         area.Stretch(20, 20, 290, 30);
-        var (_, content, bar) = Ui.VerticalList(area, "hero_list", spacing: 0);
+        var (_, content, bar) = Ui.VerticalList(area, "hero_list");
         var layout = content.GetRequired<VerticalLayoutGroup>();
 
         GameObject Container(string name, string titleKey, float top)

@@ -9,6 +9,8 @@ public sealed partial class Add_reward
 
     /// <summary>The hero choice of a power reward is open; the points have not gone to anyone yet.</summary>
     internal bool power_choice_pending;
+    /// <summary>While the choice is open, the hero a pause has given the points to, to take them back from when the player picks.</summary>
+    private Hero? power_choice_holder;
     /// <summary>A statuette's skin is still to be unlocked (on the next tap).</summary>
     internal bool statuette_skin_pending;
     internal bool statuette_skin_credited;
@@ -18,6 +20,7 @@ public sealed partial class Add_reward
     private void Reset_follow_ups()
     {
         power_choice_pending = false;
+        power_choice_holder = null;
         statuette_skin_pending = statuette_skin_credited = false;
         cristalHeroCredited = false;
         countGadgetPowerStar = 0;
@@ -74,11 +77,11 @@ public sealed partial class Add_reward
                 if (!ending) prepared.Enqueue(item);
             }
         }
-        if (ending && power_choice_pending)
+        if (power_choice_pending && power_choice_holder == null)
         {
-            // nobody was picked: the points go to the hero the player plays with
-            S.list_hero[S.hero_active_n].power += power_count;
-            power_choice_pending = false;
+            // nobody picked yet: the hero the player plays with holds the points (for good when the game ends here)
+            power_choice_holder = S.list_hero[S.hero_active_n];
+            power_choice_holder.power += power_count;
         }
         // previous skins come back now rather than after their card's 2 s
         foreach (var r in pending_restores) r.hero.skin_active = r.skin;
@@ -86,6 +89,8 @@ public sealed partial class Add_reward
 
         if (ending)
         {
+            power_choice_pending = false;
+            power_choice_holder = null;
             addCristalHero = false;
             statuette_skin_pending = false;
             prepared.Clear();
@@ -143,6 +148,14 @@ public sealed partial class Add_reward
             }
             granted_steps.Add(i);
         }
+    }
+
+    /// <summary>The player picked a hero after all: the points leave the hero that held them.</summary>
+    private void Release_power_choice()
+    {
+        if (power_choice_holder == null) return;
+        power_choice_holder.power -= power_count;
+        power_choice_holder = null;
     }
 
     private static void Credit_power(int id, int points)

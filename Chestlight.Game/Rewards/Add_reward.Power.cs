@@ -53,6 +53,7 @@ public sealed partial class Add_reward
         if (power_choice_pending && Check_Add_Hero.Check_Hero(id, 0))
         {
             power_choice_pending = false;
+            Release_power_choice();
             Show_add_power(id, power_count);
         }
         Event_manager.endChosePower_event?.Invoke();

@@ -5,12 +5,12 @@ namespace Chestlight.Game;
 
 public sealed partial class Dev_reward_panel
 {
-    /// <summary>A small "DEV" button at the left edge and the panel it opens: two number fields and one button per reward kind.</summary>
+    /// <summary>A small "DEV" button in the bottom-left corner and the panel it opens: two number fields and one button per reward kind.</summary>
     public static Dev_reward_panel Create(GameObject modals)
     {
         var c = new Dev_reward_panel();
         var open = Ui.Button(modals, "dev_b", "Dev.Open", c.Open, ButtonStyle.Danger, size: 34);
-        open.gameObject.Place(Ui.MiddleLeft, new Vector2(0, 420), new Vector2(110, 84), new Vector2(0, 0.5f));
+        open.gameObject.Place(Ui.BottomLeft, Vector2.Zero, new Vector2(120, 56));
 
         var panel = PanelFrame.Overlay(modals, "dev_panel");
         var card = Ui.Card(panel, "card");

@@ -154,17 +154,31 @@ public class RewardMendTests
     }
 
     [Fact]
-    public void Quitting_at_the_hero_choice_gives_the_points_to_the_active_hero()
+    public void At_the_hero_choice_a_pause_or_the_quit_leaves_the_points_with_the_active_hero_until_the_player_picks()
     {
         using var play = new RewardPlay();
         RewardPlay.Own(3);
+        RewardPlay.Own(9);
         Save.save.hero_active_n = 1;
+        var heroes = Save.save.list_hero;
         play.Grant(Type_Reward.power, 25);
         play.Host.Pause();
+        Assert.Equal((0, 25, 0), (heroes[0].power, heroes[1].power, heroes[2].power));
         play.Host.Resume();
-        Assert.Equal(0, Save.save.list_hero[1].power);
+        play.Host.Pause();
+        play.Host.Resume();
+        Assert.Equal(25, heroes[1].power);
+
+        // the pick moves them to the chosen hero
+        play.Game.Click("addreward_panel/hero_choice/hero_9");
+        Assert.Equal((0, 0), (heroes[0].power, heroes[1].power));
+        play.Game.Advance(1.6);
+        Assert.Equal(25, heroes[2].power);
+
+        play.TapPanel();
+        play.Grant(Type_Reward.power, 10);
         play.Host.Quit();
-        Assert.Equal((0, 25), (Save.save.list_hero[0].power, Save.save.list_hero[1].power));
+        Assert.Equal((0, 10, 25), (heroes[0].power, heroes[1].power, heroes[2].power));
     }
 
     [Fact]
