@@ -38,11 +38,19 @@ public static class GameInterface
         var modals = Ui.Node(ui, "Modals");
         Back_anima.Create(background);
 
-        // Built screens are listed by panel name with the object that sits directly under its container.
+        // components that must hear their events while their screens are hidden live here, always enabled
+        var logic = Ui.Node(ui, "Logic");
         var main = MainPanel.Create(panels);
+        Hero_main_panel_info.Create(main.heroStage);
+        var promocodes = DataTable.Load<Promocode_Excel_List>(services.Assets, Promocode_Excel_List.AssetPath);
+        Hero_check_index.Create(panels, logic, main.gameObject, Pictures.HeroCount);
+        Add_reward.Create(panels, logic, promocodes, Pictures.HeroCount);
+        // Built screens are listed by panel name with the object that sits directly under its container.
         var built = new Dictionary<string, GameObject>(StringComparer.Ordinal)
         {
             ["main_panel"] = main.gameObject,
+            ["hero_panel"] = panels.Find("hero_panel"),
+            ["addreward_panel"] = panels.Find("addreward_panel"),
             ["name_panel"] = Name_panel.Create(panels).gameObject,
             ["color_name_panel"] = Color_Name_Panel.Create(panels).gameObject,
             ["name_club_panel"] = Name_Club_Panel.Create(panels).gameObject,
@@ -80,6 +88,7 @@ public static class GameInterface
         main.chests.oddsButton.AddListener(odds.Open);
         CustomKeyboard.Create(modals);
         Info_text.Create(modals);
+        if (Dev_reward_panel.Enabled(services)) Dev_reward_panel.Create(modals);
         GDRP.Create(modals);
         UILog.Create(modals, UILog.Wanted(services));
         yield return 1f;

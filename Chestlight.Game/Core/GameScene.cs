@@ -21,6 +21,8 @@ public static class GameScene
         yield return 0.05f;
 
         var svc = new GameObject("Services");
+        // ahead of Save: on a pause and at quit, what is given but not yet written goes into the record first
+        svc.AddChild("SaveFlushers").AddComponent<SaveFlushers>();
         var save = svc.AddChild("Save").AddComponent<Save>();
         var resources = svc.AddChild("ResourcesLoad").AddComponent<ResourcesLoad>();
         resources.hero_Excel_List = DataTable.Load<Hero_excel_list>(services.Assets, Hero_excel_list.AssetPath);
@@ -29,6 +31,7 @@ public static class GameScene
         var settings = svc.AddChild("Other_Setting").AddComponent<Other_Setting>();
         var time = svc.AddChild("GlobalTime").AddComponent<GlobalTime>();
         var music = svc.AddChild("Music_manager").AddComponent<Music_manager>();
+        svc.AddChild("ADS_Interstitial_Game").AddComponent<ADS_Interstitial_Game>();
         content.AddRoot(svc);
         yield return 0.25f;
 

@@ -59,6 +59,7 @@ public static class Pictures
         "Currency/Credit", "Currency/ChromoCredit", "Currency/Token", "Currency/StarToken",
         "Currency/TokenX2", "Currency/Details", "Currency/ClubToken", "Currency/Booty", "Currency/PassToken",
         "Reward/Multiplier", "Reward/Pass", "Reward/Statuette_Silver", "Reward/Statuette_Gold", "Reward/Statuette_Jade",
+        "Currency/Power", "Reward/Gadget", "Ui/Lock", "Ui/LevelUp",
         "Background/Back_0", "Background/Back_1", "Background/Back_2", "Background/Back_3", "Background/Back_4",
         "Background/Chrome", "Background/Texture", "Background/Rays", "Background/Spot",
         .. Enumerable.Range(0, ClubEmblemCount).Select(ClubEmblem),

@@ -44,6 +44,15 @@ public static class Ui
         return img;
     }
 
+    /// <summary>An outlined card that lets taps through: the plates, pills and badges drawn over other things.</summary>
+    public static Image Plate(GameObject parent, string name, Color color, float radius, float border, Color borderColor)
+    {
+        var img = Card(parent, name, color, radius, blocksClicks: false);
+        img.borderWidth = border;
+        img.borderColor = borderColor;
+        return img;
+    }
+
     /// <summary>A picture by name.</summary>
     public static Image Picture(GameObject parent, string name, string? sprite, bool preserveAspect = true, bool blocksClicks = false)
     {

@@ -54,18 +54,21 @@ public class ChestPanelTests
     {
         using var game = Started();
         var rewards = new List<int>();
+        var notices = 0;
         Event_manager.addReward_event += (k, c, e) => rewards.Add(c);
-        Save.save.chest_1_count = 3;
+        Event_manager.info_event += _ => notices++;
         Save.save.chest_2_count = 3;
         Event_manager.new_token_event!.Invoke();
         game.Click("main_panel/chests/chest_1");
+        Assert.Equal(1, notices);
         game.Advance(0.3);
         game.Click("main_panel/chests/chest_2");
-        Assert.Equal([0], rewards);
+        Assert.Empty(rewards);
+        Assert.Equal(3, Save.save.chest_2_count);
         game.Advance(1.0);
         game.Click("main_panel/chests/chest_2");
-        Assert.Equal([0, 1], rewards);
-        Assert.Equal((2, 2), (Save.save.chest_1_count, Save.save.chest_2_count));
+        Assert.Equal([1], rewards);
+        Assert.Equal(2, Save.save.chest_2_count);
     }
 
     [Fact]

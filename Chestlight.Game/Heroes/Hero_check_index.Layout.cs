@@ -1,0 +1,84 @@
+using System.Numerics;
+using Chestlight.Engine;
+
+namespace Chestlight.Game;
+
+public sealed partial class Hero_check_index
+{
+    /// <summary>
+    /// The roster screen <c>hero_panel</c>: its title, the owned count, a scroll list with the owned and the
+    /// locked cards (all of them start among the locked ones, in display order), and the level-up badge on
+    /// the main panel's heroes button. The component itself lives on <paramref name="host"/>, which stays
+    /// enabled, so it hears the roster being opened while the screen is still hidden.
+    /// </summary>
+    public static Hero_check_index Create(GameObject panels, GameObject host, GameObject mainPanel, int heroCount)
+    {
+        var o = PanelFrame.Full(panels, "hero_panel", "Panel.hero");
+
+        var pill = Ui.Plate(o, "count", Theme.TopBar, 36, 4, Theme.CardBorder);
+        pill.gameObject.Place(Ui.TopCenter, new Vector2(0, -230), new Vector2(300, 76));
+        var count = Ui.Label(pill.gameObject, "count_hero_t", "0/0", 46, color: Theme.Yellow);
+
+        var area = Ui.Node(o, "list_area");
+        area.Stretch(20, 20, 290, 30);
+        var (_, content, bar) = Ui.VerticalList(area, "hero_list");
+        var layout = content.GetRequired<VerticalLayoutGroup>();
+
+        GameObject Container(string name, string titleKey, float top)
+        {
+            var c = content.AddChild(name);
+            c.sizeDelta = new Vector2(0, top);
+            var back = c.AddComponent<Image>();
+            back.color = Theme.Card.WithAlpha(0.45f);
+            back.shape = ImageShape.Rounded;
+            back.cornerRadius = Theme.Radius;
+            var header = c.AddComponent<Text>();
+            header.fontSize = Theme.HeadingSize;
+            header.bold = true;
+            header.alignment = TextAnchor.UpperCenter;
+            header.outlineWidth = 4;
+            header.outlineColor = Theme.Outline;
+            header.padding = new Padding(0, 0, 22, 0);
+            c.AddComponent<LocalizedText>().key = titleKey;
+            var grid = c.AddComponent<GridLayoutGroup>();
+            grid.columns = 3;
+            grid.cellSize = Hero_info_chose.CardSize;
+            grid.spacing = new Vector2(20, RowHeight - Hero_info_chose.CardSize.Y);
+            grid.childAlignment = TextAnchor.UpperCenter;
+            grid.padding = new Padding(0, 0, top - 40, 0);
+            return c;
+        }
+        var openContent = Container("openContent", "Hero.Owned", OpenHeader);
+        var closeContent = Container("closeContent", "Hero.Locked", CloseHeader);
+        for (var id = 0; id < heroCount; id++)
+        {
+            var heroId = id;
+            Hero_info_chose.Create(closeContent, heroId, () =>
+            {
+                Event_manager.chose_full_info_event?.Invoke(heroId);
+                Event_manager.open_hero_info_panel_event?.Invoke();
+            });
+        }
+
+        // the badge over the main panel's heroes button
+        var heroes = mainPanel.Find("heroes");
+        var badge = Ui.Plate(heroes, "count_hero_up_lv", Theme.Red, 34, 5, Theme.Outline);
+        badge.gameObject.Place(Ui.TopRight, new Vector2(14, 14), new Vector2(68, 68));
+        badge.gameObject.AddComponent<Animator>().With("Open", new AnimationClip(0.3f)
+            .At(0, scale: 0.4f).At(0.3f, scale: 1, ease: Ease.OutBack));
+        badge.gameObject.AddComponent<PlayOnEnable>();
+        var badgeText = Ui.Label(badge.gameObject, "count_hero_up_lv_t", "0", 38);
+        badge.gameObject.SetActive(false);
+
+        return host.AddComponent(new Hero_check_index
+        {
+            layoutGroup = layout,
+            openContent = openContent,
+            closeContent = closeContent,
+            count_hero_t = count,
+            count_hero_up_lv = badge.gameObject,
+            count_hero_up_lv_t = badgeText,
+            scrollbar = bar,
+        });
+    }
+}

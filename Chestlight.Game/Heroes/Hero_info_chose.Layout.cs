@@ -1,0 +1,99 @@
+using System.Numerics;
+using Chestlight.Engine;
+
+namespace Chestlight.Game;
+
+public sealed partial class Hero_info_chose
+{
+    public static readonly Vector2 CardSize = new(320, 410);
+
+    /// <summary>
+    /// A hero card: the rarity band with the name, the portrait (the icon is child 3), the owned hero's level,
+    /// power bar, trophies and rank, a shade for a locked hero and the marker of the active hero.
+    /// </summary>
+    public static Hero_info_chose Create(GameObject parent, int heroId, Action onClick)
+    {
+        var o = parent.AddChild("hero_" + heroId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        o.SetActive(false);
+        o.Place(Ui.TopLeft, Vector2.Zero, CardSize);
+        var face = o.AddComponent<Image>();
+        face.color = Theme.CardLight;
+        face.shape = ImageShape.Rounded;
+        face.cornerRadius = 28;
+        face.borderWidth = 5;
+        face.borderColor = Theme.CardBorder;
+        New_Button.Attach(o, onClick);
+        var c = o.AddComponent<Hero_info_chose>();
+        c.id = heroId;
+
+        // 0: the rarity band, 1: the name on it
+        var band = Ui.Card(o, "rarity", Color.White, 24, blocksClicks: false);
+        band.gameObject.anchorMin = new Vector2(0, 1);
+        band.gameObject.anchorMax = new Vector2(1, 1);
+        band.gameObject.pivot = new Vector2(0.5f, 1);
+        band.gameObject.sizeDelta = new Vector2(-16, 64);
+        band.gameObject.anchoredPosition = new Vector2(0, -8);
+        c.rarity_i = band;
+        c.name_t = Ui.Label(o, "name", "", 34);
+        c.name_t.gameObject.Place(Ui.TopCenter, new Vector2(0, -8), new Vector2(300, 64));
+
+        // 2: the portrait's back, 3: the icon
+        var back = Ui.Card(o, "portrait", Theme.Ink.WithAlpha(0.55f), 22, blocksClicks: false);
+        back.gameObject.Place(Ui.TopCenter, new Vector2(0, -80), new Vector2(236, 236));
+        var icon = Ui.Picture(o, "icon", null);
+        icon.gameObject.Place(Ui.TopCenter, new Vector2(0, -88), new Vector2(220, 220));
+
+        // 4: what an owned hero shows
+        var owned = Ui.Node(o, "no_block");
+        c.no_block = owned;
+        var glow = Ui.Plate(owned, "anima_power", Color.Clear, 26, 8, ReadyColor.WithAlpha(0.85f));
+        glow.gameObject.Place(Ui.TopCenter, new Vector2(0, -76), new Vector2(244, 244));
+        glow.gameObject.AddComponent<Animator>().With("Glow", new AnimationClip(1.2f, loop: true)
+            .At(0, scale: 1, alpha: 0.35f).At(0.6f, scale: 1.04f, alpha: 1).At(1.2f, scale: 1, alpha: 0.35f));
+        glow.gameObject.AddComponent<PlayOnEnable>().state = "Glow";
+        c.anima_power = glow.gameObject;
+
+        var lv = Ui.Plate(owned, "lv", Theme.Purple, 36, 5, Theme.Outline);
+        lv.gameObject.Place(Ui.TopLeft, new Vector2(14, -70), new Vector2(72, 72));
+        c.power_lv_t = Ui.Label(lv.gameObject, "power_lv_t", "1", 38);
+
+        var up = Ui.Plate(owned, "icon_up_power_lv", Theme.Green, 30, 5, Theme.Outline);
+        up.gameObject.Place(Ui.TopRight, new Vector2(-14, -70), new Vector2(64, 64));
+        var arrow = Ui.Picture(up.gameObject, "arrow", "Ui/LevelUp");
+        arrow.gameObject.Stretch(8, 8, 8, 8);
+        c.icon_up_power_lv = up.gameObject;
+
+        c.slider_power = Ui.Bar(owned, "slider_power", NotReadyColor);
+        c.slider_power.gameObject.Place(Ui.TopCenter, new Vector2(0, -324), new Vector2(290, 40));
+        c.slider_i = c.slider_power.fillRect!.GetRequired<Image>();
+        c.power_t = Ui.Label(c.slider_power.gameObject, "power_t", "", 28);
+
+        var cup = Ui.Picture(owned, "trophy_icon", "Currency/Booty");
+        cup.gameObject.Place(Ui.BottomLeft, new Vector2(16, 14), new Vector2(36, 36));
+        c.booty_t = Ui.Label(owned, "booty_t", "0", 30, TextAnchor.MiddleLeft, Theme.Yellow);
+        c.booty_t.gameObject.Place(Ui.BottomLeft, new Vector2(58, 10), new Vector2(140, 44));
+        c.rank_icon = Ui.Picture(owned, "rank_icon", null);
+        c.rank_icon.gameObject.Place(Ui.BottomRight, new Vector2(-16, 8), new Vector2(48, 48));
+        c.slider_rank = Ui.Bar(owned, "slider_rank", Theme.Yellow);
+        c.slider_rank.gameObject.Place(Ui.BottomRight, new Vector2(-72, 22), new Vector2(96, 16));
+
+        // 5: the locked look
+        var locked = Ui.Node(o, "block");
+        c.block = locked;
+        var shade = Ui.Card(locked, "shade", Theme.Ink.WithAlpha(0.6f), 22, blocksClicks: false);
+        shade.gameObject.Place(Ui.TopCenter, new Vector2(0, -80), new Vector2(236, 236));
+        var padlock = Ui.Picture(locked, "lock", "Ui/Lock");
+        padlock.gameObject.Place(Ui.TopCenter, new Vector2(0, -150), new Vector2(96, 96));
+        var lockText = Ui.LocalizedLabel(locked, "locked_t", "Hero.Locked", 32, color: Theme.TextDim);
+        lockText.gameObject.Place(Ui.BottomCenter, new Vector2(0, 30), new Vector2(290, 60));
+
+        // 6: the active hero's marker
+        var marker = Ui.Plate(o, "chose", Theme.Green, 20, 4, Theme.Outline);
+        marker.gameObject.Place(Ui.TopCenter, new Vector2(0, -262), new Vector2(200, 48));
+        var selected = Ui.LocalizedLabel(marker.gameObject, "chose_t", "Hero.Selected", 28);
+        selected.outlineWidth = 3;
+        c.chose = marker.gameObject;
+
+        return c;
+    }
+}

@@ -1,0 +1,380 @@
+using System.Numerics;
+using Chestlight.Engine;
+
+namespace Chestlight.Game;
+
+public sealed partial class Add_reward
+{
+    private const float AmountSize = 130;
+
+    /// <summary>Name of the full-screen area whose tap advances the presentation.</summary>
+    public const string TapArea = "tap_area";
+
+    private static readonly string[] ChestKeys = ["Reward.Chest_0", "Reward.Chest_1", "Reward.Chest_2", "Reward.Chest_3"];
+
+    /// <summary>
+    /// Builds the reward panel <c>addreward_panel</c>: the 23 presentation objects over a shade and rays, the
+    /// counter, the tap area on top of them, and the hero choice above the tap area so its cards take taps.
+    /// The component lives on <paramref name="host"/>, which stays enabled for the whole game.
+    /// </summary>
+    public static Add_reward Create(GameObject panels, GameObject host, Promocode_Excel_List promocodes, int heroCount)
+    {
+        var c = new Add_reward { promocode = promocodes };
+        var panel = PanelFrame.Full(panels, "addreward_panel", null);
+
+        var shade = panel.AddComponent<Image>();
+        shade.color = Color.FromHex("#1B1147F2");
+        shade.gradientBottom = Color.FromHex("#07081CF7");
+        shade.raycastTarget = false;
+        var rays = Ui.Picture(panel, "rays", "Background/Rays");
+        rays.color = Color.White.WithAlpha(0.55f);
+        rays.gameObject.Place(Ui.Center, new Vector2(0, 80), new Vector2(1500, 1500));
+        rays.gameObject.AddComponent<Animator>().With("Glow", new AnimationClip(4f, loop: true)
+            .At(0, scale: 0.95f, alpha: 0.6f).At(2f, scale: 1.06f, alpha: 1).At(4f, scale: 0.95f, alpha: 0.6f));
+        rays.gameObject.AddComponent<PlayOnEnable>().state = "Glow";
+
+        var items = Ui.Node(panel, "items");
+        for (var k = 0; k < 4; k++) c.Chest(items, k);
+        c.reward[3] = c.Hero_card(items);
+        c.reward[4] = Item(items, "coins", "Reward.Coins", "Currency/Coins", out c.count_coint_t);
+        c.reward[5] = Item(items, "cristal", "Reward.Cristal", "Currency/Cristal", out c.count_cristal_t);
+        c.reward[6] = Item(items, "tickets", "Reward.Tickets", "Currency/Ticket", out c.count_ticket_t);
+        c.reward[7] = Item(items, "tokenX2", "Reward.Token", "Currency/TokenX2", out c.count_tokenX2_t);
+        c.reward[8] = Item(items, "multiplier", "Reward.Multiplier", "Reward/Multiplier", out c.count_multi_t);
+        c.reward[9] = c.Power_count_up(items, panel);
+        c.reward[11] = c.Summary(items);
+        c.reward[12] = Item(items, "pass", "Reward.Pass", "Reward/Pass", out _);
+        c.reward[14] = c.Gadget(items);
+        c.reward[15] = c.Statuette(items);
+        c.reward[16] = Item(items, "details", "Reward.Details", "Currency/Details", out c.count_details_t);
+        c.reward[17] = c.Equipment_token(items);
+        c.reward[18] = Item(items, "sun", "Reward.Sun", "Currency/Sun", out c.count_sun_t);
+        c.reward[19] = Item(items, "credit", "Reward.Credit", "Currency/Credit", out c.creditText);
+        c.reward[20] = Item(items, "chromoCredit", "Reward.ChromoCredit", "Currency/ChromoCredit", out c.chromoCreditText);
+        c.reward[21] = Item(items, "icon", "Reward.Icon", null, out _);
+        c.iconPlayerImage = c.reward[21].Find("picture").GetRequired<Image>();
+        c.iconPlayerSprite = [Pictures.PlayerIcon(22), Pictures.PlayerIcon(23), Pictures.PlayerIcon(24)];
+        c.reward[22] = c.Title_item(items);
+        c.Counter(panel);
+
+        var tap = Ui.Node(panel, TapArea);
+        var catcher = tap.AddComponent<Image>();
+        catcher.color = Color.Clear;
+        // a plain button: a tap acts at once (a tap inside a block is simply ignored) and makes no click sound
+        tap.AddComponent<Button>().AddListener(c.Show_open_chest);
+        var hint = Ui.LocalizedLabel(tap, "hint", "AddReward.Tap", Theme.BodySize, color: Theme.TextDim);
+        hint.gameObject.Place(Ui.BottomCenter, new Vector2(0, 70), new Vector2(900, 80), new Vector2(0.5f, 0));
+        hint.gameObject.AddComponent<Animator>().With("Pulse", new AnimationClip(1.6f, loop: true)
+            .At(0, alpha: 0.35f).At(0.8f, alpha: 1).At(1.6f, alpha: 0.35f));
+        hint.gameObject.AddComponent<PlayOnEnable>().state = "Pulse";
+
+        c.reward[10] = c.Hero_choice(panel, heroCount);
+        return host.AddComponent(c);
+    }
+
+    /// <summary>The pop every presentation object makes when it appears.</summary>
+    private static void Pop(GameObject o)
+    {
+        o.AddComponent<Animator>().With("Open", new AnimationClip(0.4f)
+            .At(0, scale: 0.25f, alpha: 0).At(0.24f, scale: 1.12f, alpha: 1, ease: Ease.OutBack).At(0.4f, scale: 1, ease: Ease.InOut));
+        o.AddComponent<PlayOnEnable>().state = "Open";
+    }
+
+    private static GameObject Object(GameObject items, string name)
+    {
+        var o = Ui.Node(items, name);
+        o.SetActive(false);
+        Pop(o);
+        return o;
+    }
+
+    private static Text Caption(GameObject o, string? key, float y = 560)
+    {
+        var t = key == null ? Ui.Label(o, "caption", "", Theme.TitleSize) : Ui.LocalizedLabel(o, "caption", key, Theme.TitleSize);
+        t.gameObject.Place(Ui.Center, new Vector2(0, y), new Vector2(1000, 130));
+        return t;
+    }
+
+    private static Text Amount(GameObject o, float y = -330)
+    {
+        var t = Ui.Label(o, "amount", "", AmountSize, color: Theme.Yellow);
+        t.outlineWidth = 8;
+        t.gameObject.Place(Ui.Center, new Vector2(0, y), new Vector2(900, 170));
+        return t;
+    }
+
+    /// <summary>A single item: its caption, a big picture and the amount ("+500").</summary>
+    private static GameObject Item(GameObject items, string name, string captionKey, string? picture, out Text amount)
+    {
+        var o = Object(items, name);
+        Caption(o, captionKey);
+        var p = Ui.Picture(o, "picture", picture);
+        p.gameObject.Place(Ui.Center, new Vector2(0, 90), new Vector2(560, 560));
+        amount = Amount(o);
+        return o;
+    }
+
+    private void Chest(GameObject items, int kind)
+    {
+        var o = Object(items, "chest_" + N(kind));
+        Caption(o, ChestKeys[kind]);
+        var closed = "Chest/Chest_" + N(kind);
+        var p = Ui.Picture(o, "chest", closed);
+        p.gameObject.Place(Ui.Center, new Vector2(0, 40), new Vector2(680, 680));
+        var anima = p.gameObject.AddComponent<Animator>()
+            .With("Idle", new AnimationClip(1.6f, loop: true).Sprite(0, closed)
+                .At(0, offset: Vector2.Zero).At(0.8f, offset: new Vector2(0, 18)).At(1.6f, offset: Vector2.Zero))
+            .With("Open", new AnimationClip(0.45f)
+                .At(0, scale: 1).At(0.08f, scale: 0.92f, offset: new Vector2(-14, 0)).At(0.16f, scale: 0.94f, offset: new Vector2(14, 0))
+                .At(0.26f, scale: 1.18f, ease: Ease.OutBack).At(0.45f, scale: 1.05f)
+                .Sprite(0.24f, closed + "_Open"));
+        p.gameObject.AddComponent<PlayOnEnable>().state = "Idle";
+        chest_anima[kind] = anima;
+        reward[kind == 3 ? 13 : kind] = o;
+    }
+
+    private GameObject Hero_card(GameObject items)
+    {
+        var o = Object(items, "hero");
+        var card = new Add_hero();
+        var glow = Ui.Card(o, "rarity", Color.White, 400, blocksClicks: false);
+        glow.gameObject.Place(Ui.Center, new Vector2(0, 60), new Vector2(760, 760));
+        glow.gameObject.alpha = 0.45f;
+        card.rarity_i = glow;
+        var chrome = Ui.Card(o, "chrome", Color.FromHex("#FF6FD8"), 400, blocksClicks: false);
+        chrome.gradientBottom = Color.FromHex("#3CE7FF");
+        chrome.gameObject.Place(Ui.Center, new Vector2(0, 60), new Vector2(760, 760));
+        chrome.gameObject.alpha = 0.5f;
+        chrome.gameObject.AddComponent<Animator>().With("Shine", new AnimationClip(2f, loop: true)
+            .At(0, alpha: 0.35f).At(1f, alpha: 0.8f).At(2f, alpha: 0.35f));
+        chrome.gameObject.AddComponent<PlayOnEnable>().state = "Shine";
+        card.chrome = chrome.gameObject;
+        card.heroSkin = Ui.Picture(o, "heroSkin", null);
+        card.heroSkin.gameObject.Place(Ui.Center, new Vector2(0, 80), new Vector2(640, 700));
+        card.info_t = Caption(o, null, 600);
+        card.info_t.color = Theme.Yellow;
+        var plate = Ui.Plate(o, "plate", Theme.TopBar, 44, 5, Theme.CardBorder);
+        plate.gameObject.Place(Ui.Center, new Vector2(0, -400), new Vector2(900, 230));
+        card.icon = Ui.Picture(plate.gameObject, "icon", null);
+        card.icon.gameObject.Place(Ui.MiddleLeft, new Vector2(24, 0), new Vector2(180, 180), new Vector2(0, 0.5f));
+        card.name_t = Ui.Label(plate.gameObject, "name_t", "", 70);
+        card.name_t.gameObject.Stretch(220, 24, 20, 100);
+        card.rarity_t = Ui.Label(plate.gameObject, "rarity_t", "", 46);
+        card.rarity_t.gameObject.Stretch(220, 24, 130, 20);
+        o.AddComponent(card);
+        return o;
+    }
+
+    private GameObject Power_count_up(GameObject items, GameObject panel)
+    {
+        var o = Object(items, "power");
+        addPowerAnima = o.GetRequired<Animator>();
+        var view = new Hero_add_power { reward_panel = panel };
+        Caption(o, "Reward.Power");
+        var frame = Ui.Plate(o, "frame", Theme.CardLight, 60, 8, Theme.CardBorder);
+        frame.gameObject.Place(Ui.Center, new Vector2(0, 150), new Vector2(500, 500));
+        view.icon_hero = Ui.Picture(frame.gameObject, "icon_hero", null);
+        view.icon_hero.gameObject.Stretch(20, 20, 20, 20);
+        view.name_t = Ui.Label(o, "name_t", "", 70);
+        view.name_t.gameObject.Place(Ui.Center, new Vector2(0, -160), new Vector2(900, 100));
+        view.slider_power = Ui.Bar(o, "slider_power", Hero_info_panel.NotReadyColor);
+        view.slider_power.gameObject.Place(Ui.Center, new Vector2(0, -270), new Vector2(760, 80));
+        view.slider_i = view.slider_power.fillRect!.GetRequired<Image>();
+        var bolt = Ui.Picture(view.slider_power.gameObject, "power_icon", "Currency/Power");
+        bolt.gameObject.Place(Ui.MiddleLeft, new Vector2(-50, 0), new Vector2(110, 110), new Vector2(0, 0.5f));
+        view.power_t = Ui.Label(view.slider_power.gameObject, "power_t", "", 50);
+        count_power_t = Amount(o, -430);
+        o.AddComponent(view);
+        return o;
+    }
+
+    private GameObject Hero_choice(GameObject panel, int heroCount)
+    {
+        var o = Ui.Node(panel, "hero_choice");
+        o.SetActive(false);
+        // taps beside the cards land here and do nothing
+        var back = o.AddComponent<Image>();
+        back.color = Theme.Shade;
+        var title = Ui.LocalizedLabel(o, "title", "AddReward.ChooseHero", Theme.HeadingSize);
+        title.wrap = true;
+        title.gameObject.Place(Ui.TopCenter, new Vector2(0, -120), new Vector2(960, 150));
+        var pill = Ui.Plate(o, "points", Theme.TopBar, 40, 5, Theme.CardBorder);
+        pill.gameObject.Place(Ui.TopCenter, new Vector2(0, -290), new Vector2(380, 100));
+        var bolt = Ui.Picture(pill.gameObject, "power_icon", "Currency/Power");
+        bolt.gameObject.Place(Ui.MiddleLeft, new Vector2(10, 0), new Vector2(90, 90), new Vector2(0, 0.5f));
+        count_power_add_panel_t = Ui.Label(pill.gameObject, "count_power_add_panel_t", "", 60, color: Theme.Yellow);
+        count_power_add_panel_t.gameObject.Stretch(100, 20, 0, 0);
+
+        var area = Ui.Node(o, "list_area");
+        area.Stretch(20, 20, 420, 40);
+        var view = Ui.Node(area, "hero_list");
+        var hit = view.AddComponent<Image>();
+        hit.color = Color.Clear;
+        view.AddComponent<RectMask>();
+        var mass = view.AddChild("hero_mass");
+        mass.anchorMin = new Vector2(0, 1);
+        mass.anchorMax = new Vector2(1, 1);
+        mass.pivot = new Vector2(0.5f, 1);
+        mass.sizeDelta = Vector2.Zero;
+        var grid = mass.AddComponent<GridLayoutGroup>();
+        grid.columns = 3;
+        grid.cellSize = Hero_info_chose.CardSize;
+        grid.spacing = new Vector2(20, 20);
+        grid.childAlignment = TextAnchor.UpperCenter;
+        grid.padding = new Padding(0, 0, 10, 30);
+        grid.fitToContent = true;
+        view.AddComponent<ScrollRect>().content = mass;
+        for (var id = 0; id < heroCount; id++)
+        {
+            var heroId = id;
+            Hero_info_chose.Create(mass, heroId, () => Chose_hero_add_power(heroId));
+        }
+        hero_mass = mass;
+        return o;
+    }
+
+    private GameObject Gadget(GameObject items)
+    {
+        var o = Object(items, "gadget");
+        gadgetOrPowerStar_t = Caption(o, null);
+        gadgetPowerStar_1_i = Ui.Picture(o, "gadgetPowerStar_1_i", null);
+        gadgetPowerStar_1_i.gameObject.Place(Ui.Center, new Vector2(0, 140), new Vector2(520, 520));
+        var plate = Ui.Plate(o, "plate", Theme.TopBar, 44, 5, Theme.CardBorder);
+        plate.gameObject.Place(Ui.Center, new Vector2(0, -330), new Vector2(900, 240));
+        gadgetPowerStar_hero_1_i = Ui.Picture(plate.gameObject, "gadgetPowerStar_hero_1_i", null);
+        gadgetPowerStar_hero_1_i.gameObject.Place(Ui.MiddleLeft, new Vector2(24, 0), new Vector2(190, 190), new Vector2(0, 0.5f));
+        gadgetPowerStar_2_i = Ui.Picture(gadgetPowerStar_hero_1_i.gameObject, "gadgetPowerStar_2_i", null);
+        gadgetPowerStar_2_i.gameObject.Place(Ui.BottomRight, new Vector2(30, -20), new Vector2(96, 96), new Vector2(1, 0));
+        hero_name_gadget = Ui.Label(plate.gameObject, "hero_name_gadget", "", 64);
+        hero_name_gadget.gameObject.Stretch(240, 150, 20, 20);
+        gadgetPowerStar_hero_2_i = Ui.Picture(plate.gameObject, "gadgetPowerStar_hero_2_i", null);
+        gadgetPowerStar_hero_2_i.gameObject.Place(Ui.MiddleRight, new Vector2(-24, 0), new Vector2(110, 110), new Vector2(1, 0.5f));
+        return o;
+    }
+
+    private GameObject Statuette(GameObject items)
+    {
+        var o = Object(items, "statuette");
+        add_statuette_t = Caption(o, null);
+        statuette_down = Ui.Picture(o, "statuette_down", statuette_down_gold);
+        statuette_down.gameObject.Place(Ui.Center, new Vector2(0, -120), new Vector2(700, 520));
+        statuette_up = Ui.Picture(o, "statuette_up", null);
+        statuette_up.gameObject.Place(Ui.Center, new Vector2(0, 160), new Vector2(460, 540));
+        return o;
+    }
+
+    private GameObject Equipment_token(GameObject items)
+    {
+        var o = Object(items, "token_Equipment");
+        name_token_Equipment_0_t = Caption(o, null);
+        equipment_toket_0_i = Ui.Picture(o, "equipment_toket_0_i", null);
+        equipment_toket_0_i.gameObject.Place(Ui.Center, new Vector2(0, 100), new Vector2(520, 520));
+        var plate = Ui.Plate(o, "plate", Theme.TopBar, 44, 5, Theme.CardBorder);
+        plate.gameObject.Place(Ui.Center, new Vector2(0, -330), new Vector2(800, 160));
+        equipment_toket_1_i = Ui.Picture(plate.gameObject, "equipment_toket_1_i", null);
+        equipment_toket_1_i.gameObject.Place(Ui.MiddleLeft, new Vector2(20, 0), new Vector2(130, 130), new Vector2(0, 0.5f));
+        name_token_Equipment_1_t = Ui.Label(plate.gameObject, "name_token_Equipment_1_t", "", 56);
+        name_token_Equipment_1_t.gameObject.Stretch(160, 20, 10, 10);
+        return o;
+    }
+
+    private GameObject Title_item(GameObject items)
+    {
+        var o = Object(items, "title");
+        Caption(o, "Reward.Title");
+        var banner = Ui.Plate(o, "banner", Theme.Purple, 60, 8, Theme.Yellow);
+        banner.gradientBottom = Color.FromHex("#5B2BB8");
+        banner.gameObject.Place(Ui.Center, new Vector2(0, 40), new Vector2(940, 300));
+        titleText = Ui.Label(banner.gameObject, "titleText", "", 84, color: Theme.Yellow);
+        titleText.wrap = true;
+        titleText.gameObject.Stretch(30, 30, 20, 20);
+        return o;
+    }
+
+    private void Counter(GameObject panel)
+    {
+        var o = Ui.Plate(panel, "count_item", Theme.TopBar, 60, 5, Theme.CardBorder).gameObject;
+        o.Place(Ui.BottomLeft, new Vector2(36, 170), new Vector2(440, 130));
+        item_coint_i = Ui.Plate(o, "item_coint_i", Theme.Red, 56, 6, Theme.Outline);
+        item_coint_i.gameObject.Place(Ui.MiddleLeft, new Vector2(8, 0), new Vector2(114, 114), new Vector2(0, 0.5f));
+        item_count_t = Ui.Label(item_coint_i.gameObject, "item_count_t", "0", 64);
+        count_t = Ui.Label(o, "count_t", "", 40, TextAnchor.MiddleLeft);
+        count_t.gameObject.Stretch(140, 16, 0, 0);
+        o.SetActive(false);
+        count_item = o;
+    }
+
+    private GameObject Summary(GameObject items)
+    {
+        var o = Object(items, "summary");
+        main_mass = Block(o, "main_mass", "AddReward.Summary", new Vector2(0, MainWithBonusY), 650, 0);
+        bonus_mass = Block(o, "bonus_mass", "AddReward.Bonus", new Vector2(0, -1030), 600, 140);
+        var main = main_mass.Find("entries");
+        var bonus = bonus_mass.Find("entries");
+
+        Text? Tile(int entry, GameObject grid, string? picture, int label, int heroIcon = -1)
+        {
+            var t = Ui.Plate(grid, "reward_add_" + N(entry), Theme.CardLight, 26, 4, Theme.CardBorder);
+            var p = Ui.Picture(t.gameObject, "icon", picture);
+            p.gameObject.Place(Ui.TopCenter, new Vector2(0, -10), new Vector2(112, 112));
+            if (heroIcon >= 0)
+            {
+                icon_hero_end[heroIcon] = p;
+                var bolt = Ui.Picture(t.gameObject, "power_icon", "Currency/Power");
+                bolt.gameObject.Place(Ui.TopRight, new Vector2(-4, -4), new Vector2(48, 48));
+            }
+            reward_add[entry] = t.gameObject;
+            Text? number = null;
+            if (label >= 0)
+            {
+                number = Ui.Label(t.gameObject, "number", "", 40);
+                number.gameObject.Place(Ui.BottomCenter, new Vector2(0, 6), new Vector2(150, 52), new Vector2(0.5f, 0));
+                reward_add_t[label] = number;
+            }
+            return number;
+        }
+
+        Tile(0, main, "Currency/Coins", 0);
+        Tile(1, main, "Currency/Cristal", 1);
+        Tile(2, main, "Currency/Details", 2);
+        Tile(3, main, null, -1);
+        equipment_token_end_i = reward_add[3].Find("icon").GetRequired<Image>();
+        for (var i = 0; i < 10; i++) Tile(4 + i, main, null, 3 + i, i);
+        Tile(14, bonus, "Currency/Cristal", 13);
+        Tile(15, bonus, "Currency/TokenX2", 14);
+        Tile(16, bonus, "Currency/Ticket", 15);
+        Tile(17, bonus, "Currency/Sun", -1);
+        skinToketEnd_t = Ui.Label(reward_add[17], "number", "", 40);
+        skinToketEnd_t.gameObject.Place(Ui.BottomCenter, new Vector2(0, 6), new Vector2(150, 52), new Vector2(0.5f, 0));
+        Tile(18, bonus, "Reward/Gadget", -1);
+        for (var i = 0; i < 5; i++) Tile(19 + i, bonus, null, 16 + i, 10 + i);
+
+        // the new hero or skin: its own wider line under the bonus tiles
+        var heroLine = Ui.Plate(bonus_mass, "reward_add_24", Theme.CardLight, 30, 4, Theme.Yellow);
+        heroLine.gameObject.Place(Ui.BottomCenter, new Vector2(0, 0), new Vector2(700, 130), new Vector2(0.5f, 0));
+        icon_hero_end[15] = Ui.Picture(heroLine.gameObject, "icon", null);
+        icon_hero_end[15].gameObject.Place(Ui.MiddleLeft, new Vector2(12, 0), new Vector2(110, 110), new Vector2(0, 0.5f));
+        info_add_hero_t = Ui.Label(heroLine.gameObject, "info_add_hero_t", "", 34, TextAnchor.MiddleLeft, Theme.Yellow);
+        info_add_hero_t.gameObject.Stretch(140, 20, 10, 70);
+        reward_add_t[21] = Ui.Label(heroLine.gameObject, "number", "", 46, TextAnchor.MiddleLeft);
+        reward_add_t[21].gameObject.Stretch(140, 20, 56, 10);
+        reward_add[24] = heroLine.gameObject;
+        return o;
+    }
+
+    /// <summary>A block of the summary: a heading over a grid of tiles, placed from the top of the screen.</summary>
+    private static GameObject Block(GameObject parent, string name, string titleKey, Vector2 position, float height, float below)
+    {
+        var b = Ui.Node(parent, name, Ui.TopCenter, position, new Vector2(1020, height));
+        var t = Ui.LocalizedLabel(b, "title", titleKey, Theme.HeadingSize, color: Theme.Yellow);
+        t.gameObject.Place(Ui.TopCenter, Vector2.Zero, new Vector2(900, 80));
+        var entries = Ui.Node(b, "entries");
+        entries.Stretch(0, 0, 90, below);
+        var grid = entries.AddComponent<GridLayoutGroup>();
+        grid.columns = 6;
+        grid.cellSize = new Vector2(160, 180);
+        grid.spacing = new Vector2(10, 10);
+        grid.childAlignment = TextAnchor.UpperCenter;
+        return b;
+    }
+}

@@ -1,0 +1,83 @@
+using System.Collections;
+using Chestlight.Engine;
+
+namespace Chestlight.Game;
+
+/// <summary>
+/// Counts power points up on a hero, one point per step, after a 1 s pause. Whatever stops the count-up
+/// early (a skip, the view being hidden, a pause save, quitting) credits the rest at once, so every
+/// presented point reaches the hero.
+/// </summary>
+public sealed class Hero_add_power : Hero_info_panel, ISaveFlusher
+{
+    /// <summary>The panel whose visibility keeps the count-up going.</summary>
+    public GameObject reward_panel = null!;
+    public Image icon_hero = null!;
+    public int new_orden;
+    public int count_power;
+
+    private float step_seconds;
+    private Coroutine? routine;
+
+    protected override void OnEnable()
+    {
+        Event_manager.add_power_event += Show;
+        Event_manager.engAddPower_event += EndAddPower;
+    }
+
+    protected override void OnDisable()
+    {
+        Event_manager.add_power_event -= Show;
+        Event_manager.engAddPower_event -= EndAddPower;
+        EndAddPower();
+    }
+
+    public void Show(int new_id, int count)
+    {
+        EndAddPower();
+        id = new_id;
+        count_power = count;
+        icon_hero.sprite = ResourcesLoad.instance.Check_Hero_Icon_box(id);
+        Show_power(false);
+        Show_name(false);
+        new_orden = Check_order(false, id);
+        step_seconds = count > 0 ? 0.5f / count : 0;
+        Invoke(Start_count, 1f);
+        Event_manager.new_hero_power_event?.Invoke();
+    }
+
+    private void Start_count()
+    {
+        if (count_power > 0 && reward_panel.activeInHierarchy) routine = StartCoroutine(Count());
+    }
+
+    private IEnumerator Count()
+    {
+        while (count_power > 0)
+        {
+            yield return new WaitForSeconds(step_seconds);
+            Save.save.list_hero[new_orden].power += 1;
+            count_power--;
+            Show_power(false);
+            Event_manager.sound_event?.Invoke(30);
+        }
+        routine = null;
+    }
+
+    /// <summary>Ends the count-up now: the points not yet counted go to the hero at once.</summary>
+    public void EndAddPower()
+    {
+        CancelInvoke(Start_count);
+        if (routine != null)
+        {
+            StopCoroutine(routine);
+            routine = null;
+        }
+        if (count_power <= 0) return;
+        Save.save.list_hero[new_orden].power += count_power;
+        count_power = 0;
+        Show_power(false);
+    }
+
+    public void FlushBeforeSave(bool quitting) => EndAddPower();
+}

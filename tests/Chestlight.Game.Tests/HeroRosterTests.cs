@@ -1,0 +1,108 @@
+namespace Chestlight.Game.Tests;
+
+public class HeroRosterTests
+{
+    private static Hero_check_index Roster(RewardPlay play) => play.Host.Get<Hero_check_index>("UI/Logic");
+
+    private static IEnumerable<Hero_info_chose> Visible(Hero_check_index r) =>
+        r.hero.Where(c => c.gameObject.activeSelf);
+
+    [Fact]
+    public void A_player_with_one_hero_sees_one_of_66_with_that_card_first_and_nine_cards_at_the_top()
+    {
+        using var play = new RewardPlay();
+        play.Game.Click("main_panel/heroes");
+        var r = Roster(play);
+        Assert.Equal(panel.hero, (panel)play.Nav.open_panel);
+        Assert.Equal("1/66", r.count_hero_t.text);
+        Assert.Equal(1, r.openContent.childCount);
+        Assert.Equal(0, r.openContent.GetChild(0).GetRequired<Hero_info_chose>().id);
+        Assert.Equal(9, Visible(r).Count());
+        Assert.Equal(Enumerable.Range(1, 8), r.closeContent.Children.Where(c => c.activeSelf).Select(c => c.GetRequired<Hero_info_chose>().id));
+        Assert.Equal((650f, 22 * 430f + 100), (r.openContent.sizeDelta.Y, r.closeContent.sizeDelta.Y));
+
+        var owned = r.openContent.GetChild(0).GetRequired<Hero_info_chose>();
+        Assert.True(owned.no_block.activeSelf && owned.chose.activeSelf && !owned.block.activeSelf);
+        var locked = r.closeContent.GetChild(0).GetRequired<Hero_info_chose>();
+        Assert.True(locked.block.activeSelf && !locked.no_block.activeSelf && !locked.chose.activeSelf);
+        Assert.Equal(Pictures.HeroIcon(locked.id), locked.icon.sprite);
+    }
+
+    [Fact]
+    public void Scrolling_down_reveals_the_cards_row_by_row_and_going_home_hides_them_again()
+    {
+        using var play = new RewardPlay();
+        RewardPlay.Own(30);
+        RewardPlay.Own(12);
+        play.Game.Click("main_panel/heroes");
+        var r = Roster(play);
+        // owned cards keep the display order
+        Assert.Equal([0, 12, 30], r.openContent.Children.Select(c => c.GetRequired<Hero_info_chose>().id));
+        Assert.Equal(9, Visible(r).Count());
+
+        r.scrollbar.value = 0.8f;
+        // 0.8 is within (k + 2) / 22 for k = 22 down to 16: one row of owned cards, then six rows of locked ones
+        Assert.Equal(3 + 18, Visible(r).Count());
+        r.scrollbar.value = 0;
+        Assert.Equal(66, Visible(r).Count());
+
+        Event_manager.open_main_panel_event!.Invoke();
+        Assert.Empty(Visible(r));
+        Assert.False(r.open);
+        play.Game.Click("main_panel/heroes");
+        Assert.Equal(9, Visible(r).Count());
+    }
+
+    [Fact]
+    public void Turning_the_wheel_over_the_list_moves_the_scroll_bar_and_reveals_more()
+    {
+        using var play = new RewardPlay();
+        play.Game.Click("main_panel/heroes");
+        var r = Roster(play);
+        play.Host.Wheel("hero_panel/hero_list", -8);
+        Assert.True(r.scrollbar.value < 1);
+        Assert.True(Visible(r).Count() > 9);
+    }
+
+    [Fact]
+    public void Tapping_a_card_opens_the_details_of_that_hero()
+    {
+        using var play = new RewardPlay();
+        var chosen = new List<int>();
+        Event_manager.chose_full_info_event += chosen.Add;
+        play.Game.Click("main_panel/heroes");
+        play.Game.Click("hero_panel/hero_4");
+        Assert.Equal([4], chosen);
+        Assert.Equal(panel.hero_info, (panel)play.Nav.open_panel);
+        // back from the details keeps the roster open as it was
+        play.Game.Click("Shell/back_b");
+        Assert.Equal(panel.hero, (panel)play.Nav.open_panel);
+        Assert.Equal(9, Visible(Roster(play)).Count());
+    }
+
+    [Fact]
+    public void The_badge_counts_heroes_ready_for_a_level_below_10_and_is_recounted_after_power_changes()
+    {
+        using var play = new RewardPlay();
+        var r = Roster(play);
+        Assert.False(r.count_hero_up_lv.activeSelf);
+        var h = RewardPlay.S.list_hero[0];
+        h.power = 20;
+        var ten = RewardPlay.Own(5);
+        ten.power_lv = 10;
+        ten.power = 1000;
+        Event_manager.new_hero_power_event!.Invoke();
+        Assert.True(r.count_hero_up_lv.activeSelf);
+        Assert.Equal("1", r.count_hero_up_lv_t.text);
+
+        // the level-10 hero's card still shows its level-up marker
+        play.Game.Click("main_panel/heroes");
+        var card = r.hero[5];
+        Assert.True(card.icon_up_power_lv!.activeSelf);
+        Assert.True(card.new_lv);
+
+        h.power = 19;
+        Event_manager.new_hero_power_event!.Invoke();
+        Assert.False(r.count_hero_up_lv.activeSelf);
+    }
+}
