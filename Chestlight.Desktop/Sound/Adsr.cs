@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Chestlight.Desktop.Sound;
 
 /// <summary>
@@ -10,19 +8,6 @@ internal readonly record struct Adsr(double Attack, double Decay, double Sustain
 {
     /// <summary>Shortest attack that does not click.</summary>
     public const double MinAttack = 0.0015;
-
-    public static Adsr Pluck(double decay, double release = 0.05) => new(0.002, decay, 0, release);
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public double Level(double t, double gate)
-    {
-        if (t < gate) return Held(t);
-        var r = t - gate;
-        var release = Math.Max(Release, 0.002);
-        if (r >= release) return 0;
-        var x = 1 - r / release;
-        return Held(gate) * x * x;
-    }
 
     /// <summary>Multiplies a note's samples (starting at its onset) by the envelope and a gain, segment by segment.</summary>
     public void Apply(Span<float> samples, double gate, double gain)

@@ -38,33 +38,37 @@ internal static class ClipCatalog
         {
             var index = number - HeroCues.FirstWin;
             var name = CueNames[index % HeroCues.Count] + (index < HeroCues.Count ? "-win" : "-lose");
-            return SoundClip.From(number, name, Finish(HeroCues.Render(number, Seeded(number)), 0.75f), loops: false);
+            return SoundClip.From(number, name, Finish(HeroCues.Render(number, Seeded(number)), 0.6f), loops: false);
         }
         var (make, clipName, peak) = Effect(number);
         return SoundClip.From(number, clipName, Finish(make(Seeded(number)), peak), loops: false);
     }
 
+    // Music is levelled to an average of 0.11 and peaks near 0.6, effects peak at 0.6 at most: an effect over
+    // the music stays clear of full scale in the player's mixer.
+    private const double OneShotRms = 0.12;
+
     private static Rng Seeded(int number) => new(0xC1A5_0000UL + (ulong)number * 104729);
 
     private static (Func<Rng, Mix> Make, string Name, float Peak) Effect(int number) => number switch
     {
-        0 => (Effects.StartUp, "start-up", 0.7f),
-        1 => (Effects.MatchStart, "match-start", 0.7f),
+        0 => (Effects.StartUp, "start-up", 0.6f),
+        1 => (Effects.MatchStart, "match-start", 0.6f),
         2 => (Effects.Click, "click", 0.3f),
-        4 => (Effects.ResultSting, "result-sting", 0.7f),
-        5 => (Effects.ChestOpen, "chest-open", 0.7f),
+        4 => (Effects.ResultSting, "result-sting", 0.6f),
+        5 => (Effects.ChestOpen, "chest-open", 0.6f),
         6 => (Effects.Coins, "coins", 0.55f),
         7 => (Effects.Blip, "item-blip", 0.45f),
         8 => (Effects.Crystal, "crystals", 0.55f),
         9 => (Effects.Flutter, "tickets", 0.5f),
-        10 => (Effects.HeroFanfare, "new-hero", 0.75f),
+        10 => (Effects.HeroFanfare, "new-hero", 0.6f),
         11 => (Effects.Swell, "multiplier", 0.6f),
-        12 => (Effects.LevelUp, "level-up", 0.65f),
-        13 => (Effects.PassFanfare, "pass", 0.75f),
+        12 => (Effects.LevelUp, "level-up", 0.58f),
+        13 => (Effects.PassFanfare, "pass", 0.6f),
         15 => (Effects.PassLevel, "pass-level", 0.6f),
         16 => (Effects.HeroSelected, "hero-selected", 0.55f),
         17 => (Effects.PanelClosed, "panel-closed", 0.4f),
-        25 => (Effects.BatchWon, "batch-won", 0.65f),
+        25 => (Effects.BatchWon, "batch-won", 0.58f),
         26 => (Effects.BatchLost, "batch-lost", 0.55f),
         27 => (Effects.Back, "back", 0.3f),
         28 => (Effects.TokenTick, "token-tick", 0.28f),
@@ -73,16 +77,20 @@ internal static class ClipCatalog
         _ => throw new ArgumentOutOfRangeException(nameof(number), number, "No such clip"),
     };
 
-    /// <summary>Brings a one-shot to its peak level, drops the silent tail and fades the last few milliseconds.</summary>
+    /// <summary>
+    /// Brings a one-shot to its peak level (or lower, if it would then be louder on average than the others),
+    /// drops the silent tail and fades the last few milliseconds.
+    /// </summary>
     private static Mix Finish(Mix mix, float peak)
     {
-        var current = mix.Peak();
-        if (current > 0) mix.Scale(peak / current);
         var end = mix.Frames;
-        while (end > 1 && Math.Abs(mix.Data[end - 1]) < 0.0002f) end--;
+        var floor = mix.Peak() * 0.0003f;
+        while (end > 1 && Math.Abs(mix.Data[end - 1]) <= floor) end--;
         end = Math.Min(mix.Frames, end + Mix.FramesOf(0.005));
         var trimmed = new Mix(end, 1, circular: false);
         Array.Copy(mix.Data, trimmed.Data, end);
+        var current = trimmed.Peak();
+        if (current > 0) trimmed.Scale((float)Math.Min(peak / current, OneShotRms / trimmed.Rms()));
         var fade = Math.Min(end, Mix.FramesOf(0.008));
         for (var i = 0; i < fade; i++) trimmed.Data[end - 1 - i] *= i / (float)fade;
         SoftLimiter.ClipAll(trimmed);

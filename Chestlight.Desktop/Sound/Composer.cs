@@ -8,7 +8,7 @@ namespace Chestlight.Desktop.Sound;
 /// </summary>
 internal static class Composer
 {
-    private const double MusicRms = 0.16;
+    private const double MusicRms = 0.11;
 
     public static Mix Render(Song song) => Master(Mixdown(Write(song)));
 
@@ -49,7 +49,7 @@ internal static class Composer
     {
         var rms = mix.Rms();
         if (rms > 0) mix.Scale((float)(MusicRms / rms));
-        SoftLimiter.Apply(mix, threshold: 0.78);
+        SoftLimiter.Apply(mix, threshold: 0.55);
         return mix;
     }
 
@@ -59,7 +59,7 @@ internal static class Composer
         for (var bar = 0; bar < plan.Bars; bar++)
         {
             var chord = plan.Chord(bar);
-            PlayPattern(song.ChordPattern, song.Chords, Voicing(song, chord, song.Tonic - 12), song.ChordLevel, bar, plan, score, -0.3f);
+            PlayPattern(song.ChordPattern, song.Chords, Voicing(song, chord, song.Tonic - 12 + song.ChordShift), song.ChordLevel, bar, plan, score, -0.3f);
             if (song.Counter != Instrument.None && counterSections.Contains(plan.SectionMelody(bar)))
                 PlayPattern(song.CounterPattern, song.Counter, Voicing(song, chord, song.Tonic + 12), song.CounterLevel, bar, plan, score, 0.35f);
         }

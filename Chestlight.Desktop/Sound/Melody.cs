@@ -61,9 +61,9 @@ internal static class Melody
                 phrase = [.. idea.Select(n => (n.Step, n.Steps, n.Step % 4 == 0 ? Snap(song, n.Degree, plan.Chord(bar + n.Step / plan.StepsPerBar)) : n.Degree))];
                 if (p % 2 == 1)
                 {
-                    var keep = phrase.Count * 2 / 3;
-                    var tail = Phrase(song, plan, bar, rhythm, rng, phrase[Math.Max(0, keep - 1)].Item3, cadence: false);
-                    phrase = [.. phrase.Take(keep), .. tail.Skip(keep)];
+                    var keep = Math.Max(1, phrase.Count * 2 / 3);
+                    var tail = Phrase(song, plan, bar, rhythm, rng, phrase[keep - 1].Item3, cadence: false, fromOnset: keep);
+                    phrase = [.. phrase.Take(keep), .. tail];
                 }
             }
             foreach (var n in phrase) result.Add((p * 2 + n.Step / plan.StepsPerBar, n.Step % plan.StepsPerBar, n.Steps, n.Degree));
@@ -72,7 +72,8 @@ internal static class Melody
         return result;
     }
 
-    private static List<(int Step, int Steps, int Degree)> Phrase(Song song, Plan plan, int bar, string rhythm, Rng rng, int previous, bool cadence)
+    /// <summary>A phrase on a rhythm, from its <paramref name="fromOnset"/>-th note on, continuing from <paramref name="previous"/>.</summary>
+    private static List<(int Step, int Steps, int Degree)> Phrase(Song song, Plan plan, int bar, string rhythm, Rng rng, int previous, bool cadence, int fromOnset = 0)
     {
         var onsets = new List<(int Step, int Steps)>();
         var length = Math.Min(rhythm.Length, plan.StepsPerBar * 2);
@@ -82,7 +83,7 @@ internal static class Melody
         var phrase = new List<(int, int, int)>();
         var degree = previous;
         var direction = rng.Chance(0.5) ? 1 : -1;
-        for (var i = 0; i < onsets.Count; i++)
+        for (var i = fromOnset; i < onsets.Count; i++)
         {
             var (step, steps) = onsets[i];
             var chord = plan.Chord(Math.Min(bar + step / plan.StepsPerBar, plan.Bars - 1));
@@ -118,8 +119,9 @@ internal static class Melody
         {
             if (!IsChordTone(song, d, chord)) continue;
             var distance = Math.Abs(d - from);
-            var weight = distance switch { 0 => 0.8, <= 2 => 3.0, <= 4 => 1.6, _ => 0.25 };
-            candidates.Add((d, weight));
+            // Mostly small moves, now and then a leap, never more than an octave.
+            var weight = distance switch { 0 => 0.8, <= 2 => 3.0, <= 4 => 1.2, <= 7 => 0.15, _ => 0 };
+            if (weight > 0) candidates.Add((d, weight));
         }
         var total = candidates.Sum(c => c.Weight);
         var pick = rng.NextDouble() * total;

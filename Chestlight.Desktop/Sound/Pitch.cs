@@ -4,8 +4,6 @@ internal static class Pitch
 {
     public static readonly int[] Major = [0, 2, 4, 5, 7, 9, 11];
     public static readonly int[] Mixolydian = [0, 2, 4, 5, 7, 9, 10];
-    public static readonly int[] Dorian = [0, 2, 3, 5, 7, 9, 10];
-    public static readonly int[] Minor = [0, 2, 3, 5, 7, 8, 10];
 
     public static double Hz(double midi) => 440.0 * Math.Pow(2, (midi - 69) / 12.0);
 

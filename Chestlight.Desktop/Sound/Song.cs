@@ -45,6 +45,9 @@ internal sealed record Song
     public required string ChordPattern { get; init; }
     public double ChordLevel { get; init; } = 0.12;
 
+    /// <summary>Semitones the chords sit above their usual place an octave under the tonic.</summary>
+    public int ChordShift { get; init; }
+
     /// <summary>Bars with a second part answering the tune (sections named here), or none.</summary>
     public Instrument Counter { get; init; }
     public string CounterPattern { get; init; } = "";

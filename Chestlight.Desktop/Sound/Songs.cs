@@ -19,7 +19,7 @@ internal static class Songs
 
     public static readonly Song Hopscotch = new()
     {
-        Number = 19, Title = "hopscotch", Seed = 1907, Tonic = 77, Bpm = 132,
+        Number = 19, Title = "hopscotch", Seed = 1907, Tonic = 65, Bpm = 132,
         Sections = [("I vi IV V I vi IV V", "a"), ("IV V iii vi ii V I V", "b")],
         Lead = Instrument.ChipLead, LeadLevel = 0.3, LeadEcho = 0.18,
         Rhythms = ["x.x.x.x-x-x.x---x.x.x.x-x---x---", "x-.xx-x-x-.xx---x-.xx-x-x-x-x---"],
@@ -73,7 +73,7 @@ internal static class Songs
 
     public static readonly Song BubbleFunk = new()
     {
-        Number = 23, Title = "bubble-funk", Seed = 2309, Tonic = 75, Bpm = 108, Swing = 0.14, Sevenths = true,
+        Number = 23, Title = "bubble-funk", Seed = 2309, Tonic = 63, ChordShift = 12, Bpm = 108, Swing = 0.14, Sevenths = true,
         Sections = [("I vi ii V I vi ii V", "a"), ("IV V iii vi", "b")],
         Lead = Instrument.Flute, LeadLevel = 0.3, LeadEcho = 0.16,
         Rhythms = ["x-.x..x-x-.x....x-.x..x-x-x-....", ".x-x.x-.x---..x.x-.x..x-x---...."],

@@ -11,12 +11,6 @@ internal static class Synth
     public static void PlayAt(Mix mix, int frame, Tone tone, Rng rng, float pan = 0) =>
         mix.Add(frame + Mix.FramesOf(tone.Delay), Render(tone, rng), 1, pan);
 
-    /// <summary>Several tones sharing a start, e.g. the partials of a bell.</summary>
-    public static void Play(Mix mix, double atSeconds, IEnumerable<Tone> tones, Rng rng, float pan = 0)
-    {
-        foreach (var tone in tones) Play(mix, atSeconds, tone, rng, pan);
-    }
-
     public static Span<float> Scratch(int length)
     {
         if (scratch == null || scratch.Length < length) scratch = new float[Math.Max(length, 4096) * 2];
@@ -58,9 +52,7 @@ internal static class Synth
         }
         else if (t.Wave == Wave.Noise)
         {
-            var keep = t.NoiseColour;
-            var noise = 0.0;
-            for (var i = 0; i < n; i++) output[i] = (float)(noise = noise * keep + rng.Bipolar() * (1 - keep));
+            for (var i = 0; i < n; i++) output[i] = rng.Bipolar();
         }
         else
         {

@@ -44,8 +44,5 @@ internal sealed record Tone
     /// <summary>Gentle high pass that takes the rumble out of noise; 0 is off.</summary>
     public double HighPassHz { get; init; }
 
-    /// <summary>Fraction of the noise that is kept sample to sample (0 white, near 1 dull).</summary>
-    public double NoiseColour { get; init; }
-
     public double Seconds => Env.Length(Gate);
 }

@@ -325,9 +325,28 @@ public class SoundBankTests(RenderedClips rendered) : IClassFixture<RenderedClip
     }
 }
 
-/// <summary>The loop must be the steady state of the piece repeated, tails and echoes included.</summary>
-public class LoopRenderingTests
+/// <summary>The mechanics under the clips: envelopes without jumps, loops that are the piece's steady state.</summary>
+public class SynthesisTests
 {
+    [Theory]
+    [InlineData(0.01, 0.1, 0.6, 0.1, 0.5)] // held past the decay
+    [InlineData(0.05, 0.2, 0.3, 0.05, 0.02)] // let go during the attack
+    [InlineData(0.002, 0.3, 0.0, 0.2, 0.1)] // a pluck let go during its decay
+    [InlineData(0.0, 0.0, 1.0, 0.0, 0.01)] // no attack or release asked for at all
+    public void An_envelope_never_jumps(double attack, double decay, double sustain, double release, double gate)
+    {
+        var envelope = new Adsr(attack, decay, sustain, release);
+        var samples = new float[Mix.FramesOf(envelope.Length(gate)) + 1];
+        Array.Fill(samples, 1f);
+        envelope.Apply(samples, gate, 1);
+        // Steepest honest slope: the shortest attack or release covering the whole range.
+        var steepest = 2.0 / Mix.FramesOf(Adsr.MinAttack);
+        for (var i = 1; i < samples.Length; i++)
+            Assert.True(Math.Abs(samples[i] - samples[i - 1]) <= steepest, $"jump of {samples[i] - samples[i - 1]} at frame {i}");
+        Assert.Equal(0f, samples[0]);
+        Assert.InRange(samples[^1], 0f, 1e-4f);
+    }
+
     [Theory]
     [InlineData(3)]
     [InlineData(18)]
