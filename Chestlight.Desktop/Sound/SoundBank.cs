@@ -16,6 +16,8 @@ public sealed class SoundBank
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private int effectsLeft;
     private int clipsLeft;
+    private long effectsTicks = -1;
+    private long totalTicks = -1;
 
     private SoundBank(int firstMusic)
     {
@@ -56,12 +58,12 @@ public sealed class SoundBank
     public Task AllReady { get; }
 
     /// <summary>Time from <see cref="Start"/> until the effects and cues were ready; null while rendering.</summary>
-    public TimeSpan? EffectsTime { get; private set; }
+    public TimeSpan? EffectsTime => Elapsed(ref effectsTicks);
 
     /// <summary>Time from <see cref="Start"/> until every clip was ready; null while rendering.</summary>
-    public TimeSpan? TotalTime { get; private set; }
+    public TimeSpan? TotalTime => Elapsed(ref totalTicks);
 
-    /// <summary>Raised on a worker thread each time a clip is ready.</summary>
+    /// <summary>Raised on a worker thread each time a clip is ready; handlers must not throw.</summary>
     public event Action<SoundClip>? ClipReady;
 
     /// <summary>
@@ -134,6 +136,12 @@ public sealed class SoundBank
         }
     }
 
+    private static TimeSpan? Elapsed(ref long ticks)
+    {
+        var value = Volatile.Read(ref ticks);
+        return value < 0 ? null : TimeSpan.FromTicks(value);
+    }
+
     private TaskCompletionSource<SoundClip>? Slot(int number) => number >= 0 && number < slots.Length ? slots[number] : null;
 
     private void Work()
@@ -160,8 +168,8 @@ public sealed class SoundBank
                 failure = e;
             }
             // The timings are taken before the clip is published, so whoever awaits the last one sees them.
-            if (!ClipCatalog.IsMusic(number) && Interlocked.Decrement(ref effectsLeft) == 0) EffectsTime = clock.Elapsed;
-            if (Interlocked.Decrement(ref clipsLeft) == 0) TotalTime = clock.Elapsed;
+            if (!ClipCatalog.IsMusic(number) && Interlocked.Decrement(ref effectsLeft) == 0) Volatile.Write(ref effectsTicks, clock.Elapsed.Ticks);
+            if (Interlocked.Decrement(ref clipsLeft) == 0) Volatile.Write(ref totalTicks, clock.Elapsed.Ticks);
             if (clip == null)
             {
                 slot.TrySetException(failure!);
