@@ -1,0 +1,9 @@
+namespace Chestlight.Desktop.Sound;
+
+internal enum FilterMode
+{
+    None,
+    LowPass,
+    HighPass,
+    BandPass,
+}

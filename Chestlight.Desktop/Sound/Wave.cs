@@ -1,0 +1,10 @@
+namespace Chestlight.Desktop.Sound;
+
+internal enum Wave
+{
+    Sine,
+    Triangle,
+    Pulse,
+    Saw,
+    Noise,
+}
