@@ -31,9 +31,18 @@ public sealed partial class Add_reward
 
     private readonly List<Skin_restore> pending_restores = [];
 
+    // candidate lists of the random drops, kept so a chest rolls without allocating
+    private readonly List<int> hero_candidates = [], skin_candidates = [];
+
     private static bool Known_hero(int id) => id >= 0 && id < ResourcesLoad.instance.CountFullHero();
 
-    private static int Owned_index(int id) => S.list_hero.FindIndex(h => h.id == id);
+    private static int Owned_index(int id)
+    {
+        var list = S.list_hero;
+        for (var i = 0; i < list.Count; i++)
+            if (list[i].id == id) return i;
+        return -1;
+    }
 
     /// <summary>Unlocks and presents hero <see cref="hero_id"/>; false (and the panel closes) when it is owned.</summary>
     public bool Add_hero() => Add_hero(credit: true);
@@ -118,7 +127,7 @@ public sealed partial class Add_reward
             return;
         }
         var record = S.list_hero[index];
-        var candidates = Skin_candidates(id, record);
+        var candidates = Skin_candidates(id, record, skin_candidates);
         if (candidates.Count == 0)
         {
             Close_later();
@@ -141,10 +150,10 @@ public sealed partial class Add_reward
         record.skin_active = s;
     }
 
-    /// <summary>Skins of an owned hero that a random drop may still give, in increasing order.</summary>
-    private List<int> Skin_candidates(int id, Hero record)
+    /// <summary>Fills list with the skins of an owned hero that a random drop may still give, in increasing order.</summary>
+    private List<int> Skin_candidates(int id, Hero record, List<int> list)
     {
-        var list = new List<int>();
+        list.Clear();
         var open = record.skin_open ?? [0];
         for (var s = 0; s < ResourcesLoad.instance.Check_Skin_max(id); s++)
             if (CheckSkin(id, s) && !open.Contains(s)) list.Add(s);
@@ -156,7 +165,7 @@ public sealed partial class Add_reward
     {
         var res = ResourcesLoad.instance;
         if (s == res.Show_Silver_id(i) || s == res.Show_Gold_id(i) || s == res.Show_Jade_id(i)) return false;
-        return !(ExcludedSkins.TryGetValue(i, out var excluded) && excluded.Contains(s));
+        return !(ExcludedSkins.TryGetValue(i, out var excluded) && Array.IndexOf(excluded, s) >= 0);
     }
 
     /// <summary>A random not-yet-owned hero of the rarity; false (and the panel closes) when there is none.</summary>
@@ -204,7 +213,8 @@ public sealed partial class Add_reward
         var res = ResourcesLoad.instance;
         var start = ((rarity % 7) + 7) % 7;
         var r = start;
-        var candidates = new List<int>();
+        var candidates = hero_candidates;
+        candidates.Clear();
         do
         {
             for (var id = 0; id < res.CountFullHero(); id++)
@@ -213,9 +223,9 @@ public sealed partial class Add_reward
                 var index = Owned_index(id);
                 if (index < 0)
                 {
-                    if (!NoRandomHero.Contains(id)) candidates.Add(id);
+                    if (Array.IndexOf(NoRandomHero, id) < 0) candidates.Add(id);
                 }
-                else if (Skin_candidates(id, S.list_hero[index]).Count > 0)
+                else if (Skin_candidates(id, S.list_hero[index], skin_candidates).Count > 0)
                 {
                     candidates.Add(id);
                 }
@@ -242,7 +252,7 @@ public sealed partial class Add_reward
             show_item.Add(8);
             return;
         }
-        var skins = Skin_candidates(pick, S.list_hero[owned]);
+        var skins = Skin_candidates(pick, S.list_hero[owned], skin_candidates);
         Give_skin(owned, skins[Services.Random.Range(0, skins.Count)]);
         skin_add = true;
         show_item.Add(7);

@@ -25,6 +25,9 @@ public sealed partial class Add_reward
     /// <summary>One gadget or star power: slot 0 is the hero's first, 1 its second.</summary>
     internal readonly record struct Equipment_item(bool power_star, int hero, int slot);
 
+    /// <summary>Indices of the heroes a chest power draw may go to (kept to roll without allocating).</summary>
+    private readonly List<int> power_candidates = [];
+
     /// <summary>Gadgets or star powers already written (by a pause) and still to be shown, in order.</summary>
     private readonly Queue<Equipment_item> prepared = new();
 
@@ -84,7 +87,8 @@ public sealed partial class Add_reward
     public void Add_power_chest(bool bonus)
     {
         power_count = Services.Random.Range(power_min, power_max);
-        var candidates = new List<int>();
+        var candidates = power_candidates;
+        candidates.Clear();
         for (var i = 0; i < S.list_hero.Count; i++)
             if (S.list_hero[i].power_lv <= 10) candidates.Add(i);
         if (candidates.Count == 0) return;

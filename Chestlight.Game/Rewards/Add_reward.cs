@@ -123,25 +123,7 @@ public sealed partial class Add_reward : Component, ISaveFlusher
         // A presentation still on the panel is replaced: what it rolled and did not show yet is written first.
         if (presenting) End_presentation();
         presenting = true;
-
-        cristal = false;
-        details_count = 0;
-        token_Equipment = -1;
-        item_count = 0;
-        item_n = 0;
-        count_item.SetActive(false);
-        gadgetPowerStar_add = add_statuette = skin_add = cristal_add = cristal_bonus_add = chest_active = false;
-        hero_add = token_add = ticket_add = add_skinToken = addGadget = addPowerStar = addCristalHero = false;
-        power_add_list.Clear();
-        power_add_id.Clear();
-        power_bonus_add_list.Clear();
-        power_bonus_add_id.Clear();
-        fullPowerId.Clear();
-        fullPowerCount.Clear();
-        fullBonusPowerId.Clear();
-        fullBonusPowerCount.Clear();
-        granted_steps.Clear();
-        Reset_follow_ups();
+        Reset_presentation();
 
         switch (type)
         {
@@ -250,7 +232,30 @@ public sealed partial class Add_reward : Component, ISaveFlusher
         }
     }
 
-    /// <summary>A chest's setup and roll (its own file); without it a chest shows nothing.</summary>
+    /// <summary>The common reset of every presentation (the bonus counter and the chest fields stay).</summary>
+    private void Reset_presentation()
+    {
+        cristal = false;
+        details_count = 0;
+        token_Equipment = -1;
+        item_count = 0;
+        item_n = 0;
+        count_item.SetActive(false);
+        gadgetPowerStar_add = add_statuette = skin_add = cristal_add = cristal_bonus_add = chest_active = false;
+        hero_add = token_add = ticket_add = add_skinToken = addGadget = addPowerStar = addCristalHero = false;
+        power_add_list.Clear();
+        power_add_id.Clear();
+        power_bonus_add_list.Clear();
+        power_bonus_add_id.Clear();
+        fullPowerId.Clear();
+        fullPowerCount.Clear();
+        fullBonusPowerId.Clear();
+        fullBonusPowerCount.Clear();
+        granted_steps.Clear();
+        Reset_follow_ups();
+    }
+
+    /// <summary>A chest's setup and roll (with the chest roll).</summary>
     partial void Setup_chest(int kind);
 
     private void Add_promocode(int row)
