@@ -32,8 +32,13 @@ public sealed class RaylibAudio : IAudioService, IDisposable
     {
         try
         {
-            Raylib.InitAudioDevice();
-            if (Raylib.IsAudioDeviceReady()) return new RaylibAudio(clips, log);
+            bool ready;
+            using (new Platform.QuietOutput())
+            {
+                Raylib.InitAudioDevice();
+                ready = Raylib.IsAudioDeviceReady();
+            }
+            if (ready) return new RaylibAudio(clips, log);
             log.Log("Audio: no sound device, playing silently", "", LogType.Log);
         }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException or InvalidOperationException)

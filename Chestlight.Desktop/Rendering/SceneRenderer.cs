@@ -24,6 +24,9 @@ public sealed class SceneRenderer : IDisposable
     private int clipDepth;
     private Letterbox box;
     private double now;
+    private InputField? caretField;
+    private double caretSince;
+    private bool caretSeen;
 
     public SceneRenderer(FontSet fonts, ArtLibrary art)
     {
@@ -49,8 +52,10 @@ public sealed class SceneRenderer : IDisposable
         clipDepth = 0;
         PushClip((int)MathF.Round(cx), (int)MathF.Round(cy), (int)MathF.Round(cx + cw), (int)MathF.Round(cy + ch));
         var roots = scene.Roots;
+        caretSeen = false;
         for (var i = 0; i < roots.Count; i++) DrawObject(roots[i], Vector2.One, 1f);
         PopClip();
+        if (!caretSeen) caretField = null;
         shapes.EndFrame();
         text.EndFrame();
         art.EndFrame();
@@ -224,7 +229,14 @@ public sealed class SceneRenderer : IDisposable
 
     private void DrawCaret(InputField field, Vector2 statics)
     {
-        if ((now % 1.06) >= 0.53) return;
+        // the blink starts with the caret shown whenever an input takes the focus
+        caretSeen = true;
+        if (!ReferenceEquals(field, caretField))
+        {
+            caretField = field;
+            caretSince = now;
+        }
+        if ((now - caretSince) % 1.06 >= 0.53) return;
         var t = field.textComponent;
         if (t == null || !t.isActiveAndEnabled) return;
         var o = t.gameObject;
