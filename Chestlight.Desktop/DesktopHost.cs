@@ -48,7 +48,8 @@ public sealed class DesktopHost
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // AlwaysRun: Raylib would otherwise block in its event wait while minimised, deaf to the quit signals
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(WindowWidth, WindowHeight, Title);
         if (!Raylib.IsWindowReady())
         {
@@ -86,13 +87,18 @@ public sealed class DesktopHost
                 if (Raylib.IsWindowMinimized())
                 {
                     // nothing is drawn or advanced while minimised; events are still read, slowly
+                    if (!scene.Paused) log.Log("Paused: the window was minimised", "", LogType.Log);
                     scene.SetPaused(true);
                     RaylibAudio.Update(audio);
                     Raylib.PollInputEvents();
                     Raylib.WaitTime(0.05);
                     continue;
                 }
-                if (scene.Paused) scene.SetPaused(false);
+                if (scene.Paused)
+                {
+                    log.Log("Resumed", "", LogType.Log);
+                    scene.SetPaused(false);
+                }
 
                 measure?.BeginFrame();
                 var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

@@ -15,6 +15,7 @@ internal sealed class Measurement(Stopwatch sinceStart)
 
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private double firstFrameMs = -1;
+    private double fromProcessMs = -1;
     private double startSeconds = -1;
     private int frames;
     private long frameStart, workTicks, drawTicks, drawStart;
@@ -44,7 +45,12 @@ internal sealed class Measurement(Stopwatch sinceStart)
 
     public bool Done(int frame, SceneRenderer renderer)
     {
-        if (firstFrameMs < 0) firstFrameMs = sinceStart.Elapsed.TotalMilliseconds;
+        if (firstFrameMs < 0)
+        {
+            firstFrameMs = sinceStart.Elapsed.TotalMilliseconds;
+            using var self = Process.GetCurrentProcess();
+            fromProcessMs = (DateTime.Now - self.StartTime).TotalMilliseconds;
+        }
         var t = clock.Elapsed.TotalSeconds;
         if (startSeconds < 0)
         {
@@ -67,7 +73,7 @@ internal sealed class Measurement(Stopwatch sinceStart)
         var ms = 1000.0 / Stopwatch.Frequency;
         return string.Create(CultureInfo.InvariantCulture,
             $"""
-            start-up to first frame: {firstFrameMs:F0} ms
+            start-up to first frame: {fromProcessMs:F0} ms from process start ({firstFrameMs:F0} ms from Main)
             frames measured: {frames} over {elapsed:F1} s ({frames / elapsed:F1} fps)
             frame interval: {elapsed * 1000 / f:F2} ms; work before presenting: {workTicks * ms / f:F3} ms; drawing: {drawTicks * ms / f:F3} ms
             allocated per frame: {(double)alloc / f:F1} bytes (whole loop), {(double)drawAlloc / f:F1} bytes (drawing)

@@ -98,11 +98,32 @@ public sealed class WindowTests(XDisplay display)
         Assert.Contains("Quit on a signal", File.ReadAllText(Path.Combine(data, "Player.log")));
     }
 
+    [WindowFact]
+    public void Minimising_pauses_the_game_and_still_answers_a_signal()
+    {
+        using var dir = new TempFolder();
+        var data = dir.File("data");
+        var log = Path.Combine(data, "Player.log");
+        using var game = new GameProcess(display, data);
+        var window = game.WaitForWindow();
+        Thread.Sleep(2500);
+        display.Run("xdotool", "windowminimize", window);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!File.ReadAllText(log).Contains("Paused: the window was minimised") && clock.Elapsed < TimeSpan.FromSeconds(10)) Thread.Sleep(100);
+        Assert.Contains("Paused: the window was minimised", File.ReadAllText(log));
+        // a pause after start-up saves the game
+        AssertSaved(data);
+        using (var kill = System.Diagnostics.Process.Start("kill", ["-TERM", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+            kill.WaitForExit();
+        Assert.Equal(0, game.WaitForExit(20));
+        Assert.Contains("Quit on a signal", File.ReadAllText(log));
+    }
+
     /// <summary>Save.json holds every field of the record, in declaration order.</summary>
     private static void AssertSaved(string data)
     {
         var path = Path.Combine(data, "Save.json");
-        Assert.True(File.Exists(path), "no Save.json after quitting");
+        Assert.True(File.Exists(path), "no Save.json in the data folder");
         using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
         var keys = doc.RootElement.EnumerateObject().Select(p => p.Name).ToList();
         var fields = typeof(Save_json).GetFields(BindingFlags.Instance | BindingFlags.Public).Select(f => f.Name).ToList();
