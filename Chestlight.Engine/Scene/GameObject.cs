@@ -35,6 +35,8 @@ public sealed class GameObject
     public Vector2 localScale = Vector2.One;
     /// <summary>Turn about the vertical axis in degrees; drawn as a horizontal squash and mirror.</summary>
     public float rotationY;
+    /// <summary>Turn of this object's own pictures about their centre, in degrees (children are not turned).</summary>
+    public float rotationZ;
     /// <summary>Opacity of this object and everything under it.</summary>
     public float alpha = 1f;
 

@@ -8,7 +8,8 @@ public static class AtomicFile
     {
         var dir = Path.GetDirectoryName(path)!;
         Directory.CreateDirectory(dir);
-        var tmp = Path.Combine(dir, "." + Path.GetFileName(path) + "." + Environment.ProcessId + ".tmp");
+        // one fixed temporary name per file: a write cut short leaves at most one stray copy, reused next time
+        var tmp = Path.Combine(dir, "." + Path.GetFileName(path) + ".tmp");
         try
         {
             using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))

@@ -20,5 +20,6 @@ public static class GameBoot
         GlobalTime.ResetStatics();
         Save.ResetStatics();
         Instance.instance = null;
+        CustomKeyboard.instance = null;
     }
 }

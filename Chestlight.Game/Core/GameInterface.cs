@@ -4,7 +4,9 @@ namespace Chestlight.Game;
 
 /// <summary>
 /// The interface under the "UI" root, in drawing order: the background, the full panels, the shell (currency
-/// bar, back and menu buttons), the overlay panels, the notice, and the modals that sit above everything.
+/// bar, back and menu buttons), the overlay panels, and the modals that sit above everything (the game's
+/// keyboard, the notice, the consent and the developer log). A built panel whose behaviour must hear the
+/// event that shows it sits in an always-shown "_host" object of the same name.
 /// </summary>
 public static class GameInterface
 {
@@ -34,11 +36,18 @@ public static class GameInterface
         var shell = Ui.Node(ui, "Shell");
         var overlays = Ui.Node(ui, "Overlays");
         var modals = Ui.Node(ui, "Modals");
-        _ = background;
+        Back_anima.Create(background);
 
+        // Built screens are listed by panel name with the object that sits directly under its container.
+        var main = MainPanel.Create(panels);
         var built = new Dictionary<string, GameObject>(StringComparer.Ordinal)
         {
-            ["main_panel"] = MainPanel.Create(panels).gameObject,
+            ["main_panel"] = main.gameObject,
+            ["name_panel"] = Name_panel.Create(panels).gameObject,
+            ["color_name_panel"] = Color_Name_Panel.Create(panels).gameObject,
+            ["name_club_panel"] = Name_Club_Panel.Create(panels).gameObject,
+            ["menu_panel"] = Menu_panel.Create(overlays).gameObject,
+            ["language_panel"] = language_panel.Create(overlays).gameObject,
         };
         yield return 0.3f;
 
@@ -54,16 +63,25 @@ public static class GameInterface
             if (name == "play_panel") LeaveButton(o, () => Event_manager.close_game_panel_event?.Invoke());
             built[name] = o;
         }
-        // Keep every full panel in the navigation's field order under its container (drawing order).
-        var order = 0;
+        // Keep every panel in the navigation's field order under its container (drawing order).
+        int full = 0, over = 0;
         foreach (var (name, _) in PanelNames)
-            if (!Panel_Manager.OverlayNames.Contains(name)) built[name].SetSiblingIndex(order++);
+            built[name].SetSiblingIndex(Panel_Manager.OverlayNames.Contains(name) ? over++ : full++);
         yield return 0.7f;
 
         var score = Score.Create(shell);
         var manager = Panel_Manager.Create(ui, panels, overlays, shell, score.gameObject);
         _ = manager;
+        // the panels and the shell keep clear of cut-outs at the sides of the screen
+        foreach (var area in new[] { panels, shell }) area.AddComponent<SafeArea>().right = true;
+
+        // modals, lowest first: the chest odds, the keyboard, the notice, the consent, and the developer log over everything
+        var odds = ChestOdds.Create(modals);
+        main.chests.oddsButton.AddListener(odds.Open);
+        CustomKeyboard.Create(modals);
         Info_text.Create(modals);
+        GDRP.Create(modals);
+        UILog.Create(modals, UILog.Wanted(services));
         yield return 1f;
     }
 

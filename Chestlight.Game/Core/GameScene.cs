@@ -28,6 +28,7 @@ public static class GameScene
         var newGame = svc.AddChild("NewGame").AddComponent<NewGame>();
         var settings = svc.AddChild("Other_Setting").AddComponent<Other_Setting>();
         var time = svc.AddChild("GlobalTime").AddComponent<GlobalTime>();
+        var music = svc.AddChild("Music_manager").AddComponent<Music_manager>();
         content.AddRoot(svc);
         yield return 0.25f;
 
@@ -41,7 +42,10 @@ public static class GameScene
         driver.list_init.Add(resources.gameObject);
         driver.list_init.Add(newGame.gameObject);
         driver.list_init.Add(settings.gameObject);
+        // the language panel's start-up code puts the stored language back before the first panel opens
+        driver.list_init.Add(ui.Find("Overlays/language_panel_host"));
         driver.list_init.Add(time.gameObject);
+        driver.list_init.Add(music.gameObject);
         yield return 1f;
     }
 }

@@ -12,6 +12,7 @@ public static class Pictures
     public const int RankCount = 35;
     public const int PlainIconCount = 25;
     public const int PlayerIconCount = 157;
+    public const int ClubEmblemCount = 30;
 
     private static string N(int v) => v.ToString(CultureInfo.InvariantCulture);
 
@@ -26,6 +27,7 @@ public static class Pictures
     public static string HeroMiniMaster(int id) => $"HeroMiniMaster/Hero_{N(id)}";
     public static string RarityToken(int rarity) => $"RarityToken/Rarity_{N(rarity)}";
     public static string EquipmentToken(int kind) => $"Equipment/Token_{N(kind)}";
+    public static string ClubEmblem(int n) => $"Club/Emblem_{N(n)}";
 
     /// <summary>Every hero-dependent name for a hero table with these skin counts, plus the fixed families.</summary>
     public static IEnumerable<string> All(IReadOnlyList<int> skinMaxById)
@@ -59,5 +61,6 @@ public static class Pictures
         "Reward/Multiplier", "Reward/Pass", "Reward/Statuette_Silver", "Reward/Statuette_Gold", "Reward/Statuette_Jade",
         "Background/Back_0", "Background/Back_1", "Background/Back_2", "Background/Back_3", "Background/Back_4",
         "Background/Chrome", "Background/Texture", "Background/Rays", "Background/Spot",
+        .. Enumerable.Range(0, ClubEmblemCount).Select(ClubEmblem),
     ];
 }

@@ -51,8 +51,10 @@ public sealed partial class MainPanel
 
         // the active hero's place in the middle; a tap opens the roster
         var stage = Ui.Node(o, "hero_stage");
-        stage.Place(Ui.Center, new Vector2(0, 40), new Vector2(560, 760));
+        stage.Place(Ui.Center, new Vector2(0, 150), new Vector2(560, 700));
         m.heroStage = stage;
+
+        m.chests = Chest_panel.Create(o);
 
         // the bottom row: heroes, the game event, play
         var heroes = Ui.Button(o, "heroes", "Main.Heroes", () => Event_manager.open_hero_panel_event?.Invoke(), ButtonStyle.Secondary);
@@ -63,6 +65,8 @@ public sealed partial class MainPanel
         play.gameObject.Place(Ui.BottomRight, new Vector2(-40, 60), new Vector2(330, 190));
         return m;
     }
+
+    public Chest_panel chests = null!;
 
     /// <summary>The place of the active hero, filled by the hero view.</summary>
     public GameObject heroStage = null!;

@@ -27,6 +27,12 @@ public static class PanelFrame
         return o;
     }
 
+    /// <summary>
+    /// An always-shown empty object around a panel that carries the panel's behaviour, so the behaviour hears
+    /// the events that show the panel while the panel itself is still hidden. It draws nothing and takes no taps.
+    /// </summary>
+    public static GameObject Host(GameObject parent, string panelName) => Ui.Node(parent, panelName + "_host");
+
     public static Text Title(GameObject panelObject, string key)
     {
         var t = Ui.LocalizedLabel(panelObject, "Title", key, Theme.TitleSize);

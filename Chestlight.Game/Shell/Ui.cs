@@ -157,6 +157,45 @@ public static class Ui
     /// <summary>A vertical scroll list: a clipped viewport with a content object that grows with its children, and a scroll bar.</summary>
     public static (ScrollRect scroll, GameObject content, Scrollbar bar) VerticalList(GameObject parent, string name, float spacing = 24)
     {
+        var (scroll, content, bar) = ScrollView(parent, name);
+        var layout = content.AddComponent<VerticalLayoutGroup>();
+        layout.spacing = spacing;
+        layout.fitToContent = true;
+        layout.childAlignment = TextAnchor.UpperCenter;
+        layout.padding = new Padding(0, 0, 12, 24);
+        return (scroll, content, bar);
+    }
+
+    /// <summary>
+    /// A vertical scroll grid: cells of one size row by row, centred, with room kept on the right for the scroll bar.
+    /// </summary>
+    public static (ScrollRect scroll, GameObject content, Scrollbar bar) GridList(GameObject parent, string name, Vector2 cell, float spacing, int columns)
+    {
+        var (scroll, content, bar) = ScrollView(parent, name);
+        var grid = content.AddComponent<GridLayoutGroup>();
+        grid.cellSize = cell;
+        grid.spacing = new Vector2(spacing, spacing);
+        grid.columns = columns;
+        grid.fitToContent = true;
+        grid.childAlignment = TextAnchor.UpperCenter;
+        grid.padding = new Padding(0, 22, 12, 24);
+        return (scroll, content, bar);
+    }
+
+    /// <summary>A fixed grid (no scrolling): cells of one size row by row, centred in the object.</summary>
+    public static GameObject Grid(GameObject parent, string name, Vector2 cell, Vector2 spacing, int columns)
+    {
+        var o = Node(parent, name);
+        var grid = o.AddComponent<GridLayoutGroup>();
+        grid.cellSize = cell;
+        grid.spacing = spacing;
+        grid.columns = columns;
+        grid.childAlignment = TextAnchor.UpperCenter;
+        return o;
+    }
+
+    private static (ScrollRect scroll, GameObject content, Scrollbar bar) ScrollView(GameObject parent, string name)
+    {
         var view = Node(parent, name);
         var hit = view.AddComponent<Image>();
         hit.color = Color.Clear;
@@ -166,11 +205,6 @@ public static class Ui
         content.anchorMax = new Vector2(1, 1);
         content.pivot = new Vector2(0.5f, 1);
         content.sizeDelta = new Vector2(0, 0);
-        var layout = content.AddComponent<VerticalLayoutGroup>();
-        layout.spacing = spacing;
-        layout.fitToContent = true;
-        layout.childAlignment = TextAnchor.UpperCenter;
-        layout.padding = new Padding(0, 0, 12, 24);
         var scroll = view.AddComponent<ScrollRect>();
         scroll.content = content;
 

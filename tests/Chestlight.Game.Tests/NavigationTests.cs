@@ -5,6 +5,7 @@ public class NavigationTests
     private static (GameHarness game, Panel_Manager nav) Named()
     {
         var game = new GameHarness();
+        game.Click("gdrp_panel/accept");
         Save.save.new_game = true;
         Event_manager.open_main_panel_event!.Invoke();
         return (game, game.Host.Get<Panel_Manager>("UI"));

@@ -45,4 +45,34 @@ public class StartupTests
         Assert.Same(Instance.instance!.gameObject, backdrops[0]);
         Assert.True(backdrops[0].DontDestroyOnLoad);
     }
+
+    [Fact]
+    public void Quitting_before_the_record_is_read_leaves_the_stored_record_as_it_was()
+    {
+        using var first = new GameHarness();
+        Save.save.booty_count = 321;
+        first.Host.Quit();
+        var stored = File.ReadAllBytes(first.SaveFilePath);
+
+        using var second = new GameHarness(folder: first.Folder, boot: false);
+        GameBoot.Install(second.Scene);
+        second.Host.RunUntil(() => second.Scene.Loader.ActiveScene == "Main", 30);
+        Assert.False(Save.start_game);
+        second.Host.Quit();
+        Assert.Equal(stored, File.ReadAllBytes(first.SaveFilePath));
+    }
+
+    [Fact]
+    public void A_started_game_reads_back_what_it_wrote_byte_for_byte()
+    {
+        using var game = new GameHarness();
+        Save.save.new_game = true;
+        Save.save.name_hero = "Мила";
+        game.Host.Quit();
+        var written = File.ReadAllBytes(game.SaveFilePath);
+        game.Restart(quitFirst: false);
+        Assert.Equal("Мила", Save.save.name_hero);
+        game.Host.Quit();
+        Assert.Equal(written, File.ReadAllBytes(game.SaveFilePath));
+    }
 }

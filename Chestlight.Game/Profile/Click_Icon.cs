@@ -1,0 +1,37 @@
+using Chestlight.Engine;
+
+namespace Chestlight.Game;
+
+/// <summary>A player-icon tile: shows one icon and, once unlocked, reports a tap with the icon's id.</summary>
+public sealed partial class Click_Icon : Component
+{
+    public int id;
+    public Image img = null!;
+
+    /// <summary>Tint of a tile that cannot be chosen yet.</summary>
+    public static readonly Color LockedTint = Color.FromHex("#4A4F66");
+
+    public void Init(int new_id)
+    {
+        id = new_id;
+        img.sprite = ResourcesLoad.instance?.ShowIcon(id);
+    }
+
+    public void Click() => Event_manager.chose_icon_event?.Invoke(id);
+
+    public bool Unlocked => gameObject.GetRequired<Button>().interactable;
+
+    /// <summary>Makes the tile clickable and drawn in its own colours.</summary>
+    public void Unlock()
+    {
+        gameObject.GetRequired<Button>().interactable = true;
+        img.color = Color.White;
+    }
+
+    /// <summary>The look the scene gives a tile that is not available.</summary>
+    public void Lock()
+    {
+        gameObject.GetRequired<Button>().interactable = false;
+        img.color = LockedTint;
+    }
+}

@@ -1,0 +1,139 @@
+using System.Globalization;
+using System.Numerics;
+using Chestlight.Engine;
+
+namespace Chestlight.Game;
+
+public sealed partial class CustomKeyboard
+{
+    private const float KeyW = 122, KeyH = 120, GapX = 8, GapY = 10, BoardW = 1048;
+    private const int KeysPerRow = 8;
+    private static readonly Color KeyFace = Color.FromHex("#F4F6FF");
+    private static readonly Color ControlFace = Color.FromHex("#B9C3E6");
+
+    /// <summary>
+    /// The keyboard modal: a shade over the screen (a tap on it closes the keyboard) and a board along the
+    /// bottom with the text being typed, the letter pages or the symbols page, and a row of control keys.
+    /// Keys are 122 × 120, up to eight to a row.
+    /// </summary>
+    public static CustomKeyboard Create(GameObject modals)
+    {
+        var host = Ui.Node(modals, "CustomKeyboard");
+        var k = host.AddComponent<CustomKeyboard>();
+        k.mainPanel = Ui.Node(host, "mainPanel");
+        k.mainPanel.SetActive(false);
+
+        var outside = Ui.Node(k.mainPanel, "outside");
+        var shade = outside.AddComponent<Image>();
+        shade.color = Theme.Shade.WithAlpha(0.5f);
+        outside.AddComponent<Button>().AddListener(k.Close);
+
+        var board = Ui.Card(k.mainPanel, "board", Color.FromHex("#1A1F42F7"), 40).gameObject;
+        board.anchorMin = Vector2.Zero;
+        board.anchorMax = new Vector2(1, 0);
+        board.pivot = new Vector2(0.5f, 0);
+        board.sizeDelta = new Vector2(0, 956);
+        board.anchoredPosition = Vector2.Zero;
+
+        // the text being typed and the close key
+        var top = Ui.Node(board, "top", Ui.TopCenter, new Vector2(0, -20), new Vector2(BoardW, KeyH));
+        top.pivot = new Vector2(0.5f, 1);
+        var field = Ui.Card(top, "previewBox", KeyFace, 26, blocksClicks: false).gameObject;
+        field.Place(Ui.MiddleLeft, Vector2.Zero, new Vector2(BoardW - 170, KeyH), new Vector2(0, 0.5f));
+        k.preview = Ui.Label(field, "preview", "", Theme.BodySize, TextAnchor.MiddleLeft, Theme.Ink, bold: false);
+        k.preview.outlineWidth = 0;
+        k.preview.gameObject.Stretch(28, 28, 6, 6);
+        Key(top, "close", "×", k.Close, Ui.MiddleRight, Vector2.Zero, 150, ControlFace);
+
+        var letters = Ui.Node(board, "letters", Ui.BottomCenter, new Vector2(0, 160), new Vector2(BoardW, 5 * KeyH + 4 * GapY));
+        letters.pivot = new Vector2(0.5f, 0);
+        for (var i = 0; i < KeyboardLayouts.Lower.Count; i++)
+        {
+            var n = i.ToString(CultureInfo.InvariantCulture);
+            k.keyboard.Add(Page(letters, "keyboard_" + n, KeyboardLayouts.Rows(KeyboardLayouts.Lower[i], KeysPerRow), k));
+            k.keyboardCaps.Add(Page(letters, "keyboardCaps_" + n, KeyboardLayouts.Rows(KeyboardLayouts.Caps[i], KeysPerRow), k));
+        }
+        k.symbolPanel = Page(letters, "symbolPanel", KeyboardLayouts.Symbols, k, lettersKey: true);
+        k.lettersLabel = k.symbolPanel.Find("letters_key/Label").GetRequired<Text>();
+
+        // control keys: caps, switch and symbols belong to the letter pages; space and delete are always there
+        var controls = Ui.Node(board, "controls", Ui.BottomCenter, new Vector2(0, 24), new Vector2(BoardW, KeyH));
+        controls.pivot = new Vector2(0.5f, 0);
+        k.letterKeys = Ui.Node(controls, "letterKeys");
+        k.capsLabel = Key(k.letterKeys, "caps", "ABC", k.Caps, Ui.MiddleLeft, Vector2.Zero, 150, ControlFace);
+        var sw = Key(k.letterKeys, "switch", "", k.ChoseLanguage, Ui.MiddleLeft, new Vector2(158, 0), 150, ControlFace).gameObject.parent!;
+        k.languageName = SwitchLabel(sw, "languageName");
+        k.languageNameCaps = SwitchLabel(sw, "languageNameCaps");
+        k.languageNameCaps.gameObject.SetActive(false);
+        Key(k.letterKeys, "symbols", "?123", k.OpenSymbol, Ui.MiddleLeft, new Vector2(316, 0), 150, ControlFace);
+        var space = Key(controls, "space", "", k.Space, Ui.MiddleLeft, new Vector2(474, 0), 400, KeyFace);
+        var spaceLabel = space.gameObject.AddComponent<LocalizedText>();
+        spaceLabel.key = "Keyboard.Space";
+        Key(controls, "delete", "←", k.Delete, Ui.MiddleRight, Vector2.Zero, 166, ControlFace);
+        return k;
+    }
+
+    /// <summary>One page of keys in centred rows from the top of the letters area; hidden until chosen.</summary>
+    private static GameObject Page(GameObject letters, string name, IEnumerable<IReadOnlyList<string>> rows, CustomKeyboard k, bool lettersKey = false)
+    {
+        var page = Ui.Node(letters, name);
+        var list = rows.ToList();
+        for (var r = 0; r < list.Count; r++)
+        {
+            var row = list[r];
+            var wide = lettersKey && r == list.Count - 1 ? 252f : 0;
+            var width = row.Count * KeyW + (row.Count - 1) * GapX + (wide > 0 ? wide + GapX : 0);
+            var x = (BoardW - width) / 2;
+            var y = -r * (KeyH + GapY);
+            if (wide > 0)
+            {
+                Key(page, "letters_key", "abc", k.CloseSymbol, Ui.TopLeft, new Vector2(x, y), wide, ControlFace);
+                x += wide + GapX;
+            }
+            foreach (var label in row)
+            {
+                Text? text = null;
+                text = Key(page, KeyName(label), label, () => k.Input(text), Ui.TopLeft, new Vector2(x, y), KeyW, KeyFace);
+                x += KeyW + GapX;
+            }
+        }
+        page.SetActive(false);
+        return page;
+    }
+
+    /// <summary>
+    /// A key: a light face with its label that acts at once. Keys skip the game's button delay and block, so
+    /// fast typing loses no letter; they have the same pressed look and their own click sound.
+    /// </summary>
+    private static Text Key(GameObject parent, string name, string label, Action click, Vector2 anchor, Vector2 position, float width, Color face)
+    {
+        var o = parent.AddChild(name);
+        o.Place(anchor, position, new Vector2(width, KeyH));
+        var img = o.AddComponent<Image>();
+        img.color = face;
+        img.shape = ImageShape.Rounded;
+        img.cornerRadius = 22;
+        var t = Ui.Label(o, "Label", label, 50, color: Theme.Ink, bold: false);
+        t.outlineWidth = 0;
+        t.gameObject.Stretch(6, 6, 4, 4);
+        var button = o.AddComponent<Button>();
+        var anima = o.AddComponent<Animator>();
+        New_Button.AddLooks(anima);
+        button.PointerDown += () => anima.Play("Pressed");
+        button.PointerExit += () => anima.Play("Normal");
+        button.AddListener(() => anima.Play("Normal"));
+        button.AddListener(click);
+        return t;
+    }
+
+    /// <summary>The key's object name: "key_" and its label ("slash" for "/", which paths use).</summary>
+    public static string KeyName(string label) => "key_" + label.Replace("/", "slash", StringComparison.Ordinal);
+
+    private static Text SwitchLabel(GameObject key, string name)
+    {
+        var t = Ui.Label(key, name, LayoutCodes[0], 44, color: Theme.Ink);
+        t.outlineWidth = 0;
+        t.gameObject.Stretch(6, 6, 4, 4);
+        return t;
+    }
+}

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Chestlight.Engine;
+
+namespace Chestlight.Game;
+
+public sealed partial class GDRP
+{
+    /// <summary>The consent card and, over it, the quit question; each on a shade that covers the whole screen.</summary>
+    public static GDRP Create(GameObject modals)
+    {
+        var host = Ui.Node(modals, "GDRP");
+        var g = host.AddComponent<GDRP>();
+
+        g.gdrp_panel = PanelFrame.Overlay(host, "gdrp_panel");
+        var card = Ui.Card(g.gdrp_panel, "Card").gameObject;
+        card.Place(Ui.Center, Vector2.Zero, new Vector2(940, 1160));
+        var title = Ui.LocalizedLabel(card, "Title", "Consent.Title", Theme.HeadingSize);
+        title.wrap = true;
+        title.gameObject.Place(Ui.TopCenter, new Vector2(0, -60), new Vector2(840, 160), new Vector2(0.5f, 1));
+        var text = Ui.LocalizedLabel(card, "Text", "Consent.Text", Theme.BodySize, color: Theme.TextDim);
+        text.wrap = true;
+        text.gameObject.Place(Ui.TopCenter, new Vector2(0, -240), new Vector2(840, 330), new Vector2(0.5f, 1));
+        var accept = Ui.Button(card, "accept", "Consent.Accept", g.Close_GDRP, ButtonStyle.Go, size: 60);
+        accept.gameObject.Place(Ui.BottomCenter, new Vector2(0, 370), new Vector2(700, 160), new Vector2(0.5f, 0));
+        var terms = Ui.Button(card, "terms", "Consent.Terms", g.Private, ButtonStyle.Secondary);
+        terms.gameObject.Place(Ui.BottomCenter, new Vector2(0, 210), new Vector2(700, 130), new Vector2(0.5f, 0));
+        var decline = Ui.Button(card, "decline", "Consent.Decline", g.Close, ButtonStyle.Neutral);
+        decline.gameObject.Place(Ui.BottomCenter, new Vector2(0, 60), new Vector2(700, 130), new Vector2(0.5f, 0));
+
+        g.close_game_panel = PanelFrame.Overlay(host, "close_game_panel");
+        var ask = Ui.Card(g.close_game_panel, "Card").gameObject;
+        ask.Place(Ui.Center, Vector2.Zero, new Vector2(900, 640));
+        var question = Ui.LocalizedLabel(ask, "Question", "Consent.QuitQuestion", Theme.BodySize);
+        question.wrap = true;
+        question.gameObject.Place(Ui.TopCenter, new Vector2(0, -60), new Vector2(800, 300), new Vector2(0.5f, 1));
+        var stay = Ui.Button(ask, "stay", "Consent.Stay", g.NoClose, ButtonStyle.Go);
+        stay.gameObject.Place(Ui.BottomLeft, new Vector2(50, 60), new Vector2(380, 150));
+        var quit = Ui.Button(ask, "quit", "Consent.Quit", g.Close_Game, ButtonStyle.Danger);
+        quit.gameObject.Place(Ui.BottomRight, new Vector2(-50, 60), new Vector2(380, 150));
+        return g;
+    }
+}

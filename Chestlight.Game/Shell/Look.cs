@@ -1,0 +1,19 @@
+using Chestlight.Engine;
+
+namespace Chestlight.Game;
+
+/// <summary>
+/// One look of a picture that switches between states (on and off, chosen and normal): its tint and, when
+/// set, its picture. Without a picture the host draws the image's shape in the tint.
+/// </summary>
+public readonly record struct Look(Color color, string? sprite = null)
+{
+    public void Apply(Image image)
+    {
+        image.color = color;
+        if (sprite != null) image.sprite = sprite;
+    }
+
+    /// <summary>Whether the image shows this look now.</summary>
+    public bool IsOn(Image image) => image.color == color && (sprite == null || image.sprite == sprite);
+}

@@ -1,0 +1,81 @@
+using System.Globalization;
+using System.Numerics;
+using Chestlight.Engine;
+
+namespace Chestlight.Game;
+
+public sealed partial class Name_panel
+{
+    /// <summary>
+    /// The name panel: the caption, the name input with its confirm button beside it, and under them a
+    /// scrolling grid of every player icon; the first 16 are free, the others are locked until earned.
+    /// </summary>
+    public static Name_panel Create(GameObject panels)
+    {
+        var host = PanelFrame.Host(panels, "name_panel");
+        var o = PanelFrame.Full(host, "name_panel", "Panel.name_hero");
+        var n = host.AddComponent<Name_panel>();
+
+        n.text_new_game = Caption(o, "text_new_game", "Name.NewGame");
+        n.text_next_game = Caption(o, "text_next_game", "Name.NextGame");
+        n.text_next_game.SetActive(false);
+        (n.inputField, n.button_ok) = NameRow(o, "Name.Placeholder", n.Ok);
+        n.ok_s = new Look(Theme.Green);
+        n.no_ok_s = new Look(Theme.Grey);
+        n.no_ok_s.Apply(n.button_ok);
+
+        var hint = Ui.LocalizedLabel(o, "icon_caption", "Name.Icon", Theme.BodySize, color: Theme.TextDim);
+        hint.gameObject.Place(Ui.TopCenter, new Vector2(0, -585), new Vector2(960, 70));
+        var box = Ui.Node(o, "icons", Ui.TopCenter, new Vector2(0, -650), new Vector2(1020, 1220));
+        box.pivot = new Vector2(0.5f, 1);
+        var (scroll, content, bar) = Ui.GridList(box, "icon_list", new Vector2(148, 148), 18, 6);
+        var opener = scroll.gameObject.AddComponent<Scroll_open>();
+        opener.scrollBar = bar;
+        n.icon_mass = content;
+        for (var i = 0; i < Pictures.PlayerIconCount; i++)
+        {
+            var tile = Click_Icon.Create(content, "icon_" + i.ToString(CultureInfo.InvariantCulture));
+            if (i < FreeTiles) tile.Unlock();
+            else tile.Lock();
+            n.hero_icon.Add(tile);
+        }
+        n.chose = SelectionFrame(n.hero_icon[0].gameObject);
+        return n;
+    }
+
+    /// <summary>Icons every player may pick from the start.</summary>
+    public const int FreeTiles = 16;
+
+    internal const float CaptionSize = 52;
+    internal static readonly Vector2 CaptionAnchor = Ui.TopCenter;
+    internal static readonly Vector2 CaptionPosition = new(0, -290);
+    internal static readonly Vector2 CaptionBox = new(960, 100);
+
+    private static GameObject Caption(GameObject o, string name, string key)
+    {
+        var t = Ui.LocalizedLabel(o, name, key, CaptionSize);
+        t.gameObject.Place(CaptionAnchor, CaptionPosition, CaptionBox);
+        return t.gameObject;
+    }
+
+    /// <summary>The name input (a tap opens the game's keyboard) and the confirm button to its right.</summary>
+    internal static (InputField input, Image ok) NameRow(GameObject o, string placeholderKey, Action ok)
+    {
+        var input = Ui.Input(o, "inputField", placeholderKey, NameLimit);
+        input.gameObject.Place(Ui.TopLeft, new Vector2(50, -380), new Vector2(700, 140));
+        input.gameObject.AddComponent<InputFieldCustom>().inputField = input;
+        var b = Ui.Button(o, "ok", "Name.Ok", ok, ButtonStyle.Go);
+        b.gameObject.Place(Ui.TopRight, new Vector2(-50, -380), new Vector2(240, 140));
+        return (input, b.gameObject.GetRequired<Image>());
+    }
+
+    /// <summary>The frame drawn round the chosen tile; it never takes a tap.</summary>
+    internal static GameObject SelectionFrame(GameObject firstTile)
+    {
+        var frame = Ui.Card(firstTile, "chose", Color.Clear, 32, blocksClicks: false);
+        frame.borderWidth = 10;
+        frame.borderColor = Theme.Yellow;
+        MoveFrame(frame.gameObject, firstTile);
+        return frame.gameObject;
+    }
+}

@@ -1,0 +1,47 @@
+using Chestlight.Engine;
+
+namespace Chestlight.Game;
+
+/// <summary>
+/// Keeps an area clear of the screen's cut-outs on its sides: refits the horizontal anchors from the device's
+/// safe area at creation and whenever the orientation changes.
+/// </summary>
+public sealed class SafeArea : Component
+{
+    public bool right;
+    public GameObject rect = null!;
+    public float width;
+    public ScreenOrientation screenOrientation;
+
+    protected override void Awake()
+    {
+        rect ??= gameObject;
+        Fit();
+    }
+
+    protected override void OnEnable() => GlobalTime.update_event += Check;
+
+    protected override void OnDisable() => GlobalTime.update_event -= Check;
+
+    private void Check()
+    {
+        if (Services.Device.Orientation != screenOrientation) Fit();
+    }
+
+    public void Fit()
+    {
+        var device = Services.Device;
+        screenOrientation = device.Orientation;
+        width = device.ScreenSize.X;
+        var safe = device.SafeArea;
+        var left = 0f;
+        var rightEdge = 1f;
+        if (width > 0)
+        {
+            if (screenOrientation == ScreenOrientation.LandscapeLeft) left = safe.x / width * 0.9f;
+            if (screenOrientation == ScreenOrientation.LandscapeRight && right) rightEdge = (safe.x + safe.width) / width;
+        }
+        rect.anchorMin = new System.Numerics.Vector2(left, 0);
+        rect.anchorMax = new System.Numerics.Vector2(rightEdge, 1);
+    }
+}

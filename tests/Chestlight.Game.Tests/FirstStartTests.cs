@@ -1,0 +1,118 @@
+using Chestlight.Engine;
+
+namespace Chestlight.Game.Tests;
+
+public class FirstStartTests
+{
+    [Fact]
+    public void First_start_leads_through_consent_language_and_both_keyboards_to_the_main_panel()
+    {
+        using var game = new GameHarness();
+        var host = game.Host;
+        Assert.True(host.IsActive("gdrp_panel"));
+        Assert.Equal(panel.language, game.Open());
+        Assert.False(host.CanClick("language_panel/language_5"), "the consent covers the language panel");
+        Assert.False(host.IsActive("language_panel/close_b"));
+
+        game.Click("gdrp_panel/accept");
+        Assert.False(host.IsActive("gdrp_panel"));
+        game.Click("language_panel/language_5");
+        Assert.Equal("Russian", game.Services.Localization!.Language);
+        Assert.Equal(5, Save.save.language_n);
+        Assert.Equal(panel.name_hero, game.Open());
+        Assert.True(host.IsActive("name_panel/text_new_game"));
+        Assert.False(host.IsActive("name_panel/text_next_game"));
+        Assert.False(host.IsActive("Shell/back_b"));
+        var ok = host.Get<Image>("name_panel/ok");
+        Assert.Equal(Theme.Grey, ok.color);
+
+        // physical keyboard: the tap on the input also opens the game's keyboard on the player's layout
+        host.Type("name_panel/inputField", "Li");
+        Assert.True(host.IsActive("keyboard_5"));
+        Assert.Equal(Theme.Green, ok.color);
+        // game's keyboard: to English, capitals, one letter; then the physical keyboard still types
+        game.Click("CustomKeyboard/switch");
+        game.Click("CustomKeyboard/caps");
+        game.Click("keyboardCaps_0/key_X");
+        host.TypeKeys("y");
+        Assert.Equal("LiXy", host.TextOf("CustomKeyboard/preview"));
+        game.Click("CustomKeyboard/close");
+        Assert.Equal("LiXy", host.Get<InputField>("name_panel/inputField").text);
+
+        game.Click("name_panel/ok");
+        Assert.Equal(panel.main, game.Open());
+        Assert.True(Save.save.new_game);
+        Assert.Equal("LiXy", Save.save.name_hero);
+        Assert.Equal("LiXy", host.TextOf("main_panel/player/name"));
+        Assert.False(host.IsActive("name_panel"));
+    }
+
+    [Fact]
+    public void After_the_first_start_the_game_opens_on_the_main_panel_in_the_chosen_language()
+    {
+        using var game = new GameHarness();
+        game.FirstStart("Orla", language: 5);
+        game.Restart();
+        Assert.Equal(panel.main, game.Open());
+        Assert.False(game.Host.IsActive("gdrp_panel"));
+        Assert.Equal("Russian", game.Services.Localization!.Language);
+        Assert.Equal("Orla", game.Host.TextOf("main_panel/player/name"));
+    }
+
+    [Fact]
+    public void The_start_up_driver_puts_the_stored_language_back_without_showing_the_language_panel()
+    {
+        using var game = new GameHarness();
+        var list = game.Host.Get<StartScene>("Start/StartScene").list_init;
+        var language = game.Host.Find("language_panel_host");
+        Assert.Equal(list.IndexOf(game.Host.Find("Other_Setting")) + 1, list.IndexOf(language));
+
+        // a later start, as the driver runs it: a named player whose stored language is Korean
+        game.FirstStart();
+        Save.save.language_n = 9;
+        var names = 0;
+        Event_manager.open_name_panel_event += () => names++;
+        language.GetRequired<language_panel>().Init();
+        Assert.Equal("Korea", game.Services.Localization!.Language);
+        Assert.Equal(0, names);
+        Assert.False(game.Host.IsActive("language_panel"));
+    }
+
+    [Fact]
+    public void Quitting_before_naming_brings_the_consent_and_the_language_panel_back_on_the_next_start()
+    {
+        using var game = new GameHarness();
+        game.ToNamePanel(language: 5);
+        game.Restart();
+        Assert.True(game.Host.IsActive("gdrp_panel"));
+        Assert.Equal(panel.language, game.Open());
+        Assert.False(Save.save.new_game);
+    }
+
+    [Fact]
+    public void The_back_key_never_passes_the_consent_and_declining_asks_before_quitting()
+    {
+        using var game = new GameHarness();
+        var host = game.Host;
+        host.PressBack();
+        Assert.True(host.IsActive("gdrp_panel"));
+        game.Click("gdrp_panel/decline");
+        Assert.True(host.IsActive("close_game_panel"));
+        host.PressBack();
+        Assert.False(host.IsActive("close_game_panel"));
+        Assert.True(host.IsActive("gdrp_panel"));
+        game.Click("gdrp_panel/decline");
+        game.Click("close_game_panel/stay");
+        Assert.False(host.IsActive("close_game_panel"));
+        Assert.Equal(0, game.Services.App.QuitCalls);
+
+        game.Services.Settings = new Dictionary<string, string> { ["TermsUrl"] = "https://terms.test/chestlight" };
+        game.Click("gdrp_panel/terms");
+        Assert.Equal(["https://terms.test/chestlight"], ((RecordingWebPageOpener)game.Services.Web).Opened);
+
+        game.Click("gdrp_panel/decline");
+        host.Click("close_game_panel/quit");
+        host.RunUntil(() => game.Scene.HasQuit, 1);
+        Assert.Equal(1, game.Services.App.QuitCalls);
+    }
+}
