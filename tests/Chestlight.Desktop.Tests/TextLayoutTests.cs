@@ -1,3 +1,4 @@
+using System.Text;
 using Chestlight.Desktop.Text;
 
 namespace Chestlight.Desktop.Tests;
@@ -57,6 +58,27 @@ public sealed class TextLayoutTests : IDisposable
         Assert.Equal(FontSet.Hebrew, fonts.FaceFor(' ', FontSet.Hebrew, HanForms.Simplified));
         foreach (var ch in "Ünïcödé Привет שלום 打开宝箱 打開寶箱 상자를 열어")
             if (ch != ' ') Assert.True(fonts.Face(fonts.FaceFor(ch, -1, HanForms.Traditional), false).Has(ch), $"no glyph for '{ch}'");
+    }
+
+    [Fact]
+    public void Every_character_of_every_shipped_text_has_a_glyph()
+    {
+        var folder = Path.Combine(AppContext.BaseDirectory, "Assets", "Localization");
+        var files = Directory.GetFiles(folder, "*.json");
+        Assert.NotEmpty(files);
+        var missing = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var file in files)
+        {
+            var han = Path.GetFileName(file) == "ChineseTr.json" ? HanForms.Traditional : HanForms.Simplified;
+            foreach (var rune in File.ReadAllText(file).EnumerateRunes())
+            {
+                if (Rune.IsControl(rune) || Rune.IsWhiteSpace(rune)) continue;
+                var face = fonts.FaceFor(rune.Value, -1, han);
+                if (!fonts.Face(face, false).Has(rune.Value)) missing.Add($"U+{rune.Value:X4} '{rune}' in {Path.GetFileName(file)}");
+            }
+        }
+        // when this fails, run tools/subset-fonts.sh so the cut-down fonts take in the new texts
+        Assert.Empty(missing);
     }
 
     [Fact]

@@ -9,24 +9,15 @@ namespace Chestlight.Desktop.Tests.Window;
 [Collection(WindowCollection.Name)]
 public sealed class WindowTests(XDisplay display)
 {
-    private static readonly SKColor PlayYellow = new(0xFF, 0xC9, 0x3C);
-
-    private static SKColor Pixel(SKBitmap b, int x, int y) => b.GetPixel(x, y);
+    private const string Accept = "gdrp_panel/Card/accept";
+    private const string Russian = "language_panel/languages/language_5";
+    private static readonly SKColor Green = new(0x36, 0xCF, 0x6B);
 
     private static bool Near(SKColor a, SKColor b, int tolerance = 24) =>
         Math.Abs(a.Red - b.Red) <= tolerance && Math.Abs(a.Green - b.Green) <= tolerance && Math.Abs(a.Blue - b.Blue) <= tolerance;
 
-    private const string FirstPanelClose = "language_panel/Card/Close";
-
-    /// <summary>A point on the Play button's face (shown once the first panel is closed), clear of its caption.</summary>
-    private static System.Numerics.Vector2 PlayFace()
-    {
-        var r = GameLayout.FirstStart("main_panel/play", FirstPanelClose);
-        return new System.Numerics.Vector2(r.x + r.width * 0.08f, r.center.Y);
-    }
-
     [WindowFact]
-    public void It_boots_and_draws_a_full_frame_under_the_first_panel()
+    public void It_boots_and_draws_the_first_screen()
     {
         using var dir = new TempFolder();
         var shot = dir.File("shot.png");
@@ -41,45 +32,35 @@ public sealed class WindowTests(XDisplay display)
                 colours.Add((uint)bitmap.GetPixel(x, y));
         // gradients, anti-aliased edges and text give hundreds of colours; a blank or failed frame gives a handful
         Assert.True(colours.Count > 300, $"only {colours.Count} colours in the frame");
-        // the first start shows the language panel over a dimmed main panel: the Play button is not bright yet
-        var (px, py) = GameLayout.OnScreen(PlayFace(), 540, 960);
-        Assert.False(Near(Pixel(bitmap, px, py), PlayYellow), "the main panel is not dimmed by the first panel");
+        // the consent's accept button is drawn where the game places it, in its colour (left of its caption)
+        var r = GameLayout.FirstStart(Accept);
+        var (ax, ay) = GameLayout.OnScreen(new System.Numerics.Vector2(r.x + r.width * 0.06f, r.center.Y), 540, 960);
+        Assert.True(Near(bitmap.GetPixel(ax, ay), Green), $"the accept button's face is {bitmap.GetPixel(ax, ay)}");
         var log = File.ReadAllText(Path.Combine(dir.File("data"), "Player.log"));
         Assert.Contains("Screenshot written", log);
         Assert.True(File.Exists(Path.Combine(dir.File("data"), "config", "Settings.json")));
     }
 
     [WindowFact]
-    public void A_click_on_a_button_reaches_the_game()
-    {
-        using var dir = new TempFolder();
-        var shot = dir.File("shot.png");
-        // long enough for the click to land well before the picture is taken
-        using var game = new GameProcess(display, dir.File("data"), "--screenshot", shot, "--frames", "240");
-        var window = game.WaitForWindow();
-        var (w, h) = game.WindowSize(window);
-        Thread.Sleep(800);
-        var (cx, cy) = GameLayout.OnScreen(GameLayout.FirstStart(FirstPanelClose).center, w, h);
-        game.Click(window, cx, cy);
-        Assert.Equal(0, game.WaitForExit());
-        using var bitmap = SKBitmap.Decode(shot);
-        var (px, py) = GameLayout.OnScreen(PlayFace(), bitmap.Width, bitmap.Height);
-        var seen = Pixel(bitmap, px, py);
-        Assert.True(Near(seen, PlayYellow), $"after closing the first panel the Play button should show; the pixel is {seen}");
-    }
-
-    [WindowFact]
-    public void Closing_the_window_saves_the_whole_record()
+    public void Clicks_reach_the_game_and_closing_the_window_saves_what_they_did()
     {
         using var dir = new TempFolder();
         var data = dir.File("data");
         using var game = new GameProcess(display, data);
         var window = game.WaitForWindow();
-        Thread.Sleep(2500);
+        var (w, h) = game.WindowSize(window);
+        var accept = GameLayout.OnScreen(GameLayout.FirstStart(Accept).center, w, h);
+        var russian = GameLayout.OnScreen(GameLayout.FirstStart(Russian, Accept).center, w, h);
+        Thread.Sleep(1500);
+        game.Click(window, accept.x, accept.y);
+        Thread.Sleep(600);
+        game.Click(window, russian.x, russian.y);
+        Thread.Sleep(600);
         var (code, _) = display.Run("wmctrl", "-i", "-c", window);
         Assert.Equal(0, code);
         Assert.Equal(0, game.WaitForExit(20));
-        AssertSaved(data);
+        using var doc = AssertSaved(data);
+        Assert.Equal(5, doc.RootElement.GetProperty("language_n").GetInt32());
         Assert.Contains("Quit: the window was closed", File.ReadAllText(Path.Combine(data, "Player.log")));
     }
 
@@ -94,7 +75,7 @@ public sealed class WindowTests(XDisplay display)
         using (var kill = System.Diagnostics.Process.Start("kill", ["-TERM", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
             kill.WaitForExit();
         Assert.Equal(0, game.WaitForExit(20));
-        AssertSaved(data);
+        AssertSaved(data).Dispose();
         Assert.Contains("Quit on a signal", File.ReadAllText(Path.Combine(data, "Player.log")));
     }
 
@@ -112,7 +93,7 @@ public sealed class WindowTests(XDisplay display)
         while (!File.ReadAllText(log).Contains("Paused: the window was minimised") && clock.Elapsed < TimeSpan.FromSeconds(10)) Thread.Sleep(100);
         Assert.Contains("Paused: the window was minimised", File.ReadAllText(log));
         // a pause after start-up saves the game
-        AssertSaved(data);
+        AssertSaved(data).Dispose();
         using (var kill = System.Diagnostics.Process.Start("kill", ["-TERM", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
             kill.WaitForExit();
         Assert.Equal(0, game.WaitForExit(20));
@@ -120,14 +101,15 @@ public sealed class WindowTests(XDisplay display)
     }
 
     /// <summary>Save.json holds every field of the record, in declaration order.</summary>
-    private static void AssertSaved(string data)
+    private static JsonDocument AssertSaved(string data)
     {
         var path = Path.Combine(data, "Save.json");
         Assert.True(File.Exists(path), "no Save.json in the data folder");
-        using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
+        var doc = JsonDocument.Parse(File.ReadAllBytes(path));
         var keys = doc.RootElement.EnumerateObject().Select(p => p.Name).ToList();
         var fields = typeof(Save_json).GetFields(BindingFlags.Instance | BindingFlags.Public).Select(f => f.Name).ToList();
         Assert.Equal(95, fields.Count);
         Assert.Equal(fields, keys);
+        return doc;
     }
 }
