@@ -73,6 +73,7 @@ public sealed class DesktopHost
         var measure = options.Measure ? new Measurement(sinceStart) : null;
         var frame = 0;
         var exit = 0;
+        var started = false;
         try
         {
             while (true)
@@ -87,8 +88,11 @@ public sealed class DesktopHost
                 if (Raylib.IsWindowMinimized())
                 {
                     // nothing is drawn or advanced while minimised; events are still read, slowly
-                    if (!scene.Paused) log.Log("Paused: the window was minimised", "", LogType.Log);
-                    scene.SetPaused(true);
+                    if (!scene.Paused)
+                    {
+                        scene.SetPaused(true);
+                        log.Log("Paused: the window was minimised", "", LogType.Log);
+                    }
                     RaylibAudio.Update(audio);
                     Raylib.PollInputEvents();
                     Raylib.WaitTime(0.05);
@@ -107,6 +111,11 @@ public sealed class DesktopHost
 
                 scene.Frame(Math.Clamp(Raylib.GetFrameTime(), 0f, 0.25f));
                 if (frame % 60 == 59) scene.TakeErrors(); // already logged; this only empties the list
+                if (!started && Save.start_game)
+                {
+                    started = true;
+                    log.Log($"Game started ({sinceStart.ElapsedMilliseconds} ms)", "", LogType.Log);
+                }
                 renderer.Han = services.Localization?.Language == "ChineseTr" ? HanForms.Traditional : HanForms.Simplified;
 
                 Raylib.BeginDrawing();

@@ -57,6 +57,32 @@ public sealed class GameProcess : IDisposable
         throw new TimeoutException("no window within " + seconds + " s:\n" + Output);
     }
 
+    /// <summary>Waits until the log says the game has started (its first panel is open), plus a moment for it to settle.</summary>
+    public void WaitForGameStart(string dataDir, double seconds = 30)
+    {
+        var log = Path.Combine(dataDir, "Player.log");
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed.TotalSeconds < seconds)
+        {
+            if (process.HasExited) throw new InvalidOperationException("the program ended before the game started:\n" + Output);
+            if (File.Exists(log) && ReadShared(log).Contains("Game started", StringComparison.Ordinal))
+            {
+                Thread.Sleep(700);
+                return;
+            }
+            Thread.Sleep(100);
+        }
+        throw new TimeoutException("the game did not start within " + seconds + " s:\n" + Output);
+    }
+
+    /// <summary>The text of a file the program may still be writing.</summary>
+    public static string ReadShared(string path)
+    {
+        using var fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        using var reader = new StreamReader(fs);
+        return reader.ReadToEnd();
+    }
+
     /// <summary>Size of the window's drawing area in pixels.</summary>
     public (int w, int h) WindowSize(string window)
     {

@@ -51,7 +51,7 @@ public sealed class WindowTests(XDisplay display)
         var (w, h) = game.WindowSize(window);
         var accept = GameLayout.OnScreen(GameLayout.FirstStart(Accept).center, w, h);
         var russian = GameLayout.OnScreen(GameLayout.FirstStart(Russian, Accept).center, w, h);
-        Thread.Sleep(1500);
+        game.WaitForGameStart(data);
         game.Click(window, accept.x, accept.y);
         Thread.Sleep(600);
         game.Click(window, russian.x, russian.y);
@@ -71,7 +71,7 @@ public sealed class WindowTests(XDisplay display)
         var data = dir.File("data");
         using var game = new GameProcess(display, data);
         game.WaitForWindow();
-        Thread.Sleep(2500);
+        game.WaitForGameStart(data);
         using (var kill = System.Diagnostics.Process.Start("kill", ["-TERM", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
             kill.WaitForExit();
         Assert.Equal(0, game.WaitForExit(20));
@@ -87,17 +87,17 @@ public sealed class WindowTests(XDisplay display)
         var log = Path.Combine(data, "Player.log");
         using var game = new GameProcess(display, data);
         var window = game.WaitForWindow();
-        Thread.Sleep(2500);
+        game.WaitForGameStart(data);
         display.Run("xdotool", "windowminimize", window);
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!File.ReadAllText(log).Contains("Paused: the window was minimised") && clock.Elapsed < TimeSpan.FromSeconds(10)) Thread.Sleep(100);
-        Assert.Contains("Paused: the window was minimised", File.ReadAllText(log));
+        while (!GameProcess.ReadShared(log).Contains("Paused: the window was minimised") && clock.Elapsed < TimeSpan.FromSeconds(10)) Thread.Sleep(100);
+        Assert.Contains("Paused: the window was minimised", GameProcess.ReadShared(log));
         // a pause after start-up saves the game
         AssertSaved(data).Dispose();
         using (var kill = System.Diagnostics.Process.Start("kill", ["-TERM", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
             kill.WaitForExit();
         Assert.Equal(0, game.WaitForExit(20));
-        Assert.Contains("Quit on a signal", File.ReadAllText(log));
+        Assert.Contains("Quit on a signal", GameProcess.ReadShared(log));
     }
 
     /// <summary>Save.json holds every field of the record, in declaration order.</summary>
