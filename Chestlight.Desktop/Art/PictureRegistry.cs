@@ -20,6 +20,7 @@ public sealed class PictureRegistry
     {
         var r = new PictureRegistry(new Placeholder(labelFont));
         r.Add("Ui/", new UiIcons());
+        r.Add("Background/", new Backgrounds());
         return r;
     }
 

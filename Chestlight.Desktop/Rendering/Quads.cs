@@ -24,6 +24,36 @@ public readonly record struct Rgba(byte R, byte G, byte B, byte A)
 /// </summary>
 internal static class Quads
 {
+    private static bool turned;
+    private static float cos = 1, sin, pivotX, pivotY;
+
+    /// <summary>Turns what is drawn next about a point (window pixels), counter-clockwise on screen; 0 stops turning.</summary>
+    public static void Turn(float degrees, float x, float y)
+    {
+        turned = degrees % 360 != 0;
+        if (!turned) return;
+        // the canvas turns counter-clockwise for positive angles; the window's y axis points down
+        var a = -degrees * MathF.PI / 180f;
+        cos = MathF.Cos(a);
+        sin = MathF.Sin(a);
+        pivotX = x;
+        pivotY = y;
+    }
+
+    public static void StopTurning() => turned = false;
+
+    private static void V(float x, float y)
+    {
+        if (turned)
+        {
+            var dx = x - pivotX;
+            var dy = y - pivotY;
+            x = pivotX + dx * cos - dy * sin;
+            y = pivotY + dx * sin + dy * cos;
+        }
+        Rlgl.Vertex2f(x, y);
+    }
+
     /// <summary>One quad; v0 is the texture row at the top edge. Top and bottom colours may differ.</summary>
     public static void Draw(uint texture, float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1, Rgba top, Rgba bottom)
     {
@@ -33,15 +63,15 @@ internal static class Quads
         Rlgl.Normal3f(0, 0, 1);
         Rlgl.Color4ub(top.R, top.G, top.B, top.A);
         Rlgl.TexCoord2f(u0, v0);
-        Rlgl.Vertex2f(x0, y0);
+        V(x0, y0);
         Rlgl.Color4ub(bottom.R, bottom.G, bottom.B, bottom.A);
         Rlgl.TexCoord2f(u0, v1);
-        Rlgl.Vertex2f(x0, y1);
+        V(x0, y1);
         Rlgl.TexCoord2f(u1, v1);
-        Rlgl.Vertex2f(x1, y1);
+        V(x1, y1);
         Rlgl.Color4ub(top.R, top.G, top.B, top.A);
         Rlgl.TexCoord2f(u1, v0);
-        Rlgl.Vertex2f(x1, y0);
+        V(x1, y0);
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
@@ -82,15 +112,15 @@ internal static class Quads
                 var b = rows[r + 1];
                 Rlgl.Color4ub(a.R, a.G, a.B, a.A);
                 Rlgl.TexCoord2f(us[c], vs[r]);
-                Rlgl.Vertex2f(xs[c], ys[r]);
+                V(xs[c], ys[r]);
                 Rlgl.Color4ub(b.R, b.G, b.B, b.A);
                 Rlgl.TexCoord2f(us[c], vs[r + 1]);
-                Rlgl.Vertex2f(xs[c], ys[r + 1]);
+                V(xs[c], ys[r + 1]);
                 Rlgl.TexCoord2f(us[c + 1], vs[r + 1]);
-                Rlgl.Vertex2f(xs[c + 1], ys[r + 1]);
+                V(xs[c + 1], ys[r + 1]);
                 Rlgl.Color4ub(a.R, a.G, a.B, a.A);
                 Rlgl.TexCoord2f(us[c + 1], vs[r]);
-                Rlgl.Vertex2f(xs[c + 1], ys[r]);
+                V(xs[c + 1], ys[r]);
             }
         }
         Rlgl.End();

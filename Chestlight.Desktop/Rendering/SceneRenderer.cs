@@ -80,6 +80,12 @@ public sealed class SceneRenderer : IDisposable
         if (o.GetComponent<Button>() is { isPressed: true, interactable: true }) shade *= PressedShade;
 
         var comps = o.Components;
+        if (o.rotationZ != 0)
+        {
+            // the object's own graphics turn about its centre; its children do not
+            var c = o.WorldRect.center;
+            Quads.Turn(o.rotationZ, box.ScreenX(c.X), box.ScreenY(c.Y));
+        }
         for (var i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
@@ -87,6 +93,7 @@ public sealed class SceneRenderer : IDisposable
             if (c is Image img) DrawImage(o, img, shade);
             else if (c is Engine.Text t) DrawText(o, t, statics, shade);
         }
+        Quads.StopTurning();
         var children = o.Children;
         for (var i = 0; i < children.Count; i++) DrawObject(children[i], statics, shade);
         for (var i = 0; i < comps.Count; i++)
