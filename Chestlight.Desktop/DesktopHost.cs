@@ -110,6 +110,12 @@ public sealed class DesktopHost
                 if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
 
                 scene.Frame(Math.Clamp(Raylib.GetFrameTime(), 0f, 0.25f));
+                if (scene.HasQuit)
+                {
+                    // the game's own quit (Services.App.Quit) ran the quit path at the end of the frame
+                    log.Log("Quit: the game asked", "", LogType.Log);
+                    break;
+                }
                 if (frame % 60 == 59) scene.TakeErrors(); // already logged; this only empties the list
                 if (!started && Save.start_game)
                 {

@@ -65,6 +65,28 @@ public sealed class WindowTests(XDisplay display)
     }
 
     [WindowFact]
+    public void The_games_own_quit_button_closes_the_program_through_the_quit_path()
+    {
+        using var dir = new TempFolder();
+        var data = dir.File("data");
+        using var game = new GameProcess(display, data);
+        var window = game.WaitForWindow();
+        var (w, h) = game.WindowSize(window);
+        const string decline = "gdrp_panel/Card/decline";
+        var declineAt = GameLayout.OnScreen(GameLayout.FirstStart(decline).center, w, h);
+        var quitAt = GameLayout.OnScreen(GameLayout.FirstStart("close_game_panel/Card/quit", decline).center, w, h);
+        game.WaitForGameStart(data);
+        game.Click(window, declineAt.x, declineAt.y);
+        Thread.Sleep(600);
+        game.Click(window, quitAt.x, quitAt.y);
+        Assert.Equal(0, game.WaitForExit(20));
+        AssertSaved(data).Dispose();
+        var log = GameProcess.ReadShared(Path.Combine(data, "Player.log"));
+        Assert.Contains("Quit: the game asked", log);
+        Assert.Contains("Closed", log);
+    }
+
+    [WindowFact]
     public void A_termination_signal_saves_and_exits_cleanly()
     {
         using var dir = new TempFolder();
