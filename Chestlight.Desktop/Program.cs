@@ -1,10 +1,47 @@
+using System.Diagnostics;
+using Chestlight.Desktop.Art;
+using Chestlight.Desktop.Text;
+using Chestlight.Engine;
+using Chestlight.Game;
+
 namespace Chestlight.Desktop;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("Chestlight desktop host: not wired yet");
-        return args.Length;
+        var sinceStart = Stopwatch.StartNew();
+        var options = HostOptions.Parse(args);
+        if (options.Error != null)
+        {
+            Console.Error.WriteLine("Chestlight: " + options.Error);
+            Console.Error.WriteLine(HostOptions.Usage);
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(HostOptions.Usage);
+            return 0;
+        }
+        var dir = options.DataDirFrom(Environment.GetEnvironmentVariable);
+        var folders = dir != null ? Folders.Under(dir) : Folders.Xdg("Chestlight", Environment.GetEnvironmentVariable);
+        if (options.GalleryDir != null) return WriteGallery(options.GalleryDir);
+        return new DesktopHost(options, folders, sinceStart).Run();
+    }
+
+    /// <summary>Contact sheets of every picture the loaded hero table asks for, and of the interface's own.</summary>
+    private static int WriteGallery(string folder)
+    {
+        var assets = DirectoryAssets.BesideProgram();
+        var heroes = DataTable.Load<Hero_excel_list>(assets, Hero_excel_list.AssetPath);
+        var skins = new List<int>();
+        foreach (var h in heroes.Hero_list) skins.Add(h.skin_max);
+        var names = new List<string>(Pictures.All(skins));
+        names.AddRange(UiIcons.Names);
+        using var fonts = FontSet.LoadShipped();
+        var font = fonts.Face(FontSet.Latin, false).Typeface;
+        var files = Gallery.Write(PictureRegistry.Standard(font), names, folder, font);
+        Console.WriteLine($"{names.Count} pictures on {files.Count} sheets in {Path.GetFullPath(folder)}");
+        return 0;
     }
 }

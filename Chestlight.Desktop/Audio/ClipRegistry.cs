@@ -1,0 +1,21 @@
+namespace Chestlight.Desktop.Audio;
+
+/// <summary>The game's sound clips by number. Clips are made by code (synthesised) and registered at start-up.</summary>
+public sealed class ClipRegistry
+{
+    private readonly Dictionary<int, PcmClip> clips = [];
+
+    public event Action<int>? Replaced;
+
+    public void Register(int id, PcmClip clip)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        var had = clips.ContainsKey(id);
+        clips[id] = clip;
+        if (had) Replaced?.Invoke(id);
+    }
+
+    public bool TryGet(int id, out PcmClip clip) => clips.TryGetValue(id, out clip!);
+
+    public int Count => clips.Count;
+}

@@ -1,0 +1,117 @@
+using Chestlight.Engine;
+using Raylib_cs;
+
+namespace Chestlight.Desktop.Audio;
+
+/// <summary>Effects: each clip becomes a Raylib sound with a few voices, so quick repeats overlap instead of cutting.</summary>
+internal sealed unsafe class EffectsSource(ClipRegistry clips, ILogStream log) : IAudioSource, IDisposable
+{
+    private const int Voices = 4;
+
+    private sealed class Voiced
+    {
+        public Sound source;
+        public readonly Sound[] aliases = new Sound[Voices - 1];
+        public int next;
+    }
+
+    private readonly Dictionary<int, Voiced> sounds = [];
+    private readonly HashSet<int> missingReported = [];
+    private bool on = true;
+    private int lastVoicedClip = -1;
+    private Voiced? lastVoiced;
+
+    public int clip { get; set; } = -1;
+    public bool loop { get; set; }
+
+    public bool enabled
+    {
+        get => on;
+        set
+        {
+            on = value;
+            if (!value) Stop();
+        }
+    }
+
+    public bool isPlaying => lastVoiced != null && AnyPlaying(lastVoiced);
+
+    public void Play()
+    {
+        if (clip >= 0) PlayOneShot(clip);
+    }
+
+    public void Stop()
+    {
+        foreach (var v in sounds.Values)
+        {
+            Raylib.StopSound(v.source);
+            foreach (var a in v.aliases) Raylib.StopSound(a);
+        }
+    }
+
+    public void PlayOneShot(int c)
+    {
+        if (!on) return;
+        var v = Get(c);
+        if (v == null) return;
+        var s = v.next == 0 ? v.source : v.aliases[v.next - 1];
+        v.next = (v.next + 1) % Voices;
+        Raylib.PlaySound(s);
+        lastVoicedClip = c;
+        lastVoiced = v;
+    }
+
+    private Voiced? Get(int c)
+    {
+        if (sounds.TryGetValue(c, out var v)) return v;
+        if (!clips.TryGet(c, out var pcm))
+        {
+            if (missingReported.Add(c)) log.Log("Audio: no clip " + c, "", LogType.Warning);
+            return null;
+        }
+        v = new Voiced();
+        fixed (short* p = pcm.Samples)
+        {
+            var wave = new Wave
+            {
+                SampleCount = (uint)pcm.FrameCount, // frames, despite the name
+                SampleRate = (uint)pcm.SampleRate,
+                SampleSize = 16,
+                Channels = (uint)pcm.Channels,
+                Data = p,
+            };
+            v.source = Raylib.LoadSoundFromWave(wave);
+        }
+        for (var i = 0; i < v.aliases.Length; i++) v.aliases[i] = Raylib.LoadSoundAlias(v.source);
+        sounds[c] = v;
+        return v;
+    }
+
+    private static bool AnyPlaying(Voiced v)
+    {
+        if (Raylib.IsSoundPlaying(v.source)) return true;
+        foreach (var a in v.aliases)
+            if (Raylib.IsSoundPlaying(a)) return true;
+        return false;
+    }
+
+    public void Forget(int c)
+    {
+        if (!sounds.Remove(c, out var v)) return;
+        Unload(v);
+        if (lastVoicedClip == c) lastVoiced = null;
+    }
+
+    private static void Unload(Voiced v)
+    {
+        foreach (var a in v.aliases) Raylib.UnloadSoundAlias(a);
+        Raylib.UnloadSound(v.source);
+    }
+
+    public void Dispose()
+    {
+        foreach (var v in sounds.Values) Unload(v);
+        sounds.Clear();
+    }
+}

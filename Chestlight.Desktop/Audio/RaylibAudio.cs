@@ -1,0 +1,63 @@
+using Chestlight.Engine;
+using Raylib_cs;
+
+namespace Chestlight.Desktop.Audio;
+
+/// <summary>
+/// Sound through Raylib's audio device: a streamed music source (seamless loops) and an effects source whose
+/// one-shots overlap. <see cref="TryCreate"/> falls back to <see cref="SilentAudio"/> when there is no device.
+/// </summary>
+public sealed class RaylibAudio : IAudioService, IDisposable
+{
+    private readonly MusicSource music;
+    private readonly EffectsSource effects;
+
+    private RaylibAudio(ClipRegistry clips, ILogStream log)
+    {
+        music = new MusicSource(clips);
+        effects = new EffectsSource(clips, log);
+        clips.Replaced += id =>
+        {
+            effects.Forget(id);
+            music.Forget(id);
+        };
+    }
+
+    public IAudioSource Music => music;
+    public IAudioSource Effects => effects;
+    public bool HasDevice => true;
+
+    /// <summary>Opens the audio device; without one the game is silent and says so once in the log.</summary>
+    public static IAudioService TryCreate(ClipRegistry clips, ILogStream log)
+    {
+        try
+        {
+            bool ready;
+            using (new Platform.QuietOutput())
+            {
+                Raylib.InitAudioDevice();
+                ready = Raylib.IsAudioDeviceReady();
+            }
+            if (ready) return new RaylibAudio(clips, log);
+            log.Log("Audio: no sound device, playing silently", "", LogType.Log);
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException or InvalidOperationException)
+        {
+            log.Log("Audio: the sound device could not be opened (" + ex.Message + "), playing silently", "", LogType.Log);
+        }
+        return new SilentAudio();
+    }
+
+    /// <summary>Feeds the music stream; call once a frame (and while minimised).</summary>
+    public static void Update(IAudioService audio)
+    {
+        if (audio is RaylibAudio a) a.music.Update();
+    }
+
+    public void Dispose()
+    {
+        music.Dispose();
+        effects.Dispose();
+        Raylib.CloseAudioDevice();
+    }
+}

@@ -1,0 +1,188 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Chestlight.Desktop.Art;
+using Chestlight.Desktop.Audio;
+using Chestlight.Desktop.Platform;
+using Chestlight.Desktop.Rendering;
+using Chestlight.Desktop.Text;
+using Chestlight.Engine;
+using Chestlight.Game;
+using Raylib_cs;
+
+namespace Chestlight.Desktop;
+
+/// <summary>
+/// The window and its loop: input, the scene's frame, drawing. Every way out — the window's close button, a
+/// termination signal, the game's own quit — runs the scene's quit path (the game saves) on this thread.
+/// </summary>
+public sealed class DesktopHost
+{
+    public const string Title = "Chestlight";
+    public const int WindowWidth = 540;
+    public const int WindowHeight = 960;
+    private static readonly Raylib_cs.Color Bars = new(7, 7, 15, 255);
+
+    private readonly HostOptions options;
+    private readonly Folders folders;
+    private readonly Stopwatch sinceStart;
+    private volatile bool signalled;
+
+    public DesktopHost(HostOptions options, Folders folders, Stopwatch sinceStart)
+    {
+        this.options = options;
+        this.folders = folders;
+        this.sinceStart = sinceStart;
+    }
+
+    /// <summary>Registered sound clips by number (the synthesised sounds are registered here).</summary>
+    public ClipRegistry Clips { get; } = new();
+
+    public int Run()
+    {
+        var log = new LogStream();
+        using var logFile = new LogFile(folders.Data, log);
+        var services = DesktopServices.Create(folders, log);
+        log.Log("Chestlight " + services.Device.AppVersion + " starting; data in " + folders.Data, "", LogType.Log);
+
+        using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // AlwaysRun: Raylib would otherwise block in its event wait while minimised, deaf to the quit signals
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
+        Raylib.InitWindow(WindowWidth, WindowHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            log.Log("The window could not be opened", "", LogType.Error);
+            return 1;
+        }
+        Raylib.SetWindowMinSize(WindowWidth / 3, WindowHeight / 3);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+
+        var audio = RaylibAudio.TryCreate(Clips, log);
+        services.Audio = audio;
+        using var fonts = FontSet.LoadShipped();
+        using var art = new ArtLibrary(PictureRegistry.Standard(fonts.Face(FontSet.Latin, true).Typeface), log);
+        using var renderer = new SceneRenderer(fonts, art);
+
+        var scene = new Scene(services);
+        services.App.OnQuit = scene.RequestQuit;
+        GameBoot.Install(scene);
+
+        var measure = options.Measure ? new Measurement(sinceStart) : null;
+        var frame = 0;
+        var exit = 0;
+        var started = false;
+        try
+        {
+            while (true)
+            {
+                if (signalled || Raylib.WindowShouldClose())
+                {
+                    log.Log(signalled ? "Quit on a signal" : "Quit: the window was closed", "", LogType.Log);
+                    scene.Quit();
+                }
+                if (scene.HasQuit) break;
+
+                if (Raylib.IsWindowMinimized())
+                {
+                    // nothing is drawn or advanced while minimised; events are still read, slowly
+                    if (!scene.Paused)
+                    {
+                        scene.SetPaused(true);
+                        log.Log("Paused: the window was minimised", "", LogType.Log);
+                    }
+                    RaylibAudio.Update(audio);
+                    Raylib.PollInputEvents();
+                    Raylib.WaitTime(0.05);
+                    continue;
+                }
+                if (scene.Paused)
+                {
+                    log.Log("Resumed", "", LogType.Log);
+                    scene.SetPaused(false);
+                }
+
+                measure?.BeginFrame();
+                var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                WindowInput.Pump(scene.Input, box);
+                if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+
+                scene.Frame(Math.Clamp(Raylib.GetFrameTime(), 0f, 0.25f));
+                if (scene.HasQuit)
+                {
+                    // the game's own quit (Services.App.Quit) ran the quit path at the end of the frame
+                    log.Log("Quit: the game asked", "", LogType.Log);
+                    break;
+                }
+                if (frame % 60 == 59) scene.TakeErrors(); // already logged; this only empties the list
+                if (!started && Save.start_game)
+                {
+                    started = true;
+                    log.Log($"Game started ({sinceStart.ElapsedMilliseconds} ms)", "", LogType.Log);
+                }
+                renderer.Han = services.Localization?.Language == "ChineseTr" ? HanForms.Traditional : HanForms.Simplified;
+
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(Bars);
+                measure?.BeginDraw();
+                renderer.Draw(scene, box, Raylib.GetTime());
+                measure?.EndDraw();
+                frame++;
+                if (options.ScreenshotPath != null && frame == options.Frames)
+                {
+                    Screenshot(options.ScreenshotPath, log);
+                    scene.Quit();
+                }
+                measure?.EndWork();
+                Raylib.EndDrawing();
+                RaylibAudio.Update(audio);
+                if (measure != null && measure.Done(frame, renderer))
+                {
+                    Console.WriteLine(measure.Report(renderer));
+                    scene.Quit();
+                }
+            }
+            log.Log("Closed", "", LogType.Log);
+        }
+        catch (Exception ex)
+        {
+            log.Log("The window loop failed: " + ex.Message, ex.ToString(), LogType.Exception);
+            if (!scene.HasQuit) scene.Quit();
+            exit = 1;
+        }
+        finally
+        {
+            renderer.Dispose();
+            art.Dispose();
+            (audio as IDisposable)?.Dispose();
+            Raylib.CloseWindow();
+        }
+        return exit;
+    }
+
+    private void OnSignal(PosixSignalContext ctx)
+    {
+        // the loop runs the quit path on the main thread
+        ctx.Cancel = true;
+        signalled = true;
+    }
+
+    private static void Screenshot(string path, ILogStream log)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var full = Path.GetFullPath(path);
+            if (Path.GetDirectoryName(full) is { } dir) Directory.CreateDirectory(dir);
+            if (!Raylib.ExportImage(image, full)) log.Log("The screenshot could not be written: " + full, "", LogType.Error);
+            else log.Log("Screenshot written: " + full, "", LogType.Log);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}

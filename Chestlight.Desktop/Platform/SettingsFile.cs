@@ -1,0 +1,67 @@
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using Chestlight.Engine;
+
+namespace Chestlight.Desktop.Platform;
+
+/// <summary>
+/// The installation's settings: a flat JSON object of texts, Settings.json in the config folder. A missing file
+/// is created with the defaults; a file that cannot be read is left alone and the defaults are used.
+/// </summary>
+public static class SettingsFile
+{
+    public static readonly IReadOnlyList<KeyValuePair<string, string>> Defaults =
+    [
+        new("PrivacyUrl", "https://chestlight.example/privacy"),
+        new("TermsUrl", "https://chestlight.example/terms"),
+        new("Social1Url", "https://chestlight.example/community/board"),
+        new("Social2Url", "https://chestlight.example/community/videos"),
+        new("Social3Url", "https://chestlight.example/community/pictures"),
+        new("Social4Url", "https://chestlight.example/community/chat"),
+    ];
+
+    public static Dictionary<string, string> Load(string configFolder, ILogStream log)
+    {
+        var values = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var kv in Defaults) values[kv.Key] = kv.Value;
+        var path = Path.Combine(configFolder, Folders.SettingsFile);
+        if (!File.Exists(path))
+        {
+            try
+            {
+                AtomicFile.Write(path, Write(values));
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                log.Log("Settings could not be written: " + ex.Message, "", LogType.Warning);
+            }
+            return values;
+        }
+        try
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllBytes(path), new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+            if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("not an object");
+            foreach (var p in doc.RootElement.EnumerateObject())
+                if (p.Value.ValueKind == JsonValueKind.String) values[p.Name] = p.Value.GetString()!;
+        }
+        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
+        {
+            log.Log($"Settings could not be read ({ex.Message}); using the defaults", "", LogType.Warning);
+        }
+        return values;
+    }
+
+    private static byte[] Write(Dictionary<string, string> values)
+    {
+        var buffer = new MemoryStream();
+        using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
+        {
+            w.WriteStartObject();
+            foreach (var kv in values) w.WriteString(kv.Key, kv.Value);
+            w.WriteEndObject();
+        }
+        buffer.Write(Encoding.UTF8.GetBytes("\n"));
+        return buffer.ToArray();
+    }
+}

@@ -1,0 +1,129 @@
+using Raylib_cs;
+
+namespace Chestlight.Desktop.Rendering;
+
+/// <summary>A colour as the four bytes the batch takes.</summary>
+public readonly record struct Rgba(byte R, byte G, byte B, byte A)
+{
+    public static Rgba From(Chestlight.Engine.Color c, float alpha = 1, float shade = 1)
+    {
+        static byte B8(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
+        return new Rgba(B8(c.r * shade), B8(c.g * shade), B8(c.b * shade), B8(c.a * alpha));
+    }
+
+    public static Rgba Lerp(Rgba a, Rgba b, float t)
+    {
+        static byte L(byte x, byte y, float t) => (byte)Math.Clamp((int)(x + (y - x) * t + 0.5f), 0, 255);
+        return new Rgba(L(a.R, b.R, t), L(a.G, b.G, t), L(a.B, b.B, t), L(a.A, b.A, t));
+    }
+}
+
+/// <summary>
+/// Textured quads through Raylib's batch, with a colour per row of vertices (for vertical gradients) and
+/// nine-slice stretching. Coordinates are window pixels, y down.
+/// </summary>
+internal static class Quads
+{
+    private static bool turned;
+    private static float cos = 1, sin, pivotX, pivotY;
+
+    /// <summary>Turns what is drawn next about a point (window pixels), counter-clockwise on screen; 0 stops turning.</summary>
+    public static void Turn(float degrees, float x, float y)
+    {
+        turned = degrees % 360 != 0;
+        if (!turned) return;
+        // the canvas turns counter-clockwise for positive angles; the window's y axis points down
+        var a = -degrees * MathF.PI / 180f;
+        cos = MathF.Cos(a);
+        sin = MathF.Sin(a);
+        pivotX = x;
+        pivotY = y;
+    }
+
+    public static void StopTurning() => turned = false;
+
+    private static void V(float x, float y)
+    {
+        if (turned)
+        {
+            var dx = x - pivotX;
+            var dy = y - pivotY;
+            x = pivotX + dx * cos - dy * sin;
+            y = pivotY + dx * sin + dy * cos;
+        }
+        Rlgl.Vertex2f(x, y);
+    }
+
+    /// <summary>One quad; v0 is the texture row at the top edge. Top and bottom colours may differ.</summary>
+    public static void Draw(uint texture, float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1, Rgba top, Rgba bottom)
+    {
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Normal3f(0, 0, 1);
+        Rlgl.Color4ub(top.R, top.G, top.B, top.A);
+        Rlgl.TexCoord2f(u0, v0);
+        V(x0, y0);
+        Rlgl.Color4ub(bottom.R, bottom.G, bottom.B, bottom.A);
+        Rlgl.TexCoord2f(u0, v1);
+        V(x0, y1);
+        Rlgl.TexCoord2f(u1, v1);
+        V(x1, y1);
+        Rlgl.Color4ub(top.R, top.G, top.B, top.A);
+        Rlgl.TexCoord2f(u1, v0);
+        V(x1, y0);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    public static void Draw(uint texture, float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1, Rgba tint) =>
+        Draw(texture, x0, y0, x1, y1, u0, v0, u1, v1, tint, tint);
+
+    /// <summary>
+    /// A nine-slice: the texture's outer <paramref name="edgeTex"/> share on every side maps to
+    /// <paramref name="edgePx"/> window pixels, the middle stretches. Colours run from top to bottom.
+    /// </summary>
+    public static void NineSlice(uint texture, float x0, float y0, float x1, float y1, float edgePx, float edgeTex, Rgba top, Rgba bottom)
+    {
+        var w = x1 - x0;
+        var h = y1 - y0;
+        if (w <= 0 || h <= 0) return;
+        var ex = MathF.Min(edgePx, w / 2);
+        var ey = MathF.Min(edgePx, h / 2);
+        Span<float> xs = [x0, x0 + ex, x1 - ex, x1];
+        Span<float> ys = [y0, y0 + ey, y1 - ey, y1];
+        // a slice squeezed below its size shows that much less of the texture's corner, keeping the curve round
+        var tx = edgeTex * (ex / edgePx);
+        var ty = edgeTex * (ey / edgePx);
+        Span<float> us = [0, tx, 1 - tx, 1];
+        Span<float> vs = [0, ty, 1 - ty, 1];
+        Span<Rgba> rows = [top, Rgba.Lerp(top, bottom, ey / h), Rgba.Lerp(top, bottom, 1 - ey / h), bottom];
+        Rlgl.CheckRenderBatchLimit(36);
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Normal3f(0, 0, 1);
+        for (var r = 0; r < 3; r++)
+        {
+            if (ys[r + 1] <= ys[r]) continue;
+            for (var c = 0; c < 3; c++)
+            {
+                if (xs[c + 1] <= xs[c]) continue;
+                var a = rows[r];
+                var b = rows[r + 1];
+                Rlgl.Color4ub(a.R, a.G, a.B, a.A);
+                Rlgl.TexCoord2f(us[c], vs[r]);
+                V(xs[c], ys[r]);
+                Rlgl.Color4ub(b.R, b.G, b.B, b.A);
+                Rlgl.TexCoord2f(us[c], vs[r + 1]);
+                V(xs[c], ys[r + 1]);
+                Rlgl.TexCoord2f(us[c + 1], vs[r + 1]);
+                V(xs[c + 1], ys[r + 1]);
+                Rlgl.Color4ub(a.R, a.G, a.B, a.A);
+                Rlgl.TexCoord2f(us[c + 1], vs[r]);
+                V(xs[c + 1], ys[r]);
+            }
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+}

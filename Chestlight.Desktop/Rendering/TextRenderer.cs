@@ -1,0 +1,77 @@
+using Chestlight.Desktop.Text;
+using Chestlight.Engine;
+
+namespace Chestlight.Desktop.Rendering;
+
+/// <summary>A cached label: its layout and the masks' texture geometry.</summary>
+internal sealed class TextEntry(TextBlock block, TextBitmap bitmap)
+{
+    public TextBlock Block { get; } = block;
+    public int Width { get; } = bitmap.Width;
+    public int RegionHeight { get; } = bitmap.RegionHeight;
+    public int Height { get; } = bitmap.Height;
+    public int FillTop { get; } = bitmap.RegionTop(bitmap.FillRegion);
+    public int OutlineTop { get; } = bitmap.HasOutline ? bitmap.RegionTop(bitmap.OutlineRegion) : -1;
+    public int ShadowTop { get; } = bitmap.HasShadow ? bitmap.RegionTop(bitmap.ShadowRegion) : -1;
+    public float Scale { get; } = bitmap.Scale;
+    public int Pad { get; } = bitmap.Pad;
+}
+
+/// <summary>
+/// Draws labels: the text is laid out and rasterised once per distinct look and kept as a texture; a steady
+/// frame only looks it up and draws up to three tinted quads (shadow, outline, glyphs).
+/// </summary>
+internal sealed class TextRenderer : IDisposable
+{
+    private readonly TextLayouter layouter;
+    private readonly TextRasterizer rasterizer;
+    private readonly TextureCache<TextKey, TextEntry> cache = new(48L << 20);
+
+    public TextRenderer(FontSet fonts)
+    {
+        layouter = new TextLayouter(new TextShaper(fonts));
+        rasterizer = new TextRasterizer(fonts);
+    }
+
+    public HanForms Han { get; set; }
+    public int CachedCount => cache.Count;
+    public long CachedBytes => cache.UsedBytes;
+    /// <summary>Labels laid out and rasterised so far (a steady frame adds none).</summary>
+    public int Misses { get; private set; }
+
+    public static float AlignX(TextAnchor a) => a switch
+    {
+        TextAnchor.UpperCenter or TextAnchor.MiddleCenter or TextAnchor.LowerCenter => 0.5f,
+        TextAnchor.UpperRight or TextAnchor.MiddleRight or TextAnchor.LowerRight => 1f,
+        _ => 0f,
+    };
+
+    /// <summary>Share of the free height above the block: 0 top, 0.5 middle, 1 bottom.</summary>
+    public static float AlignY(TextAnchor a) => a switch
+    {
+        TextAnchor.MiddleLeft or TextAnchor.MiddleCenter or TextAnchor.MiddleRight => 0.5f,
+        TextAnchor.LowerLeft or TextAnchor.LowerCenter or TextAnchor.LowerRight => 1f,
+        _ => 0f,
+    };
+
+    /// <summary>The label's cached entry at this raster scale (pixels per unit of its box), made when missing.</summary>
+    public TextureCache<TextKey, TextEntry>.Entry? Resolve(Engine.Text t, float boxW, float boxH, float scale)
+    {
+        if (string.IsNullOrEmpty(t.text)) return null;
+        var q = MathF.Max(1f / 64, MathF.Round(scale * 64) / 64);
+        var ax = (byte)(AlignX(t.alignment) * 2);
+        var key = new TextKey(t.text, t.fontSize, t.bold, t.wrap, t.autoShrink, t.lineSpacing, ax,
+            t.wrap || t.autoShrink ? boxW : 0, t.autoShrink ? boxH : 0, MathF.Max(0, t.outlineWidth), t.shadow, q, Han);
+        if (cache.TryGet(key, out var e)) return e;
+        Misses++;
+        var style = new TextStyle(t.fontSize, key.Bold, key.Wrap, key.Shrink, t.lineSpacing, Han);
+        var block = layouter.Layout(t.text, style, boxW, boxH);
+        var bitmap = rasterizer.Rasterize(block, key.Bold, key.AlignX, q, key.Outline * (block.Size / MathF.Max(0.01f, t.fontSize)), key.Shadow);
+        var tex = Gpu.FromCoverage(bitmap.Alpha, bitmap.Width, bitmap.Height);
+        return cache.Add(key, tex, new TextEntry(block, bitmap), (long)bitmap.Width * bitmap.Height * 2);
+    }
+
+    public void EndFrame() => cache.EndFrame();
+
+    public void Dispose() => cache.Dispose();
+}

@@ -1,0 +1,102 @@
+using Chestlight.Desktop.Platform;
+using Chestlight.Engine;
+
+namespace Chestlight.Desktop.Tests;
+
+public sealed class PlatformServiceTests
+{
+    [Fact]
+    public void Settings_are_created_with_the_defaults_when_missing()
+    {
+        using var dir = new TempFolder();
+        var log = new LogStream();
+        var values = SettingsFile.Load(dir.Path, log);
+        Assert.Equal("https://chestlight.example/privacy", values["PrivacyUrl"]);
+        Assert.Equal(6, values.Count);
+        var written = File.ReadAllText(dir.File("Settings.json"));
+        foreach (var kv in SettingsFile.Defaults) Assert.Contains($"\"{kv.Key}\": \"{kv.Value}\"", written);
+        Assert.Empty(log.Recent);
+    }
+
+    [Fact]
+    public void Settings_keep_what_the_file_says_and_fill_in_what_it_lacks()
+    {
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File("Settings.json"), """{ "TermsUrl": "https://terms.example/", "Extra": "kept", "Number": 3 }""");
+        var values = SettingsFile.Load(dir.Path, new LogStream());
+        Assert.Equal("https://terms.example/", values["TermsUrl"]);
+        Assert.Equal("kept", values["Extra"]);
+        Assert.False(values.ContainsKey("Number"));
+        Assert.Equal("https://chestlight.example/privacy", values["PrivacyUrl"]);
+    }
+
+    [Fact]
+    public void A_broken_settings_file_is_left_alone_and_the_defaults_are_used()
+    {
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File("Settings.json"), "{ not json");
+        var log = new LogStream();
+        var values = SettingsFile.Load(dir.Path, log);
+        Assert.Equal("https://chestlight.example/terms", values["TermsUrl"]);
+        Assert.Equal("{ not json", File.ReadAllText(dir.File("Settings.json")));
+        Assert.Single(log.Recent);
+    }
+
+    [Theory]
+    [InlineData("https://chestlight.example/privacy", "https://chestlight.example/privacy")]
+    [InlineData("  http://example.org/a?b=c  ", "http://example.org/a?b=c")]
+    [InlineData("file:///etc/passwd", null)]
+    [InlineData("javascript:alert(1)", null)]
+    [InlineData("--help", null)]
+    [InlineData("/usr/bin/xterm", null)]
+    [InlineData("chestlight.example/privacy", null)]
+    [InlineData("", null)]
+    public void Only_web_addresses_are_handed_to_the_opener(string url, string? expected) =>
+        Assert.Equal(expected, SystemBrowser.Checked(url));
+
+    [Fact]
+    public void The_address_reaches_the_opener_as_one_argument_without_a_shell()
+    {
+        using var dir = new TempFolder();
+        var script = dir.File("opener.sh");
+        File.WriteAllText(script, $"#!/bin/sh\nfor a in \"$@\"; do printf '[%s]\\n' \"$a\"; done > '{dir.File("args.txt")}'\n");
+        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(script, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        var browser = new SystemBrowser(new LogStream(), script);
+        const string url = "https://x.example/a;touch${IFS}pwned&b=$(id)";
+        Assert.True(browser.Open(url));
+        var args = dir.File("args.txt");
+        for (var i = 0; i < 100 && !File.Exists(args); i++) Thread.Sleep(20);
+        Thread.Sleep(50);
+        Assert.Equal($"[{new Uri(url).AbsoluteUri}]\n", File.ReadAllText(args));
+        Assert.False(File.Exists(Path.Combine(Environment.CurrentDirectory, "pwned")));
+    }
+
+    [Fact]
+    public void Opening_fails_quietly_when_there_is_no_opener_or_the_address_is_refused()
+    {
+        var log = new LogStream();
+        Assert.False(new SystemBrowser(log, "/nonexistent/opener").Open("https://chestlight.example/"));
+        Assert.False(new SystemBrowser(log).Open("file:///etc/passwd"));
+        Assert.Equal(2, log.Recent.Count);
+    }
+
+    [Fact]
+    public void The_log_file_starts_new_keeps_the_last_one_and_repeats_errors_on_stderr()
+    {
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File("Player.log"), "the run before\n");
+        var stream = new LogStream();
+        var err = new StringWriter();
+        using (new LogFile(dir.Path, stream, err))
+        {
+            stream.Log("hello", "", LogType.Log);
+            stream.Log("Error Save File", "at somewhere", LogType.Error);
+        }
+        stream.Log("after closing", "", LogType.Log);
+        Assert.Equal("the run before\n", File.ReadAllText(dir.File("Player-prev.log")));
+        var text = File.ReadAllText(dir.File("Player.log"));
+        Assert.Equal("hello\nError: Error Save File\nat somewhere\n", text);
+        Assert.Contains("Error Save File", err.ToString());
+        Assert.DoesNotContain("hello", err.ToString());
+    }
+}

@@ -1,0 +1,134 @@
+using System.Text;
+using Chestlight.Desktop.Text;
+
+namespace Chestlight.Desktop.Tests;
+
+/// <summary>Shaping, bidirectional order, fallback, wrapping and shrinking with the shipped fonts.</summary>
+public sealed class TextLayoutTests : IDisposable
+{
+    private readonly FontSet fonts = FontSet.LoadShipped();
+    private readonly TextShaper shaper;
+    private readonly TextLayouter layouter;
+
+    public TextLayoutTests()
+    {
+        shaper = new TextShaper(fonts);
+        layouter = new TextLayouter(shaper);
+    }
+
+    public void Dispose()
+    {
+        shaper.Dispose();
+        fonts.Dispose();
+    }
+
+    /// <summary>The characters of a line as drawn from left to right (glyphs mapped back through the fonts' tables).</summary>
+    private string Visual(ShapedLine line, string source, bool bold = false)
+    {
+        var names = new Dictionary<(int, ushort), char>();
+        foreach (var ch in source)
+            for (var f = 0; f < FontSet.FaceCount; f++)
+                if (fonts.Face(f, bold).Shaper.TryGetGlyph(ch, out var gid)) names.TryAdd((f, (ushort)gid), ch);
+        return string.Concat(line.Glyphs.Select(g => names.TryGetValue((g.Face, g.Glyph), out var c) ? c : '?'));
+    }
+
+    [Theory]
+    [InlineData("Chest opened", "Chest opened")]
+    // a right-to-left paragraph: the whole line reverses, digits keep their own order
+    [InlineData("שלום 100 עולם!", "!םלוע 100 םולש")]
+    // a left-to-right paragraph with a Hebrew stretch inside it
+    [InlineData("Gift: אבג 12 דהו now", "Gift: והד 12 גבא now")]
+    [InlineData("1,500 מטבעות", "תועבטמ 1,500")]
+    public void Lines_come_out_in_visual_order(string text, string expected)
+    {
+        var b = layouter.Layout(text, new TextStyle(40), 5000, 200);
+        Assert.Single(b.Lines);
+        Assert.Equal(expected, Visual(b.Lines[0], text));
+    }
+
+    [Fact]
+    public void Each_script_takes_a_face_that_has_it()
+    {
+        Assert.Equal(FontSet.Latin, fonts.FaceFor('Ж', -1, HanForms.Simplified));
+        Assert.Equal(FontSet.Hebrew, fonts.FaceFor('ש', -1, HanForms.Simplified));
+        Assert.Equal(FontSet.Korean, fonts.FaceFor('한', -1, HanForms.Simplified));
+        Assert.Equal(FontSet.Simplified, fonts.FaceFor('宝', -1, HanForms.Simplified));
+        Assert.Equal(FontSet.Traditional, fonts.FaceFor('寶', -1, HanForms.Traditional));
+        // a space after Hebrew stays in the Hebrew face rather than switching back
+        Assert.Equal(FontSet.Hebrew, fonts.FaceFor(' ', FontSet.Hebrew, HanForms.Simplified));
+        foreach (var ch in "Ünïcödé Привет שלום 打开宝箱 打開寶箱 상자를 열어")
+            if (ch != ' ') Assert.True(fonts.Face(fonts.FaceFor(ch, -1, HanForms.Traditional), false).Has(ch), $"no glyph for '{ch}'");
+    }
+
+    [Fact]
+    public void Every_character_of_every_shipped_text_has_a_glyph()
+    {
+        var folder = Path.Combine(AppContext.BaseDirectory, "Assets", "Localization");
+        var files = Directory.GetFiles(folder, "*.json");
+        Assert.NotEmpty(files);
+        var missing = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var file in files)
+        {
+            var han = Path.GetFileName(file) == "ChineseTr.json" ? HanForms.Traditional : HanForms.Simplified;
+            foreach (var rune in File.ReadAllText(file).EnumerateRunes())
+            {
+                if (Rune.IsControl(rune) || Rune.IsWhiteSpace(rune)) continue;
+                var face = fonts.FaceFor(rune.Value, -1, han);
+                if (!fonts.Face(face, false).Has(rune.Value)) missing.Add($"U+{rune.Value:X4} '{rune}' in {Path.GetFileName(file)}");
+            }
+        }
+        // when this fails, run tools/subset-fonts.sh so the cut-down fonts take in the new texts
+        Assert.Empty(missing);
+    }
+
+    [Fact]
+    public void Wrapping_breaks_after_spaces_and_keeps_every_line_inside_the_width()
+    {
+        const string text = "Open the chest to find coins, gems and a new hero for your team";
+        var b = layouter.Layout(text, new TextStyle(40, Wrap: true), 400, 1000);
+        Assert.True(b.Lines.Length >= 3);
+        foreach (var line in b.Lines)
+        {
+            Assert.True(line.Width * b.Size <= 400.5f, $"line '{text[line.Start..line.End]}' is {line.Width * b.Size} wide");
+            Assert.NotEqual(' ', text[line.Start]);
+        }
+        Assert.Equal(text.Replace(" ", ""), string.Concat(b.Lines.Select(l => text[l.Start..l.End])).Replace(" ", ""));
+        // no word was cut
+        Assert.All(b.Lines.Skip(1), l => Assert.Equal(' ', text[l.Start - 1]));
+    }
+
+    [Fact]
+    public void Chinese_breaks_between_characters_but_not_before_closing_punctuation()
+    {
+        const string text = "打开宝箱获得金币和英雄，每天都有新的奖励。";
+        var b = layouter.Layout(text, new TextStyle(40, Wrap: true), 330, 1000);
+        Assert.True(b.Lines.Length >= 2);
+        Assert.All(b.Lines, l => Assert.True(l.Width * b.Size <= 330.5f));
+        Assert.All(b.Lines, l => Assert.DoesNotContain(text[l.Start], "，。"));
+    }
+
+    [Fact]
+    public void Shrinking_fits_the_box_but_stops_at_half_size()
+    {
+        var style = new TextStyle(60, AutoShrink: true);
+        var fits = layouter.Layout("Trophies", style, 2000, 200);
+        Assert.Equal(60, fits.Size);
+        var shrunk = layouter.Layout("A label that is too long for its box", style, 500, 100);
+        Assert.InRange(shrunk.Size, 30, 59.9f);
+        Assert.True(shrunk.Width <= 500.5f);
+        var floor = layouter.Layout("A label that is far, far too long for a box this small", style, 100, 100);
+        Assert.Equal(30, floor.Size);
+        var tall = layouter.Layout("Many words that wrap onto lines until they overflow the height", style with { Wrap = true }, 300, 160);
+        Assert.True(tall.Height <= 160.5f || tall.Size == 30);
+        Assert.True(tall.Size < 60);
+    }
+
+    [Fact]
+    public void Line_breaks_in_the_text_start_new_lines_and_empty_text_has_one_empty_line()
+    {
+        var b = layouter.Layout("first\nsecond\r\n\nfourth", new TextStyle(40), 2000, 2000);
+        Assert.Equal(4, b.Lines.Length);
+        Assert.Empty(b.Lines[2].Glyphs);
+        Assert.Single(layouter.Layout("", new TextStyle(40), 100, 100).Lines);
+    }
+}
