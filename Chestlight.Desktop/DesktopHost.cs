@@ -39,6 +39,8 @@ public sealed class DesktopHost
 
     public int Run()
     {
+        // the sounds render on worker threads while the window opens; effects are ready within a tenth of a second
+        var bank = Sound.SoundBank.Start();
         var log = new LogStream();
         using var logFile = new LogFile(folders.Data, log);
         var services = DesktopServices.Create(folders, log);
@@ -62,6 +64,8 @@ public sealed class DesktopHost
 
         var audio = RaylibAudio.TryCreate(Clips, log);
         services.Audio = audio;
+        var feed = new SoundFeed(bank, Clips);
+        if (audio is RaylibAudio device) device.MusicWanted += feed.Want;
         using var fonts = FontSet.LoadShipped();
         using var art = new ArtLibrary(PictureRegistry.Standard(fonts.Face(FontSet.Latin, true).Typeface), log);
         using var renderer = new SceneRenderer(fonts, art);
@@ -93,6 +97,7 @@ public sealed class DesktopHost
                         scene.SetPaused(true);
                         log.Log("Paused: the window was minimised", "", LogType.Log);
                     }
+                    feed.Pump();
                     RaylibAudio.Update(audio);
                     Raylib.PollInputEvents();
                     Raylib.WaitTime(0.05);
@@ -105,6 +110,7 @@ public sealed class DesktopHost
                 }
 
                 measure?.BeginFrame();
+                feed.Pump();
                 var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 WindowInput.Pump(scene.Input, box);
                 if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();

@@ -6,6 +6,8 @@ public sealed class ClipRegistry
     private readonly Dictionary<int, PcmClip> clips = [];
 
     public event Action<int>? Replaced;
+    /// <summary>Any clip registered, new or replacing one (on the main thread).</summary>
+    public event Action<int>? Registered;
 
     public void Register(int id, PcmClip clip)
     {
@@ -13,6 +15,7 @@ public sealed class ClipRegistry
         var had = clips.ContainsKey(id);
         clips[id] = clip;
         if (had) Replaced?.Invoke(id);
+        Registered?.Invoke(id);
     }
 
     public bool TryGet(int id, out PcmClip clip) => clips.TryGetValue(id, out clip!);

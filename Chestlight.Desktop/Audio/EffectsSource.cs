@@ -10,8 +10,8 @@ internal sealed unsafe class EffectsSource(ClipRegistry clips, ILogStream log) :
 
     private sealed class Voiced
     {
-        public Sound source;
-        public readonly Sound[] aliases = new Sound[Voices - 1];
+        public Raylib_cs.Sound source;
+        public readonly Raylib_cs.Sound[] aliases = new Raylib_cs.Sound[Voices - 1];
         public int next;
     }
 

@@ -20,6 +20,11 @@ internal sealed unsafe class MusicSource(ClipRegistry clips) : IAudioSource, IDi
     private double playingUntil;
     private bool on = true;
     private short[] block = new short[BlockFrames * 2];
+    // a track asked for before its samples were ready starts as soon as they are
+    private int pending = -1;
+
+    /// <summary>A track was asked for that is not ready yet (the sound bank renders it next).</summary>
+    public event Action<int>? Wanted;
 
     public int clip { get; set; } = -1;
     public bool loop { get; set; }
@@ -34,12 +39,18 @@ internal sealed unsafe class MusicSource(ClipRegistry clips) : IAudioSource, IDi
         }
     }
 
-    public bool isPlaying => current != null && (feeding || Raylib.GetTime() < playingUntil);
+    public bool isPlaying => pending >= 0 || current != null && (feeding || Raylib.GetTime() < playingUntil);
 
     public void Play()
     {
         Stop();
-        if (!on || clip < 0 || !clips.TryGet(clip, out var pcm) || pcm.FrameCount == 0) return;
+        if (!on || clip < 0) return;
+        if (!clips.TryGet(clip, out var pcm) || pcm.FrameCount == 0)
+        {
+            pending = clip;
+            Wanted?.Invoke(clip);
+            return;
+        }
         if (!hasStream || streamRate != pcm.SampleRate || streamChannels != pcm.Channels)
         {
             if (hasStream) Raylib.UnloadAudioStream(stream);
@@ -59,6 +70,7 @@ internal sealed unsafe class MusicSource(ClipRegistry clips) : IAudioSource, IDi
 
     public void Stop()
     {
+        pending = -1;
         if (hasStream) Raylib.StopAudioStream(stream);
         current = null;
         feeding = false;
@@ -109,6 +121,12 @@ internal sealed unsafe class MusicSource(ClipRegistry clips) : IAudioSource, IDi
                 }
             }
         }
+    }
+
+    /// <summary>A clip arrived: start it if it is the track the game is waiting for.</summary>
+    public void Arrived(int c)
+    {
+        if (c == pending && c == clip && on) Play();
     }
 
     public void Forget(int c)

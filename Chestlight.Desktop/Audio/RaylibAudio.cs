@@ -21,6 +21,14 @@ public sealed class RaylibAudio : IAudioService, IDisposable
             effects.Forget(id);
             music.Forget(id);
         };
+        clips.Registered += music.Arrived;
+    }
+
+    /// <summary>A music track was asked for before it was ready.</summary>
+    public event Action<int>? MusicWanted
+    {
+        add => music.Wanted += value;
+        remove => music.Wanted -= value;
     }
 
     public IAudioSource Music => music;
