@@ -8,6 +8,8 @@ public static class GameBoot
     public static void Install(Scene scene)
     {
         ResetStatics();
+        // the tables are read before any caption is shown, so no label ever shows its key
+        scene.Services.Localization ??= LocalizationTable.FromAssets(scene.Services.Assets, Other_Setting.LanguageNames);
         scene.Loader.Register("Loading", LoadScene.Build);
         scene.Loader.Register("Main", GameScene.Build);
         scene.Loader.LoadNow("Loading");

@@ -78,7 +78,7 @@ public static class GameInterface
         yield return 0.7f;
 
         var score = Score.Create(shell);
-        var manager = Panel_Manager.Create(ui, panels, overlays, shell, score.gameObject);
+        var manager = Panel_Manager.Create(ui, panels, overlays, shell, score.bar);
         _ = manager;
         // the panels and the shell keep clear of cut-outs at the sides of the screen
         foreach (var area in new[] { panels, shell }) area.AddComponent<SafeArea>().right = true;

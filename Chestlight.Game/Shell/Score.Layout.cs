@@ -5,16 +5,21 @@ namespace Chestlight.Game;
 
 public sealed partial class Score
 {
-    /// <summary>The bar across the top of the screen: one pill per balance, centred, hidden groups taking no room.</summary>
+    /// <summary>
+    /// The bar across the top of the screen: one pill per balance, centred, hidden groups taking no room.
+    /// The component sits on a host that is never hidden, so it hears every refresh while navigation hides the bar.
+    /// </summary>
     public static Score Create(GameObject parent)
     {
-        var bar = parent.AddChild("score");
+        var host = Ui.Node(parent, "score_host");
+        var bar = host.AddChild("score");
         bar.Place(Ui.TopCenter, new Vector2(0, -16), new Vector2(1060, 104));
         var row = bar.AddComponent<HorizontalLayoutGroup>();
         row.spacing = 12;
         row.childAlignment = TextAnchor.MiddleCenter;
         row.childControlHeight = true;
-        var s = bar.AddComponent<Score>();
+        var s = host.AddComponent<Score>();
+        s.bar = bar;
         (GameObject group, Text label) Group(string name, string icon, float width)
         {
             var g = bar.AddChild(name);

@@ -8,6 +8,8 @@ public sealed partial class Score : Component
 {
     public Text cristal_t = null!, coint_t = null!, ticket_t = null!, star_t = null!, snowball_t = null!, chromoCredit_t = null!;
     public GameObject star = null!, coint = null!, snowball = null!, ticket = null!, chromoCredit = null!;
+    /// <summary>The bar itself; navigation shows and hides it.</summary>
+    public GameObject bar = null!;
 
     protected override void Start() => New_Score();
 
