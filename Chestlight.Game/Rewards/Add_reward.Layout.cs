@@ -23,11 +23,12 @@ public sealed partial class Add_reward
         var panel = PanelFrame.Full(panels, "addreward_panel", null);
 
         var shade = panel.AddComponent<Image>();
-        shade.color = Color.FromHex("#1B1147F2");
-        shade.gradientBottom = Color.FromHex("#07081CF7");
+        // light enough that the background's colour for each kind of reward shows through
+        shade.color = Color.FromHex("#1B114740");
+        shade.gradientBottom = Color.FromHex("#07081CA0");
         shade.raycastTarget = false;
         var rays = Ui.Picture(panel, "rays", "Background/Rays");
-        rays.color = Color.White.WithAlpha(0.55f);
+        rays.color = Color.White.WithAlpha(0.3f);
         rays.gameObject.Place(Ui.Center, new Vector2(0, 80), new Vector2(1500, 1500));
         rays.gameObject.AddComponent<Animator>().With("Glow", new AnimationClip(4f, loop: true)
             .At(0, scale: 0.95f, alpha: 0.6f).At(2f, scale: 1.06f, alpha: 1).At(4f, scale: 0.95f, alpha: 0.6f));
