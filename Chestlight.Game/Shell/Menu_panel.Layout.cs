@@ -57,7 +57,8 @@ public sealed partial class Menu_panel
         Row("rules", "Menu.Rules", () => Event_manager.open_rules_panel_event?.Invoke());
         Row("promocode", "Menu.Promocode", () => Event_manager.open_promocode_panel_event?.Invoke());
         Row("feedback", "Menu.Feedback", () => Event_manager.open_send_panel_event?.Invoke());
-        Row("review", "Menu.Rate", m.Review, ButtonStyle.Primary);
+        // no review prompt answers rate_event yet, so the row stays out of sight rather than doing nothing
+        Row("review", "Menu.Rate", m.Review, ButtonStyle.Primary).gameObject.SetActive(false);
         Row("privacy", "Menu.Privacy", m.Rules, ButtonStyle.Neutral);
         Row("close", "Menu.Close", m.Close, ButtonStyle.Danger);
         return m;

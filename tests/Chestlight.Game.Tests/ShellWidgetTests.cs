@@ -72,7 +72,9 @@ public class ShellWidgetTests
         var rated = 0;
         Event_manager.rate_event += () => rated++;
         game.Click("main_panel/menu");
-        game.Click("menu_panel/review");
+        // the row is hidden until a review prompt answers; its operation still raises the request
+        Assert.False(game.Host.IsActive("menu_panel/review"));
+        game.Host.Get<Menu_panel>("menu_panel_host").Review();
         game.Click("menu_panel/privacy");
         game.Services.Settings = new Dictionary<string, string> { ["PrivacyUrl"] = "https://privacy.test/" };
         game.Click("menu_panel/privacy");
