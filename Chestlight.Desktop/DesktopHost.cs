@@ -74,7 +74,7 @@ public sealed class DesktopHost
         services.App.OnQuit = scene.RequestQuit;
         GameBoot.Install(scene);
 
-        var measure = options.Measure ? new Measurement(sinceStart) : null;
+        var measure = options.Measure ? new Measurement(sinceStart, options.MeasureScreen) : null;
         var frame = 0;
         var exit = 0;
         var started = false;
@@ -122,11 +122,16 @@ public sealed class DesktopHost
                     log.Log("Quit: the game asked", "", LogType.Log);
                     break;
                 }
-                if (frame % 60 == 59) scene.TakeErrors(); // already logged; this only empties the list
+                if (frame % 60 == 59) scene.ClearErrors(); // already logged
                 if (!started && Save.start_game)
                 {
                     started = true;
                     log.Log($"Game started ({sinceStart.ElapsedMilliseconds} ms)", "", LogType.Log);
+                    if (measure != null)
+                    {
+                        DevScenarios.Prepare(scene, options.MeasureScreen);
+                        renderer.Record = new (int, float, float, float, float)[4096];
+                    }
                 }
                 renderer.Han = services.Localization?.Language == "ChineseTr" ? HanForms.Traditional : HanForms.Simplified;
 
@@ -144,9 +149,13 @@ public sealed class DesktopHost
                 measure?.EndWork();
                 Raylib.EndDrawing();
                 RaylibAudio.Update(audio);
+                // measuring starts once the sounds are made: their one-time rendering is not the screen's cost
+                if (measure != null && started && !measure.Begun && bank.AllReady.IsCompleted) measure.Begin();
                 if (measure != null && measure.Done(frame, renderer))
                 {
-                    Console.WriteLine(measure.Report(renderer));
+                    var bare = BareWindow.Measure(measure.LastFrame, 4);
+                    var bareStart = BareWindow.StartupInChild(measure.LastFrame);
+                    Console.WriteLine(measure.Report(renderer, bare, bareStart));
                     scene.Quit();
                 }
             }

@@ -11,6 +11,10 @@ public sealed record HostOptions
     /// <summary>Frames to run before the screenshot; 0 when none was asked.</summary>
     public int Frames { get; init; }
     public bool Measure { get; init; }
+    /// <summary>The situation measured: "main" (the main panel) or "roster" (every hero owned).</summary>
+    public string MeasureScreen { get; init; } = "main";
+    /// <summary>For --bare-startup: the file listing what a bare window draws in its first frame.</summary>
+    public string? BareStartup { get; init; }
     public bool Help { get; init; }
     /// <summary>Why the line could not be used; null when it could.</summary>
     public string? Error { get; init; }
@@ -23,7 +27,9 @@ public sealed record HostOptions
           --gallery DIR               write contact sheets of every picture into DIR, then exit
           --screenshot PATH --frames N
                                       run N frames, write a PNG of the window to PATH, then quit
-          --measure                   print start-up and frame figures, then quit
+          --measure [main|roster]     print start-up, frame, CPU and allocation figures of a screen next to
+                                      a bare window drawing as much, then quit (uses a throw-away data
+                                      folder unless --data-dir is given)
           --help                      show this text
 
         In the window: Escape goes back, F11 toggles full screen.
@@ -47,6 +53,17 @@ public sealed record HostOptions
                     break;
                 case "--measure":
                     o = o with { Measure = true };
+                    if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    {
+                        var screen = args[++i];
+                        if (screen is not ("main" or "roster")) return Fail("--measure takes main or roster");
+                        o = o with { MeasureScreen = screen };
+                    }
+                    break;
+                case "--bare-startup":
+                    // the measuring comparison's child process
+                    if (Value() is not { Length: > 0 } items) return Fail(a + " needs a file");
+                    o = o with { BareStartup = items };
                     break;
                 case "--data-dir":
                     if (Value() is not { Length: > 0 } d) return Fail(a + " needs a folder");

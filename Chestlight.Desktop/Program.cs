@@ -23,7 +23,10 @@ public static class Program
             Console.WriteLine(HostOptions.Usage);
             return 0;
         }
+        if (options.BareStartup is { } bare) return BareWindow.Startup(bare);
         var dir = options.DataDirFrom(Environment.GetEnvironmentVariable);
+        // measuring changes the record (it names a player, grants heroes): never on a real save
+        if (options.Measure && dir == null) dir = Path.Combine(Path.GetTempPath(), "chestlight-measure-" + Environment.ProcessId);
         var folders = dir != null ? Folders.Under(dir) : Folders.Xdg("Chestlight", Environment.GetEnvironmentVariable);
         if (options.GalleryDir != null) return WriteGallery(options.GalleryDir);
         return new DesktopHost(options, folders, sinceStart).Run();

@@ -41,6 +41,21 @@ public sealed class SceneRenderer : IDisposable
     }
 
     public int TextMisses => text.Misses;
+
+    /// <summary>What the last frame drew: pictures, labels and plain shapes (for measuring against a bare window).</summary>
+    public int PicturesDrawn { get; private set; }
+
+    /// <summary>When set, the screen rectangles of what the frame drew, by kind (0 picture, 1 label, 2 shape).</summary>
+    public (int kind, float x0, float y0, float x1, float y1)[]? Record;
+    public int Recorded { get; private set; }
+
+    private void Note(int kind, float x0, float y0, float x1, float y1)
+    {
+        if (Record != null && Recorded < Record.Length) Record[Recorded++] = (kind, x0, y0, x1, y1);
+    }
+
+    public int LabelsDrawn { get; private set; }
+    public int ShapesDrawn { get; private set; }
     public int CachedTexts => text.CachedCount;
 
     /// <param name="time">Seconds of real time, for the caret's blink.</param>
@@ -48,6 +63,8 @@ public sealed class SceneRenderer : IDisposable
     {
         box = letterbox;
         now = time;
+        PicturesDrawn = LabelsDrawn = ShapesDrawn = 0;
+        Recorded = 0;
         var (cx, cy, cw, ch) = box.CanvasOnScreen;
         clipDepth = 0;
         PushClip((int)MathF.Round(cx), (int)MathF.Round(cy), (int)MathF.Round(cx + cw), (int)MathF.Round(cy + ch));
@@ -127,6 +144,8 @@ public sealed class SceneRenderer : IDisposable
         var border = img.borderWidth > 0 && img.borderColor.a > 0 ? Rgba.From(img.borderColor, alpha, shade) : default;
         if (top.A > 0 || bottom.A > 0)
         {
+            ShapesDrawn++;
+            Note(2, x0, y0, x1, y1);
             switch (img.shape)
             {
                 case ImageShape.Ellipse:
@@ -176,6 +195,8 @@ public sealed class SceneRenderer : IDisposable
         if (o.WorldScale.X < 0) (u0, u1) = (u1, u0);
         if (o.WorldScale.Y < 0) (v0, v1) = (v1, v0);
         Quads.Draw(tex.Id, x0, y0, x1, y1, u0, v0, u1, v1, top, bottom);
+        PicturesDrawn++;
+        Note(0, x0, y0, x1, y1);
     }
 
     // ---- text ----
@@ -232,6 +253,8 @@ public sealed class SceneRenderer : IDisposable
         }
         var fill = Rgba.From(t.color, alpha, shade);
         if (fill.A > 0) Quads.Draw(id, x0, y0, x1, y1, u0, v.FillTop / texH, u1, (v.FillTop + v.RegionHeight) / texH, fill);
+        LabelsDrawn++;
+        Note(1, x0, y0, x1, y1);
     }
 
     private void DrawCaret(InputField field, Vector2 statics)

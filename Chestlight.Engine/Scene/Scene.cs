@@ -49,6 +49,9 @@ public sealed class Scene
         return copy;
     }
 
+    /// <summary>Forgets the exceptions collected so far (they were logged when they happened).</summary>
+    public void ClearErrors() => errors.Clear();
+
     internal void ReportError(Exception ex, Component? where)
     {
         errors.Add(ex);

@@ -30,6 +30,27 @@ public sealed class Scheduler
     private List<Coroutine> nextFrame = [];
     private List<Coroutine> nextFrameSpare = [];
     private long seq;
+    // entries are reused: a routine waiting once a second must not cost an allocation each time
+    private readonly Stack<Entry> pool = new();
+
+    private Entry Rent()
+    {
+        if (pool.Count == 0) return new Entry();
+        var e = pool.Pop();
+        e.cancelled = false;
+        e.action = null;
+        e.routine = null;
+        e.owner = null!;
+        return e;
+    }
+
+    private void Return(Entry e)
+    {
+        e.action = null;
+        e.routine = null;
+        e.owner = null!;
+        pool.Push(e);
+    }
 
     internal Scheduler(GameTime time, Action<Exception, Component?> onError)
     {
@@ -42,14 +63,12 @@ public sealed class Scheduler
 
     internal void Invoke(Component owner, Action action, float seconds, bool scaled)
     {
-        var e = new Entry
-        {
-            due = (scaled ? time.time : time.unscaledTime) + Math.Max(0, seconds),
-            seq = ++seq,
-            scaled = scaled,
-            owner = owner,
-            action = action,
-        };
+        var e = Rent();
+        e.due = (scaled ? time.time : time.unscaledTime) + Math.Max(0, seconds);
+        e.seq = ++seq;
+        e.scaled = scaled;
+        e.owner = owner;
+        e.action = action;
         invokes.Add(e);
         (scaled ? scaledQueue : unscaledQueue).Enqueue(e, (e.due, e.seq));
     }
@@ -176,15 +195,13 @@ public sealed class Scheduler
 
     private void Schedule(Coroutine co, float seconds, bool scaled)
     {
-        var e = new Entry
-        {
-            due = (scaled ? time.time : time.unscaledTime) + Math.Max(0, seconds),
-            seq = ++seq,
-            scaled = scaled,
-            owner = co.owner,
-            routine = co,
-            generation = co.generation,
-        };
+        var e = Rent();
+        e.due = (scaled ? time.time : time.unscaledTime) + Math.Max(0, seconds);
+        e.seq = ++seq;
+        e.scaled = scaled;
+        e.owner = co.owner;
+        e.routine = co;
+        e.generation = co.generation;
         (scaled ? scaledQueue : unscaledQueue).Enqueue(e, (e.due, e.seq));
     }
 
@@ -231,18 +248,19 @@ public sealed class Scheduler
                 time.time = scaledStart + Math.Clamp(f, 0, 1) * scaledSpan;
             }
             Run(e);
+            Return(e);
         }
         time.time = scaledEnd;
         time.unscaledTime = unscaledEnd;
     }
 
-    private static double Peek(PriorityQueue<Entry, (double, long)> q, double start, double span, double end, out Entry? entry)
+    private double Peek(PriorityQueue<Entry, (double, long)> q, double start, double span, double end, out Entry? entry)
     {
         while (q.TryPeek(out var e, out _))
         {
             if (IsStale(e))
             {
-                q.Dequeue();
+                Return(q.Dequeue());
                 continue;
             }
             if (e.due > end)
