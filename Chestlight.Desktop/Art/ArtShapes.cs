@@ -181,18 +181,21 @@ public static class ArtShapes
         return p;
     }
 
-    /// <summary>A flame: a round foot, a tall tip and a second, shorter tongue to the left.</summary>
+    /// <summary>A flame: a round foot and three tongues, the middle one tallest.</summary>
     public static SKPath Flame(float cx, float cy, float h)
     {
         var s = h / 200f;
+        SKPoint P(float x, float y) => new(cx + x * s, cy + y * s);
         var p = new SKPath();
-        p.MoveTo(cx + 10 * s, cy - 100 * s);
-        p.CubicTo(cx + 40 * s, cy - 60 * s, cx + 72 * s, cy - 26 * s, cx + 68 * s, cy + 30 * s);
-        p.CubicTo(cx + 64 * s, cy + 80 * s, cx + 32 * s, cy + 100 * s, cx, cy + 100 * s);
-        p.CubicTo(cx - 38 * s, cy + 100 * s, cx - 70 * s, cy + 76 * s, cx - 68 * s, cy + 30 * s);
-        p.CubicTo(cx - 66 * s, cy - 6 * s, cx - 54 * s, cy - 40 * s, cx - 44 * s, cy - 66 * s);
-        p.CubicTo(cx - 32 * s, cy - 34 * s, cx - 24 * s, cy - 16 * s, cx - 12 * s, cy - 6 * s);
-        p.CubicTo(cx - 14 * s, cy - 46 * s, cx - 8 * s, cy - 74 * s, cx + 10 * s, cy - 100 * s);
+        p.MoveTo(P(0, 100));
+        p.CubicTo(P(-40, 100), P(-70, 76), P(-70, 34));
+        p.CubicTo(P(-72, -4), P(-62, -32), P(-48, -60));
+        p.CubicTo(P(-40, -38), P(-30, -28), P(-18, -24));
+        p.CubicTo(P(-24, -54), P(-12, -80), P(6, -100));
+        p.CubicTo(P(22, -78), P(32, -56), P(28, -34));
+        p.CubicTo(P(40, -40), P(50, -50), P(56, -66));
+        p.CubicTo(P(72, -34), P(74, 0), P(70, 34));
+        p.CubicTo(P(68, 78), P(38, 100), P(0, 100));
         p.Close();
         return p;
     }

@@ -112,21 +112,12 @@ public sealed class Backgrounds : IPictureRenderer
             [new SKColor(0xFF, 0xB8, 0xD8, 0), new SKColor(0xFF, 0xB8, 0xD8, 60), new SKColor(0xB8, 0xE8, 0xFF, 60), new SKColor(0xD8, 0xC8, 0xFF, 60), new SKColor(0xD8, 0xC8, 0xFF, 0)],
             [0, 0.3f, 0.5f, 0.7f, 1], SKShaderTileMode.Clamp);
         canvas.DrawRect(0, 0, w, h, paint);
-        paint.Shader = null;
-        using var bands = new SKPath();
-        foreach (var (x, width) in new[] { (-0.2f, 0.18f), (0.35f, 0.08f), (0.62f, 0.22f), (1.05f, 0.1f) })
-        {
-            var x0 = x * w;
-            var x1 = (x + width) * w;
-            bands.MoveTo(x0, h);
-            bands.LineTo(x0 + h * 0.45f, 0);
-            bands.LineTo(x1 + h * 0.45f, 0);
-            bands.LineTo(x1, h);
-            bands.Close();
-        }
-        paint.Color = new SKColor(255, 255, 255, 70);
-        paint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 18);
-        canvas.DrawPath(bands, paint);
+        // slanting bands of sheen: one gradient across the slant (perpendicular to it) with soft stripes of white
+        var reach = (w + 0.45f * h) / (1 + 0.45f * 0.45f);
+        float[] stops = [0, 0.08f, 0.16f, 0.3f, 0.36f, 0.42f, 0.55f, 0.66f, 0.77f, 0.86f, 0.91f, 1];
+        SKColor[] sheen = [White(0), White(70), White(0), White(0), White(60), White(0), White(0), White(80), White(0), White(0), White(50), White(0)];
+        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(reach, 0.45f * reach), sheen, stops, SKShaderTileMode.Clamp);
+        canvas.DrawRect(0, 0, w, h, paint);
     }
 
     /// <summary>

@@ -11,8 +11,8 @@ namespace Chestlight.Desktop.Art;
 /// </summary>
 public sealed class Chests : PictureFamily
 {
-    private const int Size = 512;
-    private const float Ground = 478;
+    private const int Width = 512, Height = 460;
+    private const float Ground = 446;
     private const float Outline = 12;
 
     private sealed record Look(
@@ -21,10 +21,10 @@ public sealed class Chests : PictureFamily
 
     private static readonly Look[] Looks =
     [
-        new(0.8f, Hex(0xC9853F), Hex(0x8A4E22), Hex(0xDB9A52), Hex(0xA5642E), Hex(0xFFE08A), Hex(0xD59A2A), Hex(0x5A2E14), Hex(0xFFF4C2), Hex(0xFFB300), false),
-        new(0.9f, Hex(0x8C5CF0), Hex(0x5130B8), Hex(0xA178FF), Hex(0x6C43D8), Hex(0xFFE17A), Hex(0xE0A020), Hex(0x2E1870), Hex(0xFFF0FF), Hex(0xE27CFF), false),
+        new(0.86f, Hex(0xC9853F), Hex(0x8A4E22), Hex(0xDB9A52), Hex(0xA5642E), Hex(0xFFE08A), Hex(0xD59A2A), Hex(0x5A2E14), Hex(0xFFF4C2), Hex(0xFFB300), false),
+        new(0.94f, Hex(0x8C5CF0), Hex(0x5130B8), Hex(0xA178FF), Hex(0x6C43D8), Hex(0xFFE17A), Hex(0xE0A020), Hex(0x2E1870), Hex(0xFFF0FF), Hex(0xE27CFF), false),
         new(1.0f, Hex(0xF0465A), Hex(0xA81E36), Hex(0xFF6274), Hex(0xC82A42), Hex(0xFFE89A), Hex(0xE5A623), Hex(0x5E0E1E), Hex(0xFFFBE6), Hex(0xFFC83C), false),
-        new(0.92f, Hex(0x4D6A90), Hex(0x2B3D5E), Hex(0x5E80AA), Hex(0x3A5076), Hex(0xE4ECF6), Hex(0x93A3BC), Hex(0x101A2E), Hex(0xE6FFFF), Hex(0x27E0F0), true),
+        new(0.96f, Hex(0x4D6A90), Hex(0x2B3D5E), Hex(0x5E80AA), Hex(0x3A5076), Hex(0xE4ECF6), Hex(0x93A3BC), Hex(0x101A2E), Hex(0xE6FFFF), Hex(0x27E0F0), true),
     ];
 
     public Chests()
@@ -33,8 +33,8 @@ public sealed class Chests : PictureFamily
         {
             var look = Looks[k];
             var kind = k;
-            Add($"Chest/Chest_{k}", Size, Size, c => Closed(c, kind, look));
-            Add($"Chest/Chest_{k}_Open", Size, Size, c => Open(c, kind, look));
+            Add($"Chest/Chest_{k}", Width, Height, c => Closed(c, kind, look));
+            Add($"Chest/Chest_{k}_Open", Width, Height, c => Open(c, kind, look));
         }
     }
 
@@ -136,7 +136,7 @@ public sealed class Chests : PictureFamily
         var f = FrameOf(look);
         var mouthY = f.seam - 18 * f.s;
         // light behind everything, so the lid stands in it
-        Glow(c, 256, mouthY - 50 * f.s, 230 * f.s, look.lightEdge.WithAlpha(140), 0.1f);
+        Glow(c, 256, mouthY - 40 * f.s, 200 * f.s, look.lightEdge.WithAlpha(140), 0.1f);
         GroundShadow(c, f);
         using var lid = OpenLid(f);
         Silhouette(c, lid, Outline, 0.6f);
@@ -183,7 +183,7 @@ public sealed class Chests : PictureFamily
         for (var i = 0; i < 7; i++)
         {
             var x = 256 + dice.Range(-1, 1) * f.Width * 0.55f;
-            var y = mouthY - dice.Range(60, 300) * f.s;
+            var y = mouthY - dice.Range(60, 210) * f.s;
             Sparkle(c, x, y, dice.Range(10, 24) * f.s, i % 2 == 0 ? SKColors.White : look.light);
         }
     }
@@ -196,7 +196,7 @@ public sealed class Chests : PictureFamily
         {
             var mid = -MathF.PI / 2 + (i - (count - 1) / 2f) * 0.19f;
             var half = i % 2 == 0 ? 0.07f : 0.045f;
-            var len = (i % 2 == 0 ? 250 : 200) * f.s;
+            var len = (i % 2 == 0 ? 224 : 180) * f.s;
             rays.MoveTo(cx + MathF.Cos(mid - half) * 30, cy + MathF.Sin(mid - half) * 30);
             rays.LineTo(cx + MathF.Cos(mid - half) * len, cy + MathF.Sin(mid - half) * len);
             rays.LineTo(cx + MathF.Cos(mid + half) * len, cy + MathF.Sin(mid + half) * len);
@@ -207,7 +207,7 @@ public sealed class Chests : PictureFamily
         {
             IsAntialias = true,
             BlendMode = SKBlendMode.Screen,
-            Shader = SKShader.CreateRadialGradient(new SKPoint(cx, cy), 250 * f.s, [look.light.WithAlpha(255), look.lightEdge.WithAlpha(170), look.lightEdge.WithAlpha(0)], [0, 0.6f, 1], SKShaderTileMode.Clamp),
+            Shader = SKShader.CreateRadialGradient(new SKPoint(cx, cy), 224 * f.s, [look.light.WithAlpha(255), look.lightEdge.WithAlpha(170), look.lightEdge.WithAlpha(0)], [0, 0.6f, 1], SKShaderTileMode.Clamp),
         };
         c.DrawPath(rays, p);
     }
@@ -249,10 +249,13 @@ public sealed class Chests : PictureFamily
                     grain.LineTo(f.right, y);
                 }
                 Stroke(c, grain, 5 * f.s, ArtKit.Darker(look.bodyBottom, 0.6f).WithAlpha(200));
-                using var knots = new SKPath();
-                knots.AddOval(new SKRect(f.left + f.Width * 0.44f, f.seam + 92 * f.s, f.left + f.Width * 0.52f, f.seam + 104 * f.s));
-                knots.AddOval(new SKRect(f.left + f.Width * 0.12f, f.seam + 160 * f.s, f.left + f.Width * 0.18f, f.seam + 170 * f.s));
-                Solid(c, knots, ArtKit.Darker(look.bodyBottom, 0.7f).WithAlpha(160));
+                if (kind == 0)
+                {
+                    using var knots = new SKPath();
+                    knots.AddOval(new SKRect(f.left + f.Width * 0.6f, f.seam + 150 * f.s, f.left + f.Width * 0.67f, f.seam + 160 * f.s));
+                    knots.AddOval(new SKRect(f.left + f.Width * 0.1f, f.seam + 92 * f.s, f.left + f.Width * 0.16f, f.seam + 101 * f.s));
+                    Solid(c, knots, ArtKit.Darker(look.bodyBottom, 0.7f).WithAlpha(160));
+                }
                 if (kind == 1) SideStars(c, f, look);
                 if (kind == 2) Filigree(c, f, look, f.seam + 70 * f.s, 1);
             }
