@@ -120,6 +120,29 @@ public static class ArtPaint
         return p;
     }
 
+    /// <summary>A laurel branch: a stem along the path with pairs of leaves spread along it.</summary>
+    public static void Laurel(SKCanvas c, SKPath stem, int pairs, float leafWidth, float leafLength, float stemWidth, SKColor leaf, SKColor leafLo)
+    {
+        using var stemFill = ArtShapes.StrokeToFill(stem, stemWidth);
+        Silhouette(c, stemFill, 5, 0);
+        Solid(c, stemFill, leafLo);
+        using var measure = new SKPathMeasure(stem, false);
+        var length = measure.Length;
+        for (var i = 0; i < pairs; i++)
+        {
+            measure.GetPositionAndTangent(length * (0.12f + i * 0.96f / pairs), out var pos, out var tan);
+            var angle = MathF.Atan2(tan.Y, tan.X) * 180 / MathF.PI;
+            foreach (var side in new[] { -1f, 1f })
+            {
+                using var l = ArtShapes.Leaf(0, -leafLength / 2, leafWidth, leafLength);
+                l.Transform(SKMatrix.CreateRotationDegrees(angle + 90 + side * 50));
+                l.Transform(SKMatrix.CreateTranslation(pos.X, pos.Y));
+                Silhouette(c, l, 5, 0);
+                Fill(c, l, leaf, leafLo);
+            }
+        }
+    }
+
     /// <summary>Bold text with a dark outline, centred on x, with its baseline at y.</summary>
     public static void Label(SKCanvas c, SKTypeface face, string text, float x, float y, float size, SKColor fill, float outline, SKColor? bottom = null)
     {

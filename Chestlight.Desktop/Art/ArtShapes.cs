@@ -355,6 +355,41 @@ public static class ArtShapes
         return p;
     }
 
+    /// <summary>A keyhole: a round top (centre and radius given) over a slot that widens downwards.</summary>
+    public static SKPath Keyhole(float cx, float cy, float r)
+    {
+        var p = new SKPath();
+        p.AddCircle(cx, cy, r);
+        p.MoveTo(cx - r * 0.56f, cy + r * 0.3f);
+        p.LineTo(cx + r * 0.56f, cy + r * 0.3f);
+        p.LineTo(cx + r * 0.9f, cy + r * 2.4f);
+        p.LineTo(cx - r * 0.9f, cy + r * 2.4f);
+        p.Close();
+        var simple = new SKPath();
+        p.Simplify(simple);
+        p.Dispose();
+        return Rounded(simple, r * 0.2f);
+    }
+
+    /// <summary>A trophy cup without handles: a bowl from its rim down to a stem and a foot.</summary>
+    public static SKPath TrophyCup(SKRect bowl, SKRect stem, SKRect foot, float footRadius)
+    {
+        var p = new SKPath();
+        var depth = bowl.Height;
+        var bend = bowl.Width * 0.3f;
+        p.MoveTo(bowl.Left, bowl.Top);
+        p.LineTo(bowl.Right, bowl.Top);
+        p.CubicTo(bowl.Right, bowl.Top + depth * 0.7f, bowl.MidX + bend, bowl.Bottom - depth * 0.05f, bowl.MidX, bowl.Bottom);
+        p.CubicTo(bowl.MidX - bend, bowl.Bottom - depth * 0.05f, bowl.Left, bowl.Top + depth * 0.7f, bowl.Left, bowl.Top);
+        p.Close();
+        p.AddRect(stem);
+        p.AddRoundRect(foot, footRadius, footRadius);
+        var simple = new SKPath();
+        p.Simplify(simple);
+        p.Dispose();
+        return simple;
+    }
+
     /// <summary>A strokes-only path made into a fill of the given width, with round ends.</summary>
     public static SKPath StrokeToFill(SKPath strokes, float width)
     {

@@ -390,7 +390,7 @@ public sealed class Chests : PictureFamily
                 Silhouette(c, star, 6 * f.s, 0);
                 Fill(c, star, look.metalTop, look.metalBottom);
                 Sheen(c, star, 130, 0.5f);
-                using var hole = Keyhole(cx, cy + 4 * f.s, 0.7f * f.s);
+                using var hole = ArtShapes.Keyhole(cx, cy - 3 * f.s, 9 * f.s);
                 Solid(c, hole, ArtKit.Outline);
                 break;
             }
@@ -431,27 +431,12 @@ public sealed class Chests : PictureFamily
                 }
                 else
                 {
-                    using var hole = Keyhole(cx, cy + 6 * f.s, f.s);
+                    using var hole = ArtShapes.Keyhole(cx, cy - 4 * f.s, 13 * f.s);
                     Solid(c, hole, ArtKit.Outline);
                 }
                 break;
             }
         }
-    }
-
-    private static SKPath Keyhole(float cx, float cy, float s)
-    {
-        var p = new SKPath();
-        p.AddCircle(cx, cy - 10 * s, 13 * s);
-        p.MoveTo(cx - 7 * s, cy - 6 * s);
-        p.LineTo(cx + 7 * s, cy - 6 * s);
-        p.LineTo(cx + 11 * s, cy + 24 * s);
-        p.LineTo(cx - 11 * s, cy + 24 * s);
-        p.Close();
-        var simple = new SKPath();
-        p.Simplify(simple);
-        p.Dispose();
-        return simple;
     }
 
     /// <summary>The ornate chest's crown ornament on top of the lid (null for the others).</summary>

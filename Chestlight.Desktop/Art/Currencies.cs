@@ -15,26 +15,15 @@ public sealed class Currencies : PictureFamily
 
     public Currencies(SKTypeface font)
     {
-        Add("Currency/Coins", Size, Size, Coins);
-        Add("Currency/Cristal", Size, Size, Cristal);
-        Add("Currency/Ticket", Size, Size, Ticket);
-        Add("Currency/Star", Size, Size, Star);
-        Add("Currency/Sun", Size, Size, Sun);
-        Add("Currency/Credit", Size, Size, c => Credit(c, prism: false));
-        Add("Currency/ChromoCredit", Size, Size, c => Credit(c, prism: true));
-        Add("Currency/Token", Size, Size, Token);
-        Add("Currency/StarToken", Size, Size, StarToken);
-        Add("Currency/TokenX2", Size, Size, c => TokenX2(c, font));
-        Add("Currency/Details", Size, Size, Details);
-        Add("Currency/ClubToken", Size, Size, ClubToken);
-        Add("Currency/Booty", Size, Size, Booty);
-        Add("Currency/PassToken", Size, Size, PassToken);
-        Add("Currency/Power", Size, Size, Power);
-        Add("Icons/Coins", Size, Size, Coins);
-        Add("Icons/Cristal", Size, Size, Cristal);
-        Add("Icons/Power", Size, Size, Power);
-        Add("Icons/Credit", Size, Size, c => Credit(c, prism: false));
-        Add("Icons/ChromoCredit", Size, Size, c => Credit(c, prism: true));
+        var drawings = new Dictionary<string, Action<SKCanvas>>
+        {
+            ["Coins"] = Coins, ["Cristal"] = Cristal, ["Ticket"] = Ticket, ["Star"] = Star, ["Sun"] = Sun,
+            ["Credit"] = c => Credit(c, prism: false), ["ChromoCredit"] = c => Credit(c, prism: true),
+            ["Token"] = Token, ["StarToken"] = StarToken, ["TokenX2"] = c => TokenX2(c, font), ["Details"] = Details,
+            ["ClubToken"] = ClubToken, ["Booty"] = Booty, ["PassToken"] = PassToken, ["Power"] = Power,
+        };
+        foreach (var (name, draw) in drawings) Add("Currency/" + name, Size, Size, draw);
+        foreach (var name in new[] { "Coins", "Cristal", "Power", "Credit", "ChromoCredit" }) Add("Icons/" + name, Size, Size, drawings[name]);
         Add("Icons/MasteryIcon", Size, Size, MasteryIcon);
         Add("Icons/Title", Size, Size, Title);
     }
@@ -298,16 +287,7 @@ public sealed class Currencies : PictureFamily
     private static void Token(SKCanvas c)
     {
         TokenBase(c, Hex(0xFFE45C), Hex(0xF59A0C), Hex(0xC86A06));
-        using var hole = new SKPath();
-        hole.AddCircle(128, 112, 24);
-        hole.MoveTo(114, 118);
-        hole.LineTo(142, 118);
-        hole.LineTo(150, 168);
-        hole.LineTo(106, 168);
-        hole.Close();
-        using var key = new SKPath();
-        hole.Simplify(key);
-        using var rounded = ArtShapes.Rounded(new SKPath(key), 6);
+        using var rounded = ArtShapes.Keyhole(128, 112, 23);
         Silhouette(c, rounded, 5, 0);
         Fill(c, rounded, SKColors.White, Hex(0xFFF1C8));
     }
@@ -376,16 +356,7 @@ public sealed class Currencies : PictureFamily
         handles.AddOval(new SKRect(24, 50, 96, 132));
         handles.AddOval(new SKRect(160, 50, 232, 132));
         using var ringShape = ArtShapes.StrokeToFill(handles, 20);
-        using var cup = new SKPath();
-        cup.MoveTo(60, 34);
-        cup.LineTo(196, 34);
-        cup.CubicTo(196, 124, 168, 156, 128, 162);
-        cup.CubicTo(88, 156, 60, 124, 60, 34);
-        cup.Close();
-        cup.AddRect(new SKRect(112, 150, 144, 192));
-        cup.AddRoundRect(new SKRect(68, 186, 188, 226), 12, 12);
-        using var body = new SKPath();
-        cup.Simplify(body);
+        using var body = ArtShapes.TrophyCup(new SKRect(60, 34, 196, 162), new SKRect(112, 150, 144, 192), new SKRect(68, 186, 188, 226), 12);
         using var whole = ArtShapes.Union(ringShape, body);
         Silhouette(c, whole, Outline);
         Fill(c, ringShape, Hex(0xFFE27A), Hex(0xE0900E));
@@ -432,7 +403,13 @@ public sealed class Currencies : PictureFamily
 
     private static void MasteryIcon(SKCanvas c)
     {
-        Laurels(c, 128, 140, 112);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            using var stem = new SKPath();
+            stem.MoveTo(128 + side * 30, 226);
+            stem.CubicTo(128 + side * 98, 214, 128 + side * 104, 116, 128 + side * 80, 40);
+            Laurel(c, stem, 5, 20, 38, 9, Hex(0x8BEA6A), Hex(0x2F9E3C));
+        }
         using var frame = ArtKit.RoundRect(60, 40, 196, 176, 30);
         Silhouette(c, frame, Outline);
         Fill(c, frame, GoldHi, GoldLo);
@@ -450,25 +427,6 @@ public sealed class Currencies : PictureFamily
         using var star = ArtShapes.RoundStar(128, 196, 34, 15, 5, 4);
         Silhouette(c, star, 6);
         Fill(c, star, Hex(0xFFF4A0), Hex(0xFFB020));
-    }
-
-    /// <summary>Two laurel branches curving up the sides.</summary>
-    public static void Laurels(SKCanvas c, float cx, float cy, float r)
-    {
-        foreach (var side in new[] { -1, 1 })
-        {
-            for (var i = 0; i < 5; i++)
-            {
-                var a = (90 + side * (40 + i * 26)) * MathF.PI / 180;
-                var x = cx + r * MathF.Cos(a);
-                var y = cy + r * MathF.Sin(a);
-                using var leaf = ArtShapes.Leaf(0, 0, 30, 52);
-                leaf.Transform(SKMatrix.CreateRotationDegrees(side * (40 + i * 26) + (side > 0 ? 200 : 160)));
-                leaf.Transform(SKMatrix.CreateTranslation(x, y));
-                Silhouette(c, leaf, 5, 0);
-                Fill(c, leaf, Hex(0x8BEA6A), Hex(0x2F9E3C));
-            }
-        }
     }
 
     private static void Title(SKCanvas c)

@@ -111,6 +111,24 @@ public sealed class PlayerIcons : PictureFamily
         Solid(c, p, Hex(0xFF6A8A).WithAlpha(120));
     }
 
+    /// <summary>A pair of ears: the left one as given, the right one mirrored about the middle.</summary>
+    private static SKPath Ears(SKPoint a, SKPoint b, SKPoint tip)
+    {
+        using var left = new SKPath();
+        left.AddPoly([a, b, tip], true);
+        using var right = new SKPath();
+        right.AddPoly([new SKPoint(256 - a.X, a.Y), new SKPoint(256 - b.X, b.Y), new SKPoint(256 - tip.X, tip.Y)], true);
+        return ArtShapes.Union(left, right);
+    }
+
+    /// <summary>An oval head with pointed ears, rounded off.</summary>
+    private static SKPath EaredHead(SKRect face, SKPoint a, SKPoint b, SKPoint tip, float corner)
+    {
+        using var oval = ArtShapes.Oval(face);
+        using var ears = Ears(a, b, tip);
+        return ArtShapes.Rounded(ArtShapes.Union(oval, ears), corner);
+    }
+
     private static void Part(SKCanvas c, SKPath p, uint hi, uint lo, float outline = Outline, float shadow = 1)
     {
         Silhouette(c, p, outline, shadow);
@@ -135,29 +153,9 @@ public sealed class PlayerIcons : PictureFamily
 
     private static void Cat(SKCanvas c)
     {
-        using var head = new SKPath();
-        head.AddOval(new SKRect(46, 70, 210, 216));
-        head.MoveTo(52, 116);
-        head.LineTo(62, 36);
-        head.LineTo(112, 80);
-        head.Close();
-        head.MoveTo(144, 80);
-        head.LineTo(194, 36);
-        head.LineTo(204, 116);
-        head.Close();
-        using var h = new SKPath();
-        head.Simplify(h);
-        using var hr = ArtShapes.Rounded(new SKPath(h), 10);
+        using var hr = EaredHead(new SKRect(46, 70, 210, 216), new SKPoint(52, 116), new SKPoint(62, 36), new SKPoint(112, 80), 10);
         Part(c, hr, 0xFFB05A, 0xE8741E);
-        using var inner = new SKPath();
-        inner.MoveTo(70, 96);
-        inner.LineTo(74, 56);
-        inner.LineTo(100, 82);
-        inner.Close();
-        inner.MoveTo(186, 96);
-        inner.LineTo(182, 56);
-        inner.LineTo(156, 82);
-        inner.Close();
+        using var inner = Ears(new SKPoint(70, 96), new SKPoint(74, 56), new SKPoint(100, 82));
         Solid(c, inner, Hex(0xFFC8D8));
         using var stripes = new SKPath();
         stripes.MoveTo(116, 78);
@@ -231,19 +229,7 @@ public sealed class PlayerIcons : PictureFamily
 
     private static void Owl(SKCanvas c)
     {
-        using var body = new SKPath();
-        body.AddOval(new SKRect(50, 54, 206, 226));
-        body.MoveTo(58, 96);
-        body.LineTo(64, 38);
-        body.LineTo(104, 66);
-        body.Close();
-        body.MoveTo(152, 66);
-        body.LineTo(192, 38);
-        body.LineTo(198, 96);
-        body.Close();
-        using var b = new SKPath();
-        body.Simplify(b);
-        using var br = ArtShapes.Rounded(new SKPath(b), 8);
+        using var br = EaredHead(new SKRect(50, 54, 206, 226), new SKPoint(58, 96), new SKPoint(64, 38), new SKPoint(104, 66), 8);
         Part(c, br, 0xC89060, 0x8A5630);
         using var belly = ArtShapes.Oval(new SKRect(86, 140, 170, 216));
         Solid(c, belly, Hex(0xF4DCB8));

@@ -134,7 +134,12 @@ public sealed class RewardPictures : PictureFamily
 
         // laurels behind the stone
         foreach (var side in new[] { -1f, 1f })
-            Laurel(c, side, s);
+        {
+            using var stem = new SKPath();
+            stem.MoveTo(256 + side * 140, 196);
+            stem.CubicTo(256 + side * 214, 166, 256 + side * 212, 84, 256 + side * 156, 40);
+            Laurel(c, stem, 6, 28, 54, 12, s.leaf, s.leafLo);
+        }
 
         using var baseFront = new SKPath();
         baseFront.AddRect(new SKRect(64, 300, 448, 344));
@@ -191,32 +196,5 @@ public sealed class RewardPictures : PictureFamily
         Glint(c, new SKRect(90, 166, 420, 214), 160, 40, 7, 200);
         Sparkle(c, 440, 196, 16, SKColors.White);
         Sparkle(c, 78, 292, 12, SKColors.White);
-    }
-
-    private static void Laurel(SKCanvas c, float side, Stone s)
-    {
-        using var stem = new SKPath();
-        var x0 = 256 + side * 140;
-        stem.MoveTo(x0, 196);
-        stem.CubicTo(256 + side * 214, 166, 256 + side * 212, 84, 256 + side * 156, 40);
-        using var stemFill = ArtShapes.StrokeToFill(stem, 12);
-        Silhouette(c, stemFill, 5, 0);
-        Solid(c, stemFill, s.leafLo);
-        using var measure = new SKPathMeasure(stem, false);
-        var len = measure.Length;
-        for (var i = 0; i < 6; i++)
-        {
-            var d = len * (0.12f + i * 0.16f);
-            measure.GetPositionAndTangent(d, out var pos, out var tan);
-            var ang = MathF.Atan2(tan.Y, tan.X) * 180 / MathF.PI;
-            foreach (var out_ in new[] { -1f, 1f })
-            {
-                using var leaf = ArtShapes.Leaf(0, -26, 28, 54);
-                leaf.Transform(SKMatrix.CreateRotationDegrees(ang + 90 + out_ * 50));
-                leaf.Transform(SKMatrix.CreateTranslation(pos.X, pos.Y));
-                Silhouette(c, leaf, 5, 0);
-                Fill(c, leaf, s.leaf, s.leafLo);
-            }
-        }
     }
 }

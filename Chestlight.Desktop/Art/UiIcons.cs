@@ -139,16 +139,7 @@ public sealed class UiIcons : IPictureRenderer
         handles.Color = Gold;
         c.DrawOval(new SKRect(34, 52, 100, 130), handles);
         c.DrawOval(new SKRect(156, 52, 222, 130), handles);
-        using var cup = new SKPath();
-        cup.MoveTo(66, 40);
-        cup.LineTo(190, 40);
-        cup.CubicTo(190, 120, 166, 150, 128, 156);
-        cup.CubicTo(90, 150, 66, 120, 66, 40);
-        cup.Close();
-        cup.AddRect(new SKRect(114, 150, 142, 190));
-        cup.AddRoundRect(new SKRect(76, 186, 180, 220), 10, 10);
-        using var whole = new SKPath();
-        cup.Simplify(whole);
+        using var whole = ArtShapes.TrophyCup(new SKRect(66, 40, 190, 156), new SKRect(114, 150, 142, 190), new SKRect(76, 186, 180, 220), 10);
         ArtKit.Sticker(c, whole, Gold, ArtKit.Darker(Gold, 0.75f));
     }
 
@@ -218,15 +209,7 @@ public sealed class UiIcons : IPictureRenderer
         c.DrawPath(shackle, hp);
         using var body = ArtKit.RoundRect(44, 112, 212, 232, 30);
         ArtKit.Sticker(c, body, Gold, ArtKit.Darker(Gold, 0.75f));
-        using var hole = new SKPath();
-        hole.AddCircle(128, 160, 18);
-        hole.MoveTo(118, 166);
-        hole.LineTo(138, 166);
-        hole.LineTo(144, 204);
-        hole.LineTo(112, 204);
-        hole.Close();
-        using var key = new SKPath();
-        hole.Simplify(key);
+        using var key = ArtShapes.Keyhole(128, 158, 18);
         using var ink = new SKPaint { IsAntialias = true, Color = ArtKit.Outline };
         c.DrawPath(key, ink);
     }
