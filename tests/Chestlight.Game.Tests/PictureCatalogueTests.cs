@@ -92,4 +92,24 @@ public class PictureCatalogueTests
         Assert.Contains(seen.Keys, n => n.StartsWith("Hero_skin/", StringComparison.Ordinal));
         Assert.Contains(seen.Keys, n => n.StartsWith("Rank/", StringComparison.Ordinal));
     }
+
+    private sealed class MasteryStep
+    {
+        public RewardInfo reward = new(), rewardRare = new(), rewardChromo = new();
+    }
+
+    private sealed class MasteryList
+    {
+        public List<MasteryStep> rewardMaster = [];
+    }
+
+    [Fact]
+    public void Every_picture_the_mastery_reward_list_names_is_in_the_catalogue()
+    {
+        var list = DataTable.Load<MasteryList>(DirectoryAssets.BesideProgram(), RewardInfo.AssetPath);
+        var catalogue = Pictures.All([]).ToHashSet(StringComparer.Ordinal);
+        var icons = list.rewardMaster.SelectMany(m => new[] { m.reward, m.rewardRare, m.rewardChromo }).Select(r => r.iconSprite).Distinct().ToList();
+        Assert.NotEmpty(icons);
+        Assert.All(icons, icon => Assert.Contains(icon, catalogue));
+    }
 }
