@@ -39,11 +39,11 @@ public static class Program
         var heroes = DataTable.Load<Hero_excel_list>(assets, Hero_excel_list.AssetPath);
         var skins = new List<int>();
         foreach (var h in heroes.Hero_list) skins.Add(h.skin_max);
-        var names = new List<string>(Pictures.All(skins));
-        names.AddRange(UiIcons.Names);
+        var names = Pictures.All(skins).Concat(UiIcons.Names).Distinct(StringComparer.Ordinal).ToList();
         using var fonts = FontSet.LoadShipped();
         var font = fonts.Face(FontSet.Latin, false).Typeface;
-        var files = Gallery.Write(PictureRegistry.Standard(font), names, folder, font);
+        // the pictures get the window's bold face, so the sheets show what the game shows
+        var files = Gallery.Write(PictureRegistry.Standard(fonts.Face(FontSet.Latin, true).Typeface), names, folder, font);
         Console.WriteLine($"{names.Count} pictures on {files.Count} sheets in {Path.GetFullPath(folder)}");
         return 0;
     }

@@ -20,7 +20,18 @@ public sealed class PictureRegistry
     {
         var r = new PictureRegistry(new Placeholder(labelFont));
         r.Add("Ui/", new UiIcons());
+        r.Add("Ui/ChestSlot_", new ChestSlots());
         r.Add("Background/", new Backgrounds());
+        r.Add("Chest/", new Chests());
+        var currencies = new Currencies(labelFont);
+        r.Add("Currency/", currencies);
+        r.Add("Icons/", currencies);
+        r.Add("Reward/", new RewardPictures());
+        r.Add("Rank/", new RankBadges(labelFont));
+        r.Add("RarityToken/", new RarityTokens());
+        r.Add("Equipment/", new EquipmentTokens());
+        r.Add("Icon/", new PlayerIcons());
+        r.Add("Club/", new ClubEmblems());
         return r;
     }
 

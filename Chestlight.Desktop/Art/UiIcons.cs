@@ -17,6 +17,8 @@ public sealed class UiIcons : IPictureRenderer
         ["Ui/Pass"] = Pass,
         ["Ui/Statuette"] = Statuette,
         ["Ui/Offers"] = Offers,
+        ["Ui/Lock"] = Lock,
+        ["Ui/LevelUp"] = LevelUp,
     };
 
     public static IEnumerable<string> Names => Icons.Keys;
@@ -137,16 +139,7 @@ public sealed class UiIcons : IPictureRenderer
         handles.Color = Gold;
         c.DrawOval(new SKRect(34, 52, 100, 130), handles);
         c.DrawOval(new SKRect(156, 52, 222, 130), handles);
-        using var cup = new SKPath();
-        cup.MoveTo(66, 40);
-        cup.LineTo(190, 40);
-        cup.CubicTo(190, 120, 166, 150, 128, 156);
-        cup.CubicTo(90, 150, 66, 120, 66, 40);
-        cup.Close();
-        cup.AddRect(new SKRect(114, 150, 142, 190));
-        cup.AddRoundRect(new SKRect(76, 186, 180, 220), 10, 10);
-        using var whole = new SKPath();
-        cup.Simplify(whole);
+        using var whole = ArtShapes.TrophyCup(new SKRect(66, 40, 190, 156), new SKRect(114, 150, 142, 190), new SKRect(76, 186, 180, 220), 10);
         ArtKit.Sticker(c, whole, Gold, ArtKit.Darker(Gold, 0.75f));
     }
 
@@ -200,5 +193,33 @@ public sealed class UiIcons : IPictureRenderer
         ArtKit.Sticker(c, play, Ivory, Ivory, 6);
         using var stand = ArtKit.RoundRect(96, 206, 160, 224, 8);
         ArtKit.Sticker(c, stand, ArtKit.Darker(Orange, 0.75f), ArtKit.Darker(Orange, 0.6f), 5);
+    }
+
+    private static void Lock(SKCanvas c)
+    {
+        using var shackle = new SKPath();
+        shackle.MoveTo(78, 120);
+        shackle.LineTo(78, 92);
+        shackle.CubicTo(78, 28, 178, 28, 178, 92);
+        shackle.LineTo(178, 120);
+        using var hp = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 50, StrokeCap = SKStrokeCap.Round, Color = ArtKit.Outline };
+        c.DrawPath(shackle, hp);
+        hp.StrokeWidth = 30;
+        hp.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 40), new SKPoint(0, 120), [new SKColor(0xF4, 0xF7, 0xFF), Silver], SKShaderTileMode.Clamp);
+        c.DrawPath(shackle, hp);
+        using var body = ArtKit.RoundRect(44, 112, 212, 232, 30);
+        ArtKit.Sticker(c, body, Gold, ArtKit.Darker(Gold, 0.75f));
+        using var key = ArtShapes.Keyhole(128, 158, 18);
+        using var ink = new SKPaint { IsAntialias = true, Color = ArtKit.Outline };
+        c.DrawPath(key, ink);
+    }
+
+    private static void LevelUp(SKCanvas c)
+    {
+        using var arrow = ArtShapes.ArrowUp(128, 132, 196, 200);
+        ArtKit.Sticker(c, arrow, new SKColor(0x8C, 0xF5, 0x7A), ArtKit.Darker(Green, 0.75f));
+        using var stripe = ArtShapes.Chevron(128, 112, 110, 56, 18);
+        using var light = new SKPaint { IsAntialias = true, Color = new SKColor(255, 255, 255, 150) };
+        c.DrawPath(stripe, light);
     }
 }

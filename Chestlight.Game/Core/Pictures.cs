@@ -50,7 +50,8 @@ public static class Pictures
         foreach (var extra in Fixed) yield return extra;
     }
 
-    /// <summary>Pictures that do not depend on the hero table (chests, currencies, backgrounds, interface art).</summary>
+    /// <summary>Pictures that do not depend on the hero table (chests, currencies, rewards, the mastery list's icons,
+    /// backgrounds, interface art).</summary>
     public static readonly IReadOnlyList<string> Fixed =
     [
         "Chest/Chest_0", "Chest/Chest_1", "Chest/Chest_2", "Chest/Chest_3",
@@ -59,7 +60,10 @@ public static class Pictures
         "Currency/Credit", "Currency/ChromoCredit", "Currency/Token", "Currency/StarToken",
         "Currency/TokenX2", "Currency/Details", "Currency/ClubToken", "Currency/Booty", "Currency/PassToken",
         "Reward/Multiplier", "Reward/Pass", "Reward/Statuette_Silver", "Reward/Statuette_Gold", "Reward/Statuette_Jade",
-        "Currency/Power", "Reward/Gadget", "Ui/Lock", "Ui/LevelUp",
+        "Currency/Power", "Reward/Gadget",
+        "Icons/Coins", "Icons/Cristal", "Icons/Power", "Icons/Credit", "Icons/ChromoCredit", "Icons/MasteryIcon", "Icons/Title",
+        "Ui/Menu", "Ui/Back", "Ui/Shop", "Ui/Club", "Ui/Daily", "Ui/Credits", "Ui/TrophyRoad", "Ui/Pass", "Ui/Statuette",
+        "Ui/Offers", "Ui/Lock", "Ui/LevelUp", "Ui/ChestSlot_Ok", "Ui/ChestSlot_No",
         "Background/Back_0", "Background/Back_1", "Background/Back_2", "Background/Back_3", "Background/Back_4",
         "Background/Chrome", "Background/Texture", "Background/Rays", "Background/Spot",
         .. Enumerable.Range(0, ClubEmblemCount).Select(ClubEmblem),

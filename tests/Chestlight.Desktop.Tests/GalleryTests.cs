@@ -25,7 +25,7 @@ public sealed class GalleryTests
         Assert.True(p.ExitCode == 0, await errors);
 
         var heroes = DataTable.Load<Hero_excel_list>(DirectoryAssets.BesideProgram(), Hero_excel_list.AssetPath);
-        var names = Pictures.All(heroes.Hero_list.Select(h => h.skin_max).ToList()).Count() + UiIcons.Names.Count();
+        var names = Pictures.All(heroes.Hero_list.Select(h => h.skin_max).ToList()).Concat(UiIcons.Names).Distinct().Count();
         var sheets = Directory.GetFiles(dir.Path, "gallery-*.png").Order(StringComparer.Ordinal).ToList();
         Assert.Equal((names + 63) / 64, sheets.Count);
         Assert.Contains($"{names} pictures on {sheets.Count} sheets", await output);
