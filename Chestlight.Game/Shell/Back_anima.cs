@@ -34,7 +34,8 @@ public sealed partial class Back_anima : Component
         Color.FromBytes(255, 255, 255),
     ];
 
-    protected override void Start()
+    // chosen as the scene wakes, so the main panel opened by start-up already shows it
+    protected override void Awake()
     {
         var k = Services.Random.Range(0, 5);
         normal = color_back[k + 11];

@@ -108,11 +108,12 @@ public class SoundAndBackgroundTests
     [Fact]
     public void A_multiplier_keeps_the_colours_and_hides_the_picture_layer_and_the_main_look_brings_it_back()
     {
-        using var game = new GameHarness(new ScriptedRandom().Queue(20, 0));
+        using var game = new GameHarness(new ScriptedRandom().Queue(0, 20));
         var b = Background(game);
-        Event_manager.openMainPanel_event!.Invoke();
-        var before = (b.back_i.color, b.spot_i.color);
+        // the look chosen at start is already on the first main panel
+        game.FirstStart();
         Assert.True(b.back_2.activeSelf);
+        var before = (b.back_i.color, b.spot_i.color);
         Event_manager.add_multi_reward_event!.Invoke();
         Assert.Equal(before, (b.back_i.color, b.spot_i.color));
         Assert.False(b.back_2.activeSelf);
