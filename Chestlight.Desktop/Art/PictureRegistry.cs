@@ -21,6 +21,7 @@ public sealed class PictureRegistry
         var r = new PictureRegistry(new Placeholder(labelFont));
         r.Add("Ui/", new UiIcons());
         r.Add("Background/", new Backgrounds());
+        Heroes.HeroArt.AddTo(r, Engine.DirectoryAssets.BesideProgram());
         return r;
     }
 
