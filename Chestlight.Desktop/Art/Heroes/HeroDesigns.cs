@@ -60,7 +60,7 @@ internal static class HeroDesigns
         // 22 soda brewer
         new() { Head = HeadShape.Round, Hair = Hair.Pigtails, HairColor = 0xFF7AB8, Eyes = Eyes.Big, Iris = 0x2AB8C8, Mouth = Mouth.Open, Face = Face.Freckles | Face.Lashes, Skin = Peach, Outfit = 0x4AC8E8, Trim = 0xFFFFFF, Extra = Extra.Goggles, Pattern = Pattern.Dots, Prop = 1 },
         // 23 quiet archer
-        new() { Head = HeadShape.Egg, Ears = Ears.Long, Hair = Hair.Long, HairColor = 0x2A3050, Eyes = Eyes.Narrow, Iris = 0x3AA8C8, Mouth = Mouth.Small, Face = Face.Lashes, Skin = Umber, Outfit = 0x3A8A7A, Trim = 0xC8E8F2, Back = Back.Pack, BackColor = 0x8A5A3A, Prop = 1 },
+        new() { Head = HeadShape.Egg, Ears = Ears.Long, Hair = Hair.Long, Hat = Hat.Hood, HatColor = 0x2E6A5A, HairColor = 0x2A3050, Eyes = Eyes.Narrow, Iris = 0x3AA8C8, Mouth = Mouth.Small, Face = Face.Lashes, Skin = Umber, Outfit = 0x3A8A7A, Trim = 0xC8E8F2, Back = Back.Pack, BackColor = 0x8A5A3A, Prop = 1 },
         // 24 mouse herbalist
         new() { Head = HeadShape.Round, Ears = Ears.BigRound, Hair = Hair.Sprout, HairColor = 0x5AB84A, Eyes = Eyes.Bean, Mouth = Mouth.Small, Nose = Nose.Dot, Face = Face.Whiskers | Face.Blush, Skin = 0xCEC2CE, Patch = 0xFFC8D8, Back = Back.ThinTail, Outfit = 0x8AB86A, Trim = 0xE8D8B8, Extra = Extra.Apron, Scale = 0.88f, Prop = 1 },
         // 25 cookie goblin
@@ -106,7 +106,7 @@ internal static class HeroDesigns
         // 45 toymaker
         new() { Head = HeadShape.Round, Hat = Hat.Fez, HatColor = 0xD8343A, Eyes = Eyes.Bean, Mouth = Mouth.Smile, Face = Face.Spectacles | Face.CurlyMoustache | Face.Blush, HairColor = 0x8A8A9A, Skin = Fair, Outfit = 0x3A8A5A, Trim = 0xE8C83A, Extra = Extra.BowTie, Prop = 4 },
         // 46 ore miner
-        new() { Head = HeadShape.Square, Hat = Hat.MinerLamp, HatColor = 0x6A6A7A, Eyes = Eyes.Bean, Mouth = Mouth.Grin, Face = Face.Brows | Face.Stubble, HairColor = 0x2A1A12, Skin = Umber, Build = Build.Stout, Outfit = 0xC07A3A, Trim = 0x5AE0E8, Extra = Extra.Armor | Extra.Pauldrons, Pattern = Pattern.Facets, Prop = 2 },
+        new() { Head = HeadShape.Round, Hat = Hat.MinerLamp, HatColor = 0x6A6A7A, Eyes = Eyes.Bean, Mouth = Mouth.Grin, Face = Face.Brows | Face.Stubble, HairColor = 0x2A1A12, Skin = Umber, Build = Build.Stout, Outfit = 0xC07A3A, Trim = 0x5AE0E8, Extra = Extra.Armor | Extra.Pauldrons, Pattern = Pattern.Facets, Prop = 1 },
         // 47 starlit monarch
         new() { Head = HeadShape.Egg, Hair = Hair.Long, HairColor = 0xD6E4FF, Hat = Hat.Crown, HatColor = 0xFFD04A, Eyes = Eyes.Big, Iris = 0xF2B81A, Mouth = Mouth.Smile, Face = Face.StarMark | Face.Lashes, Skin = 0xECE4FF, Back = Back.Cape, BackColor = 0x22226A, Outfit = 0x3A3AA8, Trim = 0xFFD04A, Pattern = Pattern.Stars, Prop = 0 },
         // 48 raven witch
@@ -116,7 +116,7 @@ internal static class HeroDesigns
         // 50 comet hunter
         new() { Head = HeadShape.Round, Hair = Hair.Spiky, HairColor = 0xF4F4FF, Hat = Hat.Bubble, HatColor = 0xCFEFFF, Eyes = Eyes.Big, Iris = 0x3A8AF2, Mouth = Mouth.Grin, Face = Face.Blush, Skin = Tan, Outfit = 0xF2F2F8, Trim = 0xF07A2A, Back = Back.Pack, BackColor = 0xB8C0D0, Prop = 4 },
         // 51 cobblestone goblin
-        new() { Head = HeadShape.Wide, Ears = Ears.Long, Eyes = Eyes.Big, Iris = 0x3ADAB8, Mouth = Mouth.Grin, Nose = Nose.Button, Face = Face.Cracks | Face.Gap, Skin = 0xAEA89C, Outfit = 0x6A5A8A, Trim = 0xE8B83A, Tintable = true, Prop = 5 },
+        new() { Head = HeadShape.Square, Ears = Ears.Long, Eyes = Eyes.Big, Iris = 0x3ADAB8, Mouth = Mouth.Grin, Nose = Nose.Button, Face = Face.Cracks | Face.Gap, Skin = 0xAEA89C, Outfit = 0x6A5A8A, Trim = 0xE8B83A, Tintable = true, Prop = 5 },
         // 52 ocean empress
         new() { Head = HeadShape.Egg, Ears = Ears.Fins, Hair = Hair.Long, HairColor = 0x3AC8D8, Hat = Hat.Tiara, HatColor = 0xFFF0F8, Eyes = Eyes.Big, Iris = 0x1A8AA8, Mouth = Mouth.Smile, Face = Face.Scales | Face.Lashes, Skin = 0xC6ECF4, Build = Build.Dress, Outfit = 0x2A7AC8, Trim = 0xF8F0FF, Pattern = Pattern.Waves, Prop = 6 },
         // 53 lantern automaton
@@ -138,11 +138,11 @@ internal static class HeroDesigns
         // 61 showman
         new() { Head = HeadShape.Egg, Hat = Hat.TopHat, HatColor = 0x22222E, Eyes = Eyes.Narrow, Iris = 0x3A3A8A, Mouth = Mouth.Grin, Face = Face.CurlyMoustache | Face.Brows, HairColor = 0x2A1A1A, Skin = Fair, Outfit = 0xC8343A, Trim = 0xF2C14E, Extra = Extra.BowTie, Pattern = Pattern.Diamonds, Prop = 5 },
         // 62 crystal archer
-        new() { Head = HeadShape.Egg, Ears = Ears.Long, Hair = Hair.Long, HairColor = 0xC8A8F8, Hat = Hat.Tiara, HatColor = 0xB8F0FF, Eyes = Eyes.Big, Iris = 0x8A5AE8, Mouth = Mouth.Smile, Face = Face.Lashes, Skin = 0xF4EAFF, Outfit = 0x6A8AE8, Trim = 0xE0F8FF, Pattern = Pattern.Facets, Prop = 1 },
+        new() { Head = HeadShape.Egg, Ears = Ears.Long, Hair = Hair.Long, HairColor = 0xC8A8F8, Hat = Hat.Tiara, HatColor = 0xB8F0FF, Eyes = Eyes.Big, Iris = 0x8A5AE8, Mouth = Mouth.Smile, Face = Face.Lashes, Skin = 0xF4EAFF, Build = Build.Dress, Outfit = 0x6A8AE8, Trim = 0xE0F8FF, Pattern = Pattern.Facets, Prop = 1 },
         // 63 lantern ghost
         new() { Head = HeadShape.Drop, Eyes = Eyes.Glow, Mouth = Mouth.Small, Face = Face.Blush, Skin = 0xE6F0FF, Build = Build.Wisp, Extra = Extra.Bare, Outfit = 0xE6F0FF, Trim = 0xFFC84A, Tintable = true, Glows = true, Prop = 1 },
         // 64 moonstone king
-        new() { Head = HeadShape.Square, Hat = Hat.Crown, HatColor = 0xE8E8FF, Eyes = Eyes.Glow, Mouth = Mouth.Small, Face = Face.Cracks | Face.MoonMark, Skin = 0xB8C0E2, Build = Build.Stout, Extra = Extra.Bare | Extra.Pauldrons, Outfit = 0xB8C0E2, Trim = 0x5A4AB8, Tintable = true, Prop = 0 },
+        new() { Head = HeadShape.Square, Hat = Hat.Crown, HatColor = 0xE8E8FF, Eyes = Eyes.Glow, Mouth = Mouth.Small, Face = Face.Cracks | Face.MoonMark, Skin = 0xB8C0E2, Build = Build.Stout, Extra = Extra.Bare | Extra.Pauldrons, Outfit = 0xB8C0E2, Trim = 0x5A4AB8, Tintable = true, Back = Back.Cape, BackColor = 0x3A3A8A, Prop = 1 },
         // 65 prism sorceress
         new() { Head = HeadShape.Egg, Hair = Hair.Aurora, HairColor = 0xFF6AB8, Hat = Hat.Tiara, HatColor = 0xF0FAFF, Eyes = Eyes.Big, Iris = 0xD83AD8, Mouth = Mouth.Grin, Face = Face.Lashes | Face.Blush, Skin = Fair, Build = Build.Dress, Outfit = 0xF4F2FF, Trim = 0x8A5AE8, Pattern = Pattern.Facets, Prop = 6 },
     ];

@@ -252,9 +252,9 @@ internal sealed partial class HeroFigure
         var mid = (bodyTop + bodyBottom) / 2;
         if (x.HasFlag(Extra.Apron))
         {
-            var apron = Shapes.Blob(Cx + 2, mid + 18, hipHalf * 0.62f, bodyH * 0.44f, 3.2f, 0.1f);
-            var p = toon.Add(apron, Hue.Light(trim, 0.15f), Finish.Shaded, 4, outlined: false);
-            var pocketInk = Hue.Shade(trim, 0.3f);
+            var apronPath = Shapes.Blob(Cx + 2, mid + 18, hipHalf * 0.62f, bodyH * 0.44f, 3.2f, 0.1f);
+            var p = toon.Add(apronPath, apron, Finish.Shaded, 4, outlined: false);
+            var pocketInk = Hue.Shade(apron, 0.3f);
             p.Overlay = c =>
             {
                 using var pen = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4, Color = pocketInk };

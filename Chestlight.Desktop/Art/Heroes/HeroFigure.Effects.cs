@@ -102,7 +102,7 @@ internal sealed partial class HeroFigure
         {
             Metal.Gold => (new[] { 0.40f, 0.20f, 0.02f }, new[] { 1.0f, 0.90f, 0.45f }),
             Metal.Jade => (new[] { 0.03f, 0.26f, 0.14f }, new[] { 0.60f, 0.96f, 0.70f }),
-            _ => (new[] { 0.20f, 0.23f, 0.30f }, new[] { 0.97f, 0.98f, 1.0f }),
+            _ => (new[] { 0.16f, 0.19f, 0.26f }, new[] { 0.9f, 0.93f, 0.98f }),
         };
         var m = new float[20];
         for (var i = 0; i < 3; i++)

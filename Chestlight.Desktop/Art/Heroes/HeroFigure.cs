@@ -21,7 +21,7 @@ internal sealed partial class HeroFigure : IDisposable
     private Dice dice;
 
     // palette
-    private readonly SKColor skin, patch, hair, hatColor, outfit, trim, accent, iris, backColor, pants, shoes, gem;
+    private readonly SKColor skin, patch, hair, hatColor, outfit, trim, accent, iris, backColor, pants, shoes, gem, apron;
     private readonly Pattern pattern;
     private readonly Accessory accessory;
     private readonly int rarity;
@@ -47,6 +47,14 @@ internal sealed partial class HeroFigure : IDisposable
         patch = d.Patch != 0 ? Hue.Hex(d.Patch) : Hue.Light(skin, 0.55f);
         hair = Hue.Hex(t != null && t.Hair != 0 && d.Hair != Hair.None ? t.Hair : d.HairColor);
         outfit = Hue.Hex(t?.Outfit ?? d.Outfit);
+        if (t != null && Hue.Distance(outfit, Hue.Hex(d.Outfit)) < 110)
+        {
+            // a costume in the hero's own colour would hardly show: wear its second colour instead
+            var alt = Hue.Hex(t.Trim);
+            if (Hue.Distance(alt, Hue.Hex(d.Outfit)) < 110 || Hue.Luma(alt) > 0.9f) alt = Hue.Hex(t.Accent);
+            if (Hue.Distance(alt, Hue.Hex(d.Outfit)) < 110 || Hue.Luma(alt) > 0.9f) alt = Hue.Turn(outfit, 150);
+            outfit = alt;
+        }
         trim = Hue.Hex(t?.Trim ?? d.Trim);
         accent = Hue.Hex(t?.Accent ?? d.Trim);
         iris = Hue.Hex(d.Iris);
@@ -55,6 +63,12 @@ internal sealed partial class HeroFigure : IDisposable
             backColor = Hue.Hex(d.Back is Back.Cape or Back.Balloon or Back.Pack ? t.Trim : t.Accent);
         hatColor = Hue.Hex(d.HatColor);
         if (t != null && !KeepsHatColour(d.Hat)) hatColor = Hue.Luma(Hue.Hex(t.Trim)) < 0.8f ? Hue.Hex(t.Trim) : Hue.Shade(Hue.Hex(t.Outfit), 0.2f);
+        apron = Hue.Light(trim, 0.15f);
+        if (t != null && Hue.Distance(trim, Hue.Hex(d.Trim)) < 80)
+        {
+            // the costume's trim matches the hero's own: the apron takes the accent, or a light outfit colour
+            apron = Hue.Distance(accent, outfit) > 80 ? Hue.Light(accent, 0.15f) : Hue.Light(outfit, 0.5f);
+        }
         pattern = t?.Pattern ?? d.Pattern;
         accessory = t?.Accessory ?? Accessory.None;
         pants = d.Extra.HasFlag(Extra.Bare) ? Hue.Shade(skin, 0.12f) : Hue.Shade(outfit, 0.42f);

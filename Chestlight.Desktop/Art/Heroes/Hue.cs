@@ -22,6 +22,12 @@ internal static class Hue
 
     public static SKColor Alpha(SKColor c, float a) => c.WithAlpha((byte)Math.Clamp(a * 255, 0, 255));
 
+    public static float Distance(SKColor a, SKColor b)
+    {
+        float dr = a.Red - b.Red, dg = a.Green - b.Green, db = a.Blue - b.Blue;
+        return MathF.Sqrt(dr * dr + dg * dg + db * db);
+    }
+
     public static float Luma(SKColor c) => (0.3f * c.Red + 0.59f * c.Green + 0.11f * c.Blue) / 255f;
 
     /// <summary>The colour turned by some degrees of hue.</summary>

@@ -44,6 +44,7 @@ internal static class SkinThemes
         ["Club Champion"] = new(0xD63A3A, 0xFFCC33, 0xFFFFFF, Pattern.Bands, Accessory.Medal),
         ["Club Captain"] = new(0x24407A, 0xFFCC33, 0xFFFFFF, Pattern.Stripes, Accessory.Sash),
         ["Club Legend"] = new(0x1F1F2E, 0xFFC93C, 0xE0343F, Pattern.Bands, Accessory.Wreath),
+        ["Starlit"] = new(0x1E2A5A, 0xE8ECFF, 0xFFD34D, Pattern.Stars, Accessory.Halo, Hair: 0xF4F0FF, Body: 0x4A5AA8),
         ["Starfall"] = new(0x2A1F5C, 0xFFD34D, 0xFF8AD8, Pattern.Stars, Accessory.StarClip, Hair: 0xFFE08A, Body: 0x5A4AA8),
         ["Sunbeam"] = new(0xFFD23F, 0xFF8C2E, 0x6AC8FF, Pattern.Stripes, Accessory.Halo, Hair: 0xFFE06A, Body: 0xFFE07A),
         ["Gingerbread"] = new(0xA8642E, 0xFFFFFF, 0xE0343F, Pattern.Zigzag, Accessory.Bow, Body: 0xC07A3A),
