@@ -127,12 +127,18 @@ internal sealed partial class HeroFigure
         if (d.Hat == Hat.Bubble) Bubble();
     }
 
+    /// <summary>A green laurel round the sides of the head, gold berries in it; it shows beside any hat.</summary>
     private void Wreath()
     {
-        for (var a = -78; a <= 78; a += 13)
+        foreach (var side in new[] { -1, 1 })
         {
-            var p = Rim(a, 0.98f);
-            toon.Add(Leaf(p.X, p.Y, 17, a + (a < 0 ? -60 : 60)), a % 26 == 0 ? new SKColor(0xFF, 0xD0, 0x4A) : new SKColor(0xE8, 0xB0, 0x2A), Finish.Shaded, 3.5f);
+            var k = 0;
+            for (var a = 118; a >= 34; a -= 12, k++)
+            {
+                var p = Rim(side * a, k % 2 == 0 ? 1.02f : 0.94f);
+                toon.Add(Leaf(p.X, p.Y, 17, side * (a + (k % 2 == 0 ? 50 : -10))), k % 2 == 0 ? new SKColor(0x5A, 0xB0, 0x4A) : new SKColor(0x3E, 0x8E, 0x3A), Finish.Shaded, 3.5f);
+                if (k % 3 == 1) toon.Add(Shapes.Circle(p.X + side * 8, p.Y + 6, 6), new SKColor(0xFF, 0xCC, 0x3A), Finish.Shaded, 2.5f);
+            }
         }
     }
 

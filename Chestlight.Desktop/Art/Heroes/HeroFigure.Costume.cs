@@ -250,6 +250,14 @@ internal sealed partial class HeroFigure
     {
         var x = d.Extra;
         var mid = (bodyTop + bodyBottom) / 2;
+        if (d.Build != Build.Wisp)
+        {
+            // the head's shadow on the chest
+            using var torso = d.Build is Build.Dress or Build.Robe ? Shapes.Blob(Cx, bodyTop + bodyH * 0.3f, shoulderHalf, bodyH * 0.4f, 2.6f) : TorsoPath();
+            using var shade = Shapes.Oval(headCx + 6, bodyTop + 10, headW * 0.34f, 22);
+            var under = d.Extra.HasFlag(Extra.Bare) ? skin : outfit;
+            toon.Decal(Shapes.Intersect(shade, torso), Hue.Shade(under, 0.6f).WithAlpha(110));
+        }
         if (x.HasFlag(Extra.Apron))
         {
             var apronPath = Shapes.Blob(Cx + 2, mid + 18, hipHalf * 0.62f, bodyH * 0.44f, 3.2f, 0.1f);

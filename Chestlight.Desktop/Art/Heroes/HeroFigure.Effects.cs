@@ -130,6 +130,8 @@ internal sealed partial class HeroFigure
     /// <summary>A soft glow at a layer of the figure (a transparent part whose overlay is the glow).</summary>
     private void SoftGlow(float x, float y, float r, SKColor color)
     {
+        // light is not cast in metal
+        if (look.Metal != Metal.None) return;
         var p = toon.Add(Shapes.Circle(x, y, r), SKColors.Transparent, Finish.Flat, 0, outlined: false);
         p.Overlay = c =>
         {

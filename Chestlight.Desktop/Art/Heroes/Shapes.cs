@@ -57,12 +57,10 @@ internal static class Shapes
     public static SKPath Outline(SKPath line, float w, SKStrokeCap cap = SKStrokeCap.Round)
     {
         using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = w, StrokeCap = cap, StrokeJoin = SKStrokeJoin.Round };
+        // overlapping parts of the outline are fine: the non-zero fill rule and the clips treat them as one
         var result = new SKPath();
         paint.GetFillPath(line, result);
-        using var simple = result.Simplify();
-        if (simple == null) return result;
-        result.Dispose();
-        return new SKPath(simple);
+        return result;
     }
 
     /// <summary>A tear drop with its point at the top.</summary>

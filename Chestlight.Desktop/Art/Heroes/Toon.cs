@@ -103,14 +103,17 @@ internal sealed class Toon : IDisposable
         canvas.ClipPath(p.Path, SKClipOperation.Intersect, true);
         p.Overlay?.Invoke(canvas);
         var size = Math.Min(b.Width, b.Height);
-        var d = Math.Clamp(size * 0.13f, 2.5f, 17f);
-        // shade band: the part minus itself moved up-left
-        Band(canvas, p.Path, -d, -d, Hue.Shade(c, 0.45f).WithAlpha(120), fill);
-        // a light rim along the shaded edge, as if lit from behind
-        var r = Math.Clamp(size * 0.035f, 1.5f, 4.5f);
-        Band(canvas, p.Path, -r, -r, Light(c, 0.55f).WithAlpha(150), fill);
-        // sheen on the lit side
-        Band(canvas, p.Path, d * 0.45f, d * 0.45f, new SKColor(255, 255, 255, 70), fill);
+        // small parts read well enough with the gradient alone
+        if (size >= 18)
+        {
+            var d = Math.Clamp(size * 0.13f, 2.5f, 17f);
+            // shade band: the part minus itself moved up-left
+            Band(canvas, p.Path, -d, -d, Hue.Shade(c, 0.45f).WithAlpha(120), fill);
+            // a light rim along the shaded edge, as if lit from behind
+            if (size >= 36) Band(canvas, p.Path, -Math.Clamp(size * 0.035f, 1.5f, 4.5f), -Math.Clamp(size * 0.035f, 1.5f, 4.5f), Light(c, 0.55f).WithAlpha(150), fill);
+            // sheen on the lit side
+            Band(canvas, p.Path, d * 0.45f, d * 0.45f, new SKColor(255, 255, 255, 70), fill);
+        }
         canvas.Restore();
     }
 
