@@ -95,20 +95,7 @@ internal static class Shapes
         return result;
     }
 
-    public static SKPath Star(float cx, float cy, float outer, float inner, int points = 5, float turn = 0)
-    {
-        var p = new SKPath();
-        for (var i = 0; i < points * 2; i++)
-        {
-            var a = -MathF.PI / 2 + turn + i * MathF.PI / points;
-            var r = i % 2 == 0 ? outer : inner;
-            var pt = new SKPoint(cx + r * MathF.Cos(a), cy + r * MathF.Sin(a));
-            if (i == 0) p.MoveTo(pt);
-            else p.LineTo(pt);
-        }
-        p.Close();
-        return p;
-    }
+    public static SKPath Star(float cx, float cy, float outer, float inner, int points = 5) => ArtKit.Star(cx, cy, outer, inner, points);
 
     /// <summary>A heart centred on (cx, cy), s wide.</summary>
     public static SKPath Heart(float cx, float cy, float s)
