@@ -43,8 +43,8 @@ public sealed class GalleryTests
         var registry = PictureRegistry.Standard(fonts.Face(Text.FontSet.Latin, false).Typeface);
         Assert.True(registry.Knows("Ui/Menu"));
         Assert.False(registry.Knows("Ui/NoSuchIcon"));
-        Assert.False(registry.Knows("Hero_skin/Hero.SkinName_0_0"));
-        using (var unknown = registry.Render("Hero_skin/Hero.SkinName_0_0", out var none))
+        Assert.False(registry.Knows("Hero_skin/Hero.SkinName_999_0"));
+        using (var unknown = registry.Render("Hero_skin/Hero.SkinName_999_0", out var none))
         {
             Assert.Null(none);
             Assert.Equal(registry.Placeholder.SizeOf("x"), new SKSizeI(unknown.Width, unknown.Height));
