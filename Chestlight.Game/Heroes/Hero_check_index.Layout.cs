@@ -16,11 +16,11 @@ public sealed partial class Hero_check_index
         var o = PanelFrame.Full(panels, "hero_panel", "Panel.hero");
 
         var pill = Ui.Plate(o, "count", Theme.TopBar, 36, 4, Theme.CardBorder);
-        pill.gameObject.Place(Ui.TopCenter, new Vector2(0, -230), new Vector2(300, 76));
+        pill.gameObject.Place(Ui.TopCenter, new Vector2(0, -300), new Vector2(300, 76));
         var count = Ui.Label(pill.gameObject, "count_hero_t", "0/0", 46, color: Theme.Yellow);
 
         var area = Ui.Node(o, "list_area");
-        area.Stretch(20, 20, 290, 30);
+        area.Stretch(20, 20, 350, 30);
         var (_, content, bar) = Ui.VerticalList(area, "hero_list");
         var layout = content.GetRequired<VerticalLayoutGroup>();
 
@@ -33,19 +33,19 @@ public sealed partial class Hero_check_index
             back.shape = ImageShape.Rounded;
             back.cornerRadius = Theme.Radius;
             var header = c.AddComponent<Text>();
-            header.fontSize = Theme.HeadingSize;
+            header.fontSize = 46;
             header.bold = true;
             header.alignment = TextAnchor.UpperCenter;
             header.outlineWidth = 4;
             header.outlineColor = Theme.Outline;
-            header.padding = new Padding(0, 0, 22, 0);
+            header.padding = new Padding(0, 0, 12, 0);
             c.AddComponent<LocalizedText>().key = titleKey;
             var grid = c.AddComponent<GridLayoutGroup>();
             grid.columns = 3;
             grid.cellSize = Hero_info_chose.CardSize;
             grid.spacing = new Vector2(20, RowHeight - Hero_info_chose.CardSize.Y);
             grid.childAlignment = TextAnchor.UpperCenter;
-            grid.padding = new Padding(0, 0, top - 40, 0);
+            grid.padding = new Padding(0, 0, top - 24, 0);
             return c;
         }
         var openContent = Container("openContent", "Hero.Owned", OpenHeader);

@@ -36,7 +36,8 @@ public static class PanelFrame
     public static Text Title(GameObject panelObject, string key)
     {
         var t = Ui.LocalizedLabel(panelObject, "Title", key, Theme.TitleSize);
-        t.gameObject.Place(Ui.TopCenter, new Vector2(0, -145), new Vector2(700, 120));
+        // level with the shared back and menu buttons, below the currency bar
+        t.gameObject.Place(Ui.TopCenter, new Vector2(0, -200), new Vector2(700, 110));
         return t;
     }
 
