@@ -75,7 +75,12 @@ public sealed class DesktopHost
         GameBoot.Install(scene);
 
         var measure = options.Measure ? new Measurement(sinceStart, options.MeasureScreen) : null;
+        // a situation wanted: set up once the game has started; a screenshot's frames count from when it is there
+        var wanted = options.Scenario ?? (options.Measure ? options.MeasureScreen : null);
+        DevScenario? scenario = null;
+        var fixedStep = options.Scenario != null && options.ScreenshotPath != null && !options.Measure;
         var frame = 0;
+        var shotFrame = 0;
         var exit = 0;
         var started = false;
         try
@@ -115,7 +120,7 @@ public sealed class DesktopHost
                 WindowInput.Pump(scene.Input, box);
                 if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
 
-                scene.Frame(Math.Clamp(Raylib.GetFrameTime(), 0f, 0.25f));
+                scene.Frame(fixedStep ? 1f / 60 : Math.Clamp(Raylib.GetFrameTime(), 0f, 0.25f));
                 if (scene.HasQuit)
                 {
                     // the game's own quit (Services.App.Quit) ran the quit path at the end of the frame
@@ -127,12 +132,10 @@ public sealed class DesktopHost
                 {
                     started = true;
                     log.Log($"Game started ({sinceStart.ElapsedMilliseconds} ms)", "", LogType.Log);
-                    if (measure != null)
-                    {
-                        DevScenarios.Prepare(scene, options.MeasureScreen);
-                        renderer.Record = new (int, float, float, float, float)[4096];
-                    }
+                    if (wanted != null) scenario = DevScenarios.Prepare(scene, wanted, options.Language);
+                    if (measure != null) renderer.Record = new (int, float, float, float, float)[4096];
                 }
+                var settled = wanted == null || scenario is { ready: true };
                 renderer.Han = services.Localization?.Language == "ChineseTr" ? HanForms.Traditional : HanForms.Simplified;
 
                 Raylib.BeginDrawing();
@@ -141,7 +144,8 @@ public sealed class DesktopHost
                 renderer.Draw(scene, box, Raylib.GetTime());
                 measure?.EndDraw();
                 frame++;
-                if (options.ScreenshotPath != null && frame == options.Frames)
+                if (settled) shotFrame++;
+                if (options.ScreenshotPath != null && shotFrame == options.Frames)
                 {
                     Screenshot(options.ScreenshotPath, log);
                     scene.Quit();
@@ -150,7 +154,7 @@ public sealed class DesktopHost
                 Raylib.EndDrawing();
                 RaylibAudio.Update(audio);
                 // measuring starts once the sounds are made: their one-time rendering is not the screen's cost
-                if (measure != null && started && !measure.Begun && bank.AllReady.IsCompleted) measure.Begin();
+                if (measure != null && started && settled && !measure.Begun && bank.AllReady.IsCompleted) measure.Begin();
                 if (measure != null && measure.Done(frame, renderer))
                 {
                     var bare = BareWindow.Measure(measure.LastFrame, 4);

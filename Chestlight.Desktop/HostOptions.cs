@@ -1,4 +1,5 @@
 using System.Globalization;
+using Chestlight.Game;
 
 namespace Chestlight.Desktop;
 
@@ -11,8 +12,14 @@ public sealed record HostOptions
     /// <summary>Frames to run before the screenshot; 0 when none was asked.</summary>
     public int Frames { get; init; }
     public bool Measure { get; init; }
-    /// <summary>The situation measured: "main" (the main panel) or "roster" (every hero owned).</summary>
-    public string MeasureScreen { get; init; } = "main";
+    /// <summary>The situation to set up (one of <see cref="DevScenarios.Names"/>); null for a plain start.</summary>
+    public string? Scenario { get; init; }
+    /// <summary>The language the situation is shown in (an index of the game's languages); -1 keeps the saved one.</summary>
+    public int Language { get; init; } = -1;
+    /// <summary>The situation measured: the one asked for, else the main panel.</summary>
+    public string MeasureScreen => Scenario ?? "main";
+    /// <summary>Measuring and situations change the record (they name a player, grant rewards): a real save is never used for them.</summary>
+    public bool NeedsThrowAwayFolder => Measure || Scenario != null;
     /// <summary>For --bare-startup: the file listing what a bare window draws in its first frame.</summary>
     public string? BareStartup { get; init; }
     public bool Help { get; init; }
@@ -27,13 +34,24 @@ public sealed record HostOptions
           --gallery DIR               write contact sheets of every picture into DIR, then exit
           --screenshot PATH --frames N
                                       run N frames, write a PNG of the window to PATH, then quit
-          --measure [main|roster]     print start-up, frame, CPU and allocation figures of a screen next to
-                                      a bare window drawing as much, then quit (uses a throw-away data
-                                      folder unless --data-dir is given)
+          --scenario NAME             set up a ready-made situation once the game has started (a screen,
+                                      an overlay or a reward presentation; the list is below); with
+                                      --screenshot the frames count from when it is there and the game
+                                      moves 1/60 s a frame, so a count of frames is a moment of an
+                                      animation (uses a throw-away data folder unless --data-dir is given)
+          --language N|NAME           show the situation in a language: 0-13 or its name (English ... Hebrew)
+          --measure [NAME]            print start-up, frame, CPU and allocation figures of a situation (the
+                                      main panel by default) next to a bare window drawing as much, then
+                                      quit (uses a throw-away data folder unless --data-dir is given)
           --help                      show this text
 
         In the window: Escape goes back, F11 toggles full screen.
         """;
+
+    /// <summary>The usage text with the situations and languages listed.</summary>
+    public static string FullUsage =>
+        Usage + "\nSituations: " + string.Join(", ", DevScenarios.Names) + "\nLanguages: "
+        + string.Join(", ", Other_Setting.LanguageNames.Select((n, i) => i.ToString(CultureInfo.InvariantCulture) + " " + n)) + "\n";
 
     public static HostOptions Parse(IReadOnlyList<string> args)
     {
@@ -56,9 +74,18 @@ public sealed record HostOptions
                     if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
                     {
                         var screen = args[++i];
-                        if (screen is not ("main" or "roster")) return Fail("--measure takes main or roster");
-                        o = o with { MeasureScreen = screen };
+                        if (Array.IndexOf(DevScenarios.Names, screen) < 0) return Fail("--measure takes a situation's name (see --help)");
+                        o = o with { Scenario = screen };
                     }
+                    break;
+                case "--scenario":
+                    if (Value() is not { Length: > 0 } sc) return Fail(a + " needs a situation's name (see --help)");
+                    if (Array.IndexOf(DevScenarios.Names, sc) < 0) return Fail("unknown situation '" + sc + "' (see --help)");
+                    o = o with { Scenario = sc };
+                    break;
+                case "--language":
+                    if (LanguageIndex(Value()) is not { } lang) return Fail(a + " needs 0-13 or a language's name (see --help)");
+                    o = o with { Language = lang };
                     break;
                 case "--bare-startup":
                     // the measuring comparison's child process
@@ -87,10 +114,20 @@ public sealed record HostOptions
             }
         }
         if (o.Frames > 0 && o.ScreenshotPath == null) return Fail("--frames goes with --screenshot");
+        if (o.Language >= 0 && o.Scenario == null) return Fail("--language goes with --scenario or --measure NAME");
         if (o.ScreenshotPath != null && o.Frames == 0) o = o with { Frames = 60 };
         return o;
 
         static HostOptions Fail(string why) => new() { Error = why };
+    }
+
+    private static int? LanguageIndex(string? value)
+    {
+        if (value == null) return null;
+        if (int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n))
+            return n < Other_Setting.LanguageNames.Length ? n : null;
+        var i = Array.FindIndex(Other_Setting.LanguageNames, l => string.Equals(l, value, StringComparison.OrdinalIgnoreCase));
+        return i >= 0 ? i : null;
     }
 
     /// <summary>The data folder asked for: the option first, then the environment; null for the XDG folders.</summary>

@@ -15,21 +15,39 @@ public static class Program
         if (options.Error != null)
         {
             Console.Error.WriteLine("Chestlight: " + options.Error);
-            Console.Error.WriteLine(HostOptions.Usage);
+            Console.Error.WriteLine(HostOptions.FullUsage);
             return 2;
         }
         if (options.Help)
         {
-            Console.WriteLine(HostOptions.Usage);
+            Console.WriteLine(HostOptions.FullUsage);
             return 0;
         }
         if (options.BareStartup is { } bare) return BareWindow.Startup(bare);
         var dir = options.DataDirFrom(Environment.GetEnvironmentVariable);
-        // measuring changes the record (it names a player, grants heroes): never on a real save
-        if (options.Measure && dir == null) dir = Path.Combine(Path.GetTempPath(), "chestlight-measure-" + Environment.ProcessId);
+        // measuring and the ready-made situations change the record (they name a player, grant rewards): never on a real save
+        string? throwAway = null;
+        if (options.NeedsThrowAwayFolder && dir == null) dir = throwAway = Path.Combine(Path.GetTempPath(), "chestlight-scenario-" + Environment.ProcessId);
         var folders = dir != null ? Folders.Under(dir) : Folders.Xdg("Chestlight", Environment.GetEnvironmentVariable);
         if (options.GalleryDir != null) return WriteGallery(options.GalleryDir);
-        return new DesktopHost(options, folders, sinceStart).Run();
+        var exit = new DesktopHost(options, folders, sinceStart).Run();
+        if (throwAway != null) RemoveFolder(throwAway);
+        return exit;
+    }
+
+    private static void RemoveFolder(string dir)
+    {
+        try
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+        catch (IOException)
+        {
+            // a throw-away folder left behind does no harm
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
     }
 
     /// <summary>Contact sheets of every picture the loaded hero table asks for, and of the interface's own.</summary>

@@ -1,42 +1,200 @@
+using System.Collections;
 using Chestlight.Engine;
 
 namespace Chestlight.Game;
 
 /// <summary>
-/// Ready-made situations for measuring and reviewing screens (the host's measuring option uses them on a
-/// throw-away data folder): a named player on the main panel, or the roster with every hero owned.
+/// Ready-made situations for measuring and reviewing screens: every screen built so far, each overlay and
+/// each reward presentation. The host's measuring and review options play one on a throw-away data folder;
+/// the layout check plays them all. A situation starts once the game has started and takes what a player
+/// would do to get there (some need a few seconds of game time: the summary walks a whole chest).
 /// </summary>
 public static class DevScenarios
 {
-    public static readonly string[] Names = ["main", "roster"];
+    /// <summary>The name a named situation gives the player: long and wide, so name plates show their worst case.</summary>
+    public const string PlayerName = "Wolfgang Maxwell";
 
-    /// <summary>Sets the scene up for the named situation once the game has started; false for an unknown name.</summary>
-    public static bool Prepare(Scene scene, string name)
+    private static readonly (string name, Func<DevScenario, IEnumerator> steps)[] All =
+    [
+        ("consent", s => s.FirstStart()),
+        ("quit", s => s.FirstStart(quitQuestion: true)),
+        ("language", s => s.AfterConsent()),
+        ("name", s => s.AfterConsent(() => Event_manager.open_name_panel_event?.Invoke())),
+        ("keyboard", s => s.Keyboard()),
+        ("main", s => s.Named()),
+        ("menu", s => s.Named(() => Event_manager.open_menu_panel_event?.Invoke())),
+        ("odds", s => s.Named(() => s.Get<ChestOdds>()?.Open())),
+        ("notice", s => s.Named(() => Event_manager.info_event?.Invoke(s.L("Info.NoTokenEqi")))),
+        ("rename", s => s.Named(() => Event_manager.open_name_panel_event?.Invoke())),
+        ("color_name", s => s.Named(() => Event_manager.open_color_name_panel_event?.Invoke())),
+        ("club_name", s => s.Named(() => Event_manager.open_name_club_panel_event?.Invoke())),
+        ("roster", s => s.Named(() => Event_manager.open_hero_panel_event?.Invoke(), everyHero: true)),
+        ("roster_start", s => s.Named(() => Event_manager.open_hero_panel_event?.Invoke())),
+        ("reward_chest_0", s => s.Reward(Type_Reward.chest, 0)),
+        ("reward_chest_1", s => s.Reward(Type_Reward.chest, 1)),
+        ("reward_chest_2", s => s.Reward(Type_Reward.chest, 2)),
+        ("reward_chest_3", s => s.Reward(Type_Reward.chest, 3)),
+        ("reward_chest_open", s => s.ChestOpening()),
+        ("reward_hero", s => s.Reward(Type_Reward.hero, 7)),
+        ("reward_skin", s => s.Reward(Type_Reward.skin, 0, 1)),
+        ("reward_coins", s => s.Reward(Type_Reward.coins, 1500)),
+        ("reward_cristal", s => s.Reward(Type_Reward.cristal, 250)),
+        ("reward_tickets", s => s.Reward(Type_Reward.tickets, 5)),
+        ("reward_tokenX2", s => s.Reward(Type_Reward.token, 200)),
+        ("reward_multiplier", s => s.Reward(Type_Reward.multiplier, 100)),
+        ("reward_hero_choice", s => s.Reward(Type_Reward.power, 25)),
+        ("reward_power", s => s.PowerCountUp()),
+        ("reward_summary", s => s.Summary()),
+        ("reward_pass", s => s.Reward(Type_Reward.pass, 1)),
+        ("reward_gadget", s => s.Reward(Type_Reward.gadget, 1)),
+        ("reward_statuette", s => s.Reward(Type_Reward.statuette, 0, 1)),
+        ("reward_details", s => s.Reward(Type_Reward.details, 30)),
+        ("reward_token_equipment", s => s.Reward(Type_Reward.token_Equipment, 2)),
+        ("reward_sun", s => s.Reward(Type_Reward.sun, 20)),
+        ("reward_credit", s => s.Reward(Type_Reward.credit, 100)),
+        ("reward_chromoCredit", s => s.Reward(Type_Reward.chromoCredit, 100)),
+        ("reward_icon", s => s.Reward(Type_Reward.icon, 0)),
+        ("reward_title", s => s.Reward(Type_Reward.title, 0)),
+    ];
+
+    public static readonly string[] Names = All.Select(a => a.name).ToArray();
+
+    /// <summary>
+    /// Starts the named situation once the game has started, in the given language (an index of
+    /// <see cref="Other_Setting.LanguageNames"/>; -1 keeps the language). Null for an unknown name; otherwise
+    /// the situation's runner, whose <see cref="DevScenario.ready"/> turns true when the screen is there.
+    /// </summary>
+    public static DevScenario? Prepare(Scene scene, string name, int language = -1)
     {
-        if (Array.IndexOf(Names, name) < 0) return false;
-        var s = Save.save;
-        if (!s.new_game)
+        var i = Array.IndexOf(Names, name);
+        if (i < 0) return null;
+        var runner = scene.Find("UI").AddComponent<DevScenario>();
+        runner.scenario = name;
+        runner.language = language;
+        runner.StartCoroutine(runner.Run(All[i].steps(runner)));
+        return runner;
+    }
+}
+
+/// <summary>Plays one of <see cref="DevScenarios"/>: the language first, then the steps, then marks itself ready.</summary>
+public sealed class DevScenario : Component
+{
+    public string scenario = "";
+    public int language = -1;
+    public bool ready;
+
+    private static Save_json S => Save.save;
+
+    internal string L(string key) => Services.Localization?.Get(key) ?? key;
+
+    internal T? Get<T>() where T : class
+    {
+        var found = new List<T>();
+        foreach (var r in Scene.Roots) r.GetComponentsInChildren(found);
+        return found.Count > 0 ? found[0] : null;
+    }
+
+    private Add_reward Reward() => Get<Add_reward>()!;
+
+    internal IEnumerator Run(IEnumerator steps)
+    {
+        if (language >= 0 && language < Other_Setting.LanguageNames.Length)
         {
-            s.new_game = true;
-            s.name_hero = "Tester";
+            S.language_n = language;
+            Services.Localization?.SetLanguage(Other_Setting.LanguageNames[language]);
+            Get<language_panel>()?.Chose(language);
+            Event_manager.newLocalization_event?.Invoke();
         }
-        foreach (var consent in Components<GDRP>(scene)) consent.Close_GDRP();
-        if (name == "roster")
+        yield return null;
+        while (steps.MoveNext()) yield return steps.Current;
+        ready = true;
+    }
+
+    /// <summary>A first start as it opens: the language panel with the consent over it.</summary>
+    internal IEnumerator FirstStart(bool quitQuestion = false)
+    {
+        if (quitQuestion) Get<GDRP>()?.Close();
+        yield break;
+    }
+
+    /// <summary>A first start once the consent is accepted, then the given step.</summary>
+    internal IEnumerator AfterConsent(Action? then = null)
+    {
+        Get<GDRP>()?.Close_GDRP();
+        then?.Invoke();
+        yield break;
+    }
+
+    internal IEnumerator Keyboard()
+    {
+        Get<GDRP>()?.Close_GDRP();
+        Event_manager.open_name_panel_event?.Invoke();
+        yield return null;
+        var input = Get<Name_panel>()!.inputField;
+        input.text = DevScenarios.PlayerName;
+        CustomKeyboard.instance?.Open(input);
+    }
+
+    /// <summary>A named player on the main panel (every hero owned when asked), then the given step.</summary>
+    internal IEnumerator Named(Action? then = null, bool everyHero = false)
+    {
+        if (!S.new_game)
+        {
+            S.new_game = true;
+            S.name_hero = DevScenarios.PlayerName;
+        }
+        Get<GDRP>()?.Close_GDRP();
+        if (everyHero)
         {
             var res = ResourcesLoad.instance;
             for (var id = 0; id < res.CountFullHero(); id++)
-                if (!s.list_hero.Exists(h => h.id == id)) s.list_hero.Add(res.NewHero(id));
+                if (!S.list_hero.Exists(h => h.id == id)) S.list_hero.Add(res.NewHero(id));
         }
         Event_manager.new_name_event?.Invoke();
         Event_manager.open_main_panel_event?.Invoke();
-        if (name == "roster") Event_manager.open_hero_panel_event?.Invoke();
-        return true;
+        yield return null;
+        if (then == null) yield break;
+        then();
+        yield return null;
     }
 
-    private static List<T> Components<T>(Scene scene) where T : class
+    /// <summary>A reward granted through the one reward event, as any source grants it.</summary>
+    internal IEnumerator Reward(Type_Reward kind, int count, int extra = 0)
     {
-        var found = new List<T>();
-        foreach (var r in scene.Roots) r.GetComponentsInChildren(found);
-        return found;
+        var named = Named();
+        while (named.MoveNext()) yield return named.Current;
+        Event_manager.addReward_event?.Invoke(kind, count, extra);
+        yield return null;
+    }
+
+    /// <summary>The first tap on a grand chest: it plays "Open" (the screenshot's frames catch it mid-way).</summary>
+    internal IEnumerator ChestOpening()
+    {
+        var grant = Reward(Type_Reward.chest, 2);
+        while (grant.MoveNext()) yield return grant.Current;
+        yield return new WaitForSeconds(0.6f);
+        Reward().Show_open_chest();
+    }
+
+    /// <summary>Power points given to the first hero: the count-up runs.</summary>
+    internal IEnumerator PowerCountUp()
+    {
+        var grant = Reward(Type_Reward.power, 25);
+        while (grant.MoveNext()) yield return grant.Current;
+        yield return new WaitForSeconds(0.3f);
+        Reward().Chose_hero_add_power(S.list_hero[0].id);
+    }
+
+    /// <summary>A grand chest walked through, tap by tap, to its summary.</summary>
+    internal IEnumerator Summary()
+    {
+        var grant = Reward(Type_Reward.chest, 2);
+        while (grant.MoveNext()) yield return grant.Current;
+        var r = Reward();
+        for (var taps = 0; taps < 80 && !r.reward[11].activeSelf; taps++)
+        {
+            yield return new WaitForSeconds(1.05f);
+            r.Show_open_chest();
+        }
     }
 }

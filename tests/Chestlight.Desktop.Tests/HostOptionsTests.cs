@@ -23,7 +23,32 @@ public sealed class HostOptionsTests
         Assert.Equal(0, HostOptions.Parse([]).Frames);
     }
 
+    [Fact]
+    public void A_situation_and_its_language_are_read_by_name_or_number()
+    {
+        var o = HostOptions.Parse(["--scenario", "reward_summary", "--language", "Hebrew", "--screenshot", "s.png", "--frames", "5"]);
+        Assert.Null(o.Error);
+        Assert.Equal(("reward_summary", 13, 5), (o.Scenario, o.Language, o.Frames));
+        Assert.Equal(5, HostOptions.Parse(["--scenario", "menu", "--language", "5"]).Language);
+        Assert.Equal(-1, HostOptions.Parse(["--scenario", "menu"]).Language);
+        // measuring a situation names it the same way; with none it is the main panel
+        Assert.Equal("roster", HostOptions.Parse(["--measure", "roster"]).MeasureScreen);
+        Assert.Equal("main", HostOptions.Parse(["--measure"]).MeasureScreen);
+        // both change the record, so neither may run on the player's own save
+        Assert.True(HostOptions.Parse(["--scenario", "menu"]).NeedsThrowAwayFolder);
+        Assert.True(HostOptions.Parse(["--measure"]).NeedsThrowAwayFolder);
+        Assert.False(HostOptions.Parse(["--screenshot", "s.png"]).NeedsThrowAwayFolder);
+        Assert.Contains("reward_summary", HostOptions.FullUsage, StringComparison.Ordinal);
+    }
+
     [Theory]
+    [InlineData("--scenario")]
+    [InlineData("--scenario", "nowhere")]
+    [InlineData("--measure", "nowhere")]
+    [InlineData("--scenario", "menu", "--language", "14")]
+    [InlineData("--scenario", "menu", "--language", "Klingon")]
+    [InlineData("--scenario", "menu", "--language")]
+    [InlineData("--language", "3")]
     [InlineData("--data-dir")]
     [InlineData("--data-dir", "--measure")]
     [InlineData("--gallery")]
