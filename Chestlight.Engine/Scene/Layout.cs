@@ -35,10 +35,14 @@ internal static class Layout
         var size = aMax - aMin + o.sizeDelta;
         var pivotPos = aMin + (aMax - aMin) * o.pivot + o.anchoredPosition + o.animOffset;
         var local = new Rect(pivotPos.X - size.X * o.pivot.X, pivotPos.Y - size.Y * o.pivot.Y, size.X, size.Y);
-        var s = o.localScale * o.animScale;
-        if (o.rotationY != 0) s.X *= MathF.Cos(o.rotationY * MathF.PI / 180f);
-        var origin = parentOrigin + pivotPos * parentScale * (Vector2.One - s);
-        var scale = parentScale * s;
+        // the object's own scale (and turn) works about its pivot; an animation's scale about the middle of the
+        // rect, so a press or a pop stays in place whatever corner the object is placed by
+        var own = o.localScale;
+        if (o.rotationY != 0) own.X *= MathF.Cos(o.rotationY * MathF.PI / 180f);
+        var anim = o.animScale;
+        var middle = pivotPos + (local.center - pivotPos) * own;
+        var origin = parentOrigin + parentScale * (pivotPos * (Vector2.One - own) * anim + middle * (Vector2.One - anim));
+        var scale = parentScale * own * anim;
         o.localRect = local;
         o.worldOrigin = origin;
         o.worldScale = scale;

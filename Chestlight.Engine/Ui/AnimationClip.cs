@@ -23,6 +23,16 @@ public sealed class AnimationClip
     public bool loop { get; }
     public IReadOnlyList<Key> Keys => keys;
 
+    /// <summary>The clip starts from wherever the object is when it starts playing (its keys then lead away from there).</summary>
+    public bool fromPose { get; private set; }
+
+    /// <summary>Starts the clip from the pose the object has when it is played, so a state cut short mid-way does not jump.</summary>
+    public AnimationClip FromPose()
+    {
+        fromPose = true;
+        return this;
+    }
+
     /// <summary>Adds a key; keys must be added in time order.</summary>
     public AnimationClip At(float time, Vector2? offset = null, float scale = 1, float alpha = 1, Ease ease = Ease.InOut, Vector2? scaleXY = null)
     {
@@ -37,20 +47,23 @@ public sealed class AnimationClip
         return this;
     }
 
-    internal void Evaluate(float t, GameObject o)
+    /// <param name="start">The pose at time 0 for a clip that starts from the object's pose.</param>
+    internal void Evaluate(float t, GameObject o, Key? start = null)
     {
         if (keys.Count > 0)
         {
-            Key a = keys[0], b = keys[0];
-            for (var i = 0; i < keys.Count; i++)
+            var first = start ?? keys[0];
+            Key a = first, b = first;
+            for (var i = start == null ? 0 : -1; i < keys.Count; i++)
             {
-                if (keys[i].time <= t) a = keys[i];
-                if (keys[i].time >= t)
+                var k = i < 0 ? first : keys[i];
+                if (k.time <= t) a = k;
+                if (k.time >= t)
                 {
-                    b = keys[i];
+                    b = k;
                     break;
                 }
-                b = keys[i];
+                b = k;
             }
             var span = b.time - a.time;
             var f = span <= 0 ? 1 : Easing.Apply(b.ease, Math.Clamp((t - a.time) / span, 0, 1));

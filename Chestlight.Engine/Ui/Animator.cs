@@ -30,8 +30,15 @@ public sealed class Animator : Component
         currentState = state;
         stateTime = 0;
         playCount++;
+        var o = gameObject;
+        start = clips.TryGetValue(state, out var c) && c.fromPose
+            ? new AnimationClip.Key(0, o.animOffset, o.animScale, o.animAlpha, Ease.Linear)
+            : null;
         Apply();
     }
+
+    /// <summary>The pose the current state started from, for a clip that starts from the object's pose.</summary>
+    private AnimationClip.Key? start;
 
     protected internal override void Update()
     {
@@ -46,7 +53,7 @@ public sealed class Animator : Component
         var t = stateTime;
         if (clip.loop && clip.duration > 0) t %= clip.duration;
         else t = Math.Min(t, clip.duration);
-        clip.Evaluate(t, gameObject);
+        clip.Evaluate(t, gameObject, start);
     }
 
     /// <summary>Puts the object back to its own placement.</summary>

@@ -5,12 +5,17 @@ namespace Chestlight.Game;
 
 public sealed partial class New_Button
 {
-    /// <summary>The press and release motion every button shares.</summary>
+    /// <summary>
+    /// The press and release motion every button shares: down to 0.92 and back with a little bounce, each from
+    /// wherever the button is (a quick tap or a release during the bounce never jumps).
+    /// </summary>
     public static void AddLooks(Animator a)
     {
-        a.With("Pressed", new AnimationClip(0.08f).At(0, scale: 1).At(0.08f, scale: 0.92f, ease: Ease.Out));
-        a.With("Normal", new AnimationClip(0.18f).At(0, scale: 0.92f).At(0.18f, scale: 1, ease: Ease.OutBack));
+        a.With("Pressed", new AnimationClip(0.08f).FromPose().At(0.08f, scale: PressedScale, ease: Ease.Out));
+        a.With("Normal", new AnimationClip(0.18f).FromPose().At(0.18f, scale: 1, ease: Ease.OutBack));
     }
+
+    public const float PressedScale = 0.92f;
 
     /// <summary>Makes an object a game button: the engine button, its looks, and this behaviour.</summary>
     public static New_Button Attach(GameObject o, Action? onClick = null)
