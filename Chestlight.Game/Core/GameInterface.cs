@@ -104,7 +104,7 @@ public static class GameInterface
     private static void PlainOverlay(GameObject o, string titleKey)
     {
         var card = Ui.Card(o, "Card");
-        card.gameObject.Place(Ui.Center, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(900, 700));
+        PanelFrame.PopIn(card.gameObject).Place(Ui.Center, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(900, 700));
         var t = Ui.LocalizedLabel(card.gameObject, "Title", titleKey, Theme.HeadingSize);
         t.gameObject.Place(Ui.TopCenter, new System.Numerics.Vector2(0, -90), new System.Numerics.Vector2(800, 100));
         PanelFrame.Note(card.gameObject, "Panel.Soon");

@@ -14,6 +14,7 @@ public sealed partial class Dev_reward_panel
 
         var panel = PanelFrame.Overlay(modals, "dev_panel");
         var card = Ui.Card(panel, "card");
+        PanelFrame.PopIn(card.gameObject);
         card.gameObject.Place(Ui.Center, Vector2.Zero, new Vector2(1000, 1560));
         var title = Ui.LocalizedLabel(card.gameObject, "title", "Dev.Title", Theme.HeadingSize);
         title.gameObject.Place(Ui.TopCenter, new Vector2(0, -30), new Vector2(940, 90));

@@ -23,6 +23,7 @@ public static class DevScenarios
         ("keyboard", s => s.Keyboard()),
         ("main", s => s.Named()),
         ("menu", s => s.Named(() => Event_manager.open_menu_panel_event?.Invoke())),
+        ("menu_close", s => s.MenuClosing()),
         ("odds", s => s.Named(() => s.Get<ChestOdds>()?.Open())),
         ("notice", s => s.Named(() => Event_manager.info_event?.Invoke(s.L("Info.NoTokenEqi")))),
         ("rename", s => s.Named(() => Event_manager.open_name_panel_event?.Invoke())),
@@ -156,6 +157,15 @@ public sealed class DevScenario : Component
         if (then == null) yield break;
         then();
         yield return null;
+    }
+
+    /// <summary>The menu opened, then closed by its own button once it is in: the screenshot's frames catch it sliding out.</summary>
+    internal IEnumerator MenuClosing()
+    {
+        var open = Named(() => Event_manager.open_menu_panel_event?.Invoke());
+        while (open.MoveNext()) yield return open.Current;
+        yield return new WaitForSeconds(0.6f);
+        Get<Menu_panel>()?.Close();
     }
 
     /// <summary>A reward granted through the one reward event, as any source grants it.</summary>

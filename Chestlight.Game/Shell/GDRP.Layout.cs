@@ -12,7 +12,7 @@ public sealed partial class GDRP
         var g = host.AddComponent<GDRP>();
 
         g.gdrp_panel = PanelFrame.Overlay(host, "gdrp_panel");
-        var card = Ui.Card(g.gdrp_panel, "Card").gameObject;
+        var card = PanelFrame.PopIn(Ui.Card(g.gdrp_panel, "Card").gameObject);
         card.Place(Ui.Center, Vector2.Zero, new Vector2(940, 1160));
         var title = Ui.LocalizedLabel(card, "Title", "Consent.Title", Theme.HeadingSize);
         title.wrap = true;
@@ -28,7 +28,7 @@ public sealed partial class GDRP
         decline.gameObject.Place(Ui.BottomCenter, new Vector2(0, 60), new Vector2(700, 130), new Vector2(0.5f, 0));
 
         g.close_game_panel = PanelFrame.Overlay(host, "close_game_panel");
-        var ask = Ui.Card(g.close_game_panel, "Card").gameObject;
+        var ask = PanelFrame.PopIn(Ui.Card(g.close_game_panel, "Card").gameObject);
         ask.Place(Ui.Center, Vector2.Zero, new Vector2(900, 640));
         var question = Ui.LocalizedLabel(ask, "Question", "Consent.QuitQuestion", Theme.BodySize);
         question.wrap = true;

@@ -8,14 +8,17 @@ public sealed partial class Menu_panel
     private const float SheetWidth = 640;
 
     /// <summary>
-    /// The menu overlay: a sheet along the right edge that slides in ("Open") and out ("Close"), with one
-    /// row per entry; the two switches carry a pill that is green when on.
+    /// The menu overlay: a sheet along the right edge that slides in ("Open") and out ("Close") while the shade
+    /// behind it fades in and out, with one row per entry (a hidden row takes no room); the two switches
+    /// carry a pill that is green when on.
     /// </summary>
     public static Menu_panel Create(GameObject overlays)
     {
         var host = PanelFrame.Host(overlays, "menu_panel");
         var m = host.AddComponent<Menu_panel>();
         var o = PanelFrame.Overlay(host, "menu_panel");
+        m.shadeAnima = PanelFrame.ShadeOf(o).gameObject.GetRequired<Animator>();
+        m.shadeAnima.With("Close", new AnimationClip(0.3f).FromPose().At(0.3f, alpha: 0, ease: Ease.In));
 
         var sheet = Ui.Card(o, "sheet", Theme.TopBar.WithAlpha(0.97f), 48).gameObject;
         sheet.anchorMin = new Vector2(1, 0);
@@ -23,18 +26,24 @@ public sealed partial class Menu_panel
         sheet.pivot = new Vector2(1, 0.5f);
         sheet.sizeDelta = new Vector2(SheetWidth, 0);
         sheet.anchoredPosition = Vector2.Zero;
+        // out of sight until it first slides in; each slide starts from where the sheet is, so reopening it
+        // while it slides out turns it round rather than jumping
+        sheet.animOffset = new Vector2(SheetWidth + 40, 0);
         m.anima = sheet.AddComponent<Animator>()
-            .With("Open", new AnimationClip(0.3f).At(0, new Vector2(SheetWidth, 0)).At(0.3f, Vector2.Zero, ease: Ease.Out))
-            .With("Close", new AnimationClip(0.3f).At(0, Vector2.Zero).At(0.3f, new Vector2(SheetWidth + 40, 0), ease: Ease.In));
+            .With("Open", new AnimationClip(0.3f).FromPose().At(0.3f, Vector2.Zero, ease: Ease.Out))
+            .With("Close", new AnimationClip(0.3f).FromPose().At(0.3f, new Vector2(SheetWidth + 40, 0), ease: Ease.In));
 
         var title = Ui.LocalizedLabel(sheet, "Title", "Menu.Title", Theme.HeadingSize);
         title.gameObject.Place(Ui.TopCenter, new Vector2(0, -130), new Vector2(560, 100));
 
-        var row = 0;
+        var rows = Ui.Node(sheet, "rows");
+        rows.Stretch(40, 40, 250, 40);
+        var stack = rows.AddComponent<VerticalLayoutGroup>();
+        stack.spacing = 22;
         New_Button Row(string name, string key, Action click, ButtonStyle style = ButtonStyle.Secondary)
         {
-            var b = Ui.Button(sheet, name, key, click, style);
-            b.gameObject.Place(Ui.TopCenter, new Vector2(0, -250 - row++ * 152), new Vector2(560, 130), new Vector2(0.5f, 1));
+            var b = Ui.Button(rows, name, key, click, style);
+            b.gameObject.sizeDelta = new Vector2(560, 130);
             return b;
         }
         Image Switch(New_Button b)

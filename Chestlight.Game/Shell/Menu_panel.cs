@@ -13,6 +13,8 @@ public sealed partial class Menu_panel : Component
     public Look on_s;
     public Look off_s;
     public Animator anima = null!;
+    /// <summary>The shade behind the sheet: it fades in and out with the sheet's slide.</summary>
+    public Animator? shadeAnima;
     public bool open;
 
     protected override void OnEnable()
@@ -34,6 +36,7 @@ public sealed partial class Menu_panel : Component
         if (open) return;
         open = true;
         anima.Play("Open");
+        shadeAnima?.Play("Open");
         Show_b();
     }
 
@@ -53,6 +56,7 @@ public sealed partial class Menu_panel : Component
         if (!open) return;
         open = false;
         anima.Play("Close");
+        shadeAnima?.Play("Close");
     }
 
     public void Music()

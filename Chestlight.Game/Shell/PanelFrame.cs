@@ -17,14 +17,37 @@ public static class PanelFrame
         return o;
     }
 
-    /// <summary>An overlay: a dimmed screen over the panel below it, so taps never fall through.</summary>
+    /// <summary>Seconds an overlay's shade takes to fade in and its card to pop in.</summary>
+    public const float OpenSeconds = 0.22f;
+
+    /// <summary>
+    /// An overlay: a dimmed screen over the panel below it, so taps never fall through. The dimming is its
+    /// first child, "shade", which fades in each time the overlay is shown (the overlay itself takes the taps).
+    /// </summary>
     public static GameObject Overlay(GameObject parent, string name)
     {
         var o = Ui.Node(parent, name);
-        var shade = o.AddComponent<Image>();
+        var catcher = o.AddComponent<Image>();
+        catcher.color = Color.Clear;
+        var shade = Ui.Node(o, "shade").AddComponent<Image>();
         shade.color = Theme.Shade;
+        shade.raycastTarget = false;
+        shade.gameObject.AddComponent<Animator>().With("Open", new AnimationClip(OpenSeconds).At(0, alpha: 0).At(OpenSeconds, alpha: 1, ease: Ease.Out));
+        shade.gameObject.AddComponent<PlayOnEnable>();
         o.SetActive(false);
         return o;
+    }
+
+    /// <summary>The dimming of an overlay made by <see cref="Overlay"/>.</summary>
+    public static Image ShadeOf(GameObject overlay) => overlay.Find("shade").GetRequired<Image>();
+
+    /// <summary>Lets a card grow into place and fade in each time it is shown.</summary>
+    public static GameObject PopIn(GameObject card)
+    {
+        card.AddComponent<Animator>().With("Open", new AnimationClip(OpenSeconds)
+            .At(0, scale: 0.9f, alpha: 0).At(OpenSeconds, scale: 1, alpha: 1, ease: Ease.OutBack));
+        card.AddComponent<PlayOnEnable>();
+        return card;
     }
 
     /// <summary>

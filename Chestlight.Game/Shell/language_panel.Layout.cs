@@ -16,7 +16,7 @@ public sealed partial class language_panel
         var l = host.AddComponent<language_panel>();
         var o = PanelFrame.Overlay(host, "language_panel");
 
-        var card = Ui.Card(o, "Card").gameObject;
+        var card = PanelFrame.PopIn(Ui.Card(o, "Card").gameObject);
         card.Place(Ui.Center, Vector2.Zero, new Vector2(960, 1500));
         var title = Ui.LocalizedLabel(card, "Title", "Language.Title", Theme.TitleSize);
         title.gameObject.Place(Ui.TopCenter, new Vector2(0, -90), new Vector2(800, 110));
