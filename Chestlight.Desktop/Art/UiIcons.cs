@@ -19,6 +19,7 @@ public sealed class UiIcons : IPictureRenderer
         ["Ui/Offers"] = Offers,
         ["Ui/Lock"] = Lock,
         ["Ui/LevelUp"] = LevelUp,
+        ["Ui/Info"] = Info,
     };
 
     public static IEnumerable<string> Names => Icons.Keys;
@@ -212,6 +213,21 @@ public sealed class UiIcons : IPictureRenderer
         using var key = ArtShapes.Keyhole(128, 158, 18);
         using var ink = new SKPaint { IsAntialias = true, Color = ArtKit.Outline };
         c.DrawPath(key, ink);
+    }
+
+    /// <summary>An "i": a round dot over a rounded stem with a foot.</summary>
+    private static void Info(SKCanvas c)
+    {
+        var shade = new SKColor(0xD8, 0xCF, 0xB8);
+        using var dot = new SKPath();
+        dot.AddCircle(128, 62, 26);
+        ArtKit.Sticker(c, dot, Ivory, shade);
+        using var stem = new SKPath();
+        stem.AddRoundRect(new SKRect(92, 104, 152, 124), 10, 10);
+        stem.AddRoundRect(new SKRect(104, 104, 152, 216), 14, 14);
+        stem.AddRoundRect(new SKRect(88, 196, 168, 222), 12, 12);
+        using var outline = stem.Simplify() ?? new SKPath(stem);
+        ArtKit.Sticker(c, outline, Ivory, shade);
     }
 
     private static void LevelUp(SKCanvas c)

@@ -8,8 +8,9 @@ public sealed partial class Chest_panel
     /// <summary>The row of three chests on the main panel, with their counts, progress bars, price and the odds button.</summary>
     public static Chest_panel Create(GameObject mainPanel)
     {
+        // the slots along the bottom of the row, the odds button above the first one
         var row = Ui.Node(mainPanel, "chests");
-        row.Place(Ui.BottomCenter, new Vector2(0, 270), new Vector2(1000, 330), new Vector2(0.5f, 0));
+        row.Place(Ui.BottomCenter, new Vector2(0, 270), new Vector2(1000, 460), new Vector2(0.5f, 0));
         var c = row.AddComponent<Chest_panel>();
 
         Image Slot(string name, string chest, float x, Action open)
@@ -64,8 +65,9 @@ public sealed partial class Chest_panel
         c.ok_chest_3.AddComponent<PlayOnEnable>().state = "Pulse";
         c.ok_chest_3.SetActive(false);
 
-        var info = Ui.Button(row, "odds", "i", null, ButtonStyle.Secondary, key: false, size: 54);
-        info.gameObject.Place(Ui.TopLeft, new Vector2(6, 0), new Vector2(84, 84), new Vector2(0, 1));
+        // a round icon button like the main panel's others
+        var info = Ui.IconButton(row, "odds", "Ui/Info", null, 120);
+        info.gameObject.Place(Ui.TopLeft, new Vector2(15, 0), new Vector2(120, 120), new Vector2(0, 1));
         c.oddsButton = info.button;
         return c;
     }

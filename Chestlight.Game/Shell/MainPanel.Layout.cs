@@ -32,13 +32,13 @@ public sealed partial class MainPanel
         var menu = Ui.IconButton(o, "menu", "Ui/Menu", () => Event_manager.open_menu_panel_event?.Invoke(), 120);
         menu.gameObject.Place(Ui.TopRight, new Vector2(-36, -154), new Vector2(120, 120));
 
-        // two columns of round buttons down the sides
+        // two columns of round buttons down the sides; a caption may be wider than its button but keeps clear of the screen's edge
         void Side(string name, string icon, string caption, Action onClick, bool left, int row)
         {
-            var b = Ui.IconButton(o, name, icon, onClick, 150);
-            b.gameObject.Place(left ? Ui.TopLeft : Ui.TopRight, new Vector2(left ? 40 : -40, -340 - row * 205), new Vector2(150, 150));
+            var b = Ui.IconButton(o, name, icon, onClick, SideButton);
+            b.gameObject.Place(left ? Ui.TopLeft : Ui.TopRight, new Vector2(left ? SideMargin : -SideMargin, -340 - row * 205), new Vector2(SideButton, SideButton));
             var c = Ui.LocalizedLabel(b.gameObject, "caption", caption, 32);
-            c.gameObject.Place(Ui.BottomCenter, new Vector2(0, -46), new Vector2(220, 50));
+            c.gameObject.Place(Ui.BottomCenter, new Vector2(0, -46), new Vector2(SideButton + 2 * (SideMargin - EdgeRoom), 50));
         }
         Side("shop", "Ui/Shop", "Main.Shop", () => Event_manager.open_shop_panel_event?.Invoke(), true, 0);
         Side("club", "Ui/Club", "Main.Club", OpenClub, true, 1);
@@ -56,15 +56,18 @@ public sealed partial class MainPanel
 
         m.chests = Chest_panel.Create(o);
 
-        // the bottom row: heroes, the game event, play
+        // the bottom row: heroes, the game event, play, with even gaps between them
         var heroes = Ui.Button(o, "heroes", "Main.Heroes", () => Event_manager.open_hero_panel_event?.Invoke(), ButtonStyle.Secondary);
-        heroes.gameObject.Place(Ui.BottomLeft, new Vector2(40, 60), new Vector2(300, 170));
+        heroes.gameObject.Place(Ui.BottomLeft, new Vector2(40, 60), new Vector2(310, 170));
         var events = Ui.Button(o, "events", "Main.Events", () => Event_manager.open_event_panel_event?.Invoke(), ButtonStyle.Neutral);
-        events.gameObject.Place(Ui.BottomCenter, new Vector2(-20, 60), new Vector2(330, 170), new Vector2(0.5f, 0));
+        events.gameObject.Place(Ui.BottomLeft, new Vector2(370, 60), new Vector2(310, 170));
         var play = Ui.Button(o, "play", "Main.Play", () => Event_manager.open_play_panel_event?.Invoke(), ButtonStyle.Primary, size: 76);
-        play.gameObject.Place(Ui.BottomRight, new Vector2(-40, 60), new Vector2(330, 190));
+        play.gameObject.Place(Ui.BottomRight, new Vector2(-40, 60), new Vector2(340, 190));
         return m;
     }
+
+    /// <summary>Side of the round buttons down the sides, their distance from the screen's edge, and the room their captions keep from it.</summary>
+    private const float SideButton = 150, SideMargin = 48, EdgeRoom = 14;
 
     public Chest_panel chests = null!;
 
