@@ -51,6 +51,6 @@ public sealed class Add_hero : Hero_info_panel
             chrome.SetActive(false);
             Color_rarity();
         }
-        rarity_t.color = rarityColor[rarity];
+        rarity_t.color = Theme.OnDark(rarityColor[rarity]);
     }
 }
