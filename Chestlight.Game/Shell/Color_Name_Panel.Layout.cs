@@ -21,7 +21,7 @@ public sealed partial class Color_Name_Panel
         var o = PanelFrame.Full(host, "color_name_panel", "Panel.color_name");
         var c = host.AddComponent<Color_Name_Panel>();
         c.mass = Ui.Grid(o, "mass", new Vector2(460, 150), new Vector2(40, 30), 2);
-        c.mass.Place(Ui.TopCenter, new Vector2(0, -290), new Vector2(960, 1050), new Vector2(0.5f, 1));
+        c.mass.Place(Ui.TopCenter, new Vector2(0, -340), new Vector2(960, 1050), new Vector2(0.5f, 1));
         for (var i = 0; i < Offered.Length; i++)
         {
             var b = Ui.Button(c.mass, "color_" + i.ToString(CultureInfo.InvariantCulture), "", null, ButtonStyle.Neutral);

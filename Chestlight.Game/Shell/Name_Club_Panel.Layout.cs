@@ -22,7 +22,7 @@ public sealed partial class Name_Club_Panel
         c.no_ok_s.Apply(c.button_ok);
 
         var hint = Ui.LocalizedLabel(o, "emblem_caption", "League.Emblem", Theme.BodySize, color: Theme.TextDim);
-        hint.gameObject.Place(Ui.TopCenter, new Vector2(0, -585), new Vector2(960, 70));
+        hint.gameObject.Place(Ui.TopCenter, Name_panel.HintPosition, Name_panel.HintBox);
         c.icon_mass = Ui.Grid(o, "icon_mass", new Vector2(148, 148), new Vector2(18, 18), 6);
         c.icon_mass.Place(Ui.TopCenter, new Vector2(0, -650), new Vector2(1000, 812), new Vector2(0.5f, 1));
         for (var i = 0; i < Pictures.ClubEmblemCount; i++)

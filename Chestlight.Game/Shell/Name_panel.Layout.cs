@@ -25,7 +25,7 @@ public sealed partial class Name_panel
         n.no_ok_s.Apply(n.button_ok);
 
         var hint = Ui.LocalizedLabel(o, "icon_caption", "Name.Icon", Theme.BodySize, color: Theme.TextDim);
-        hint.gameObject.Place(Ui.TopCenter, new Vector2(0, -585), new Vector2(960, 70));
+        hint.gameObject.Place(Ui.TopCenter, HintPosition, HintBox);
         var box = Ui.Node(o, "icons", Ui.TopCenter, new Vector2(0, -650), new Vector2(1020, 1220));
         box.pivot = new Vector2(0.5f, 1);
         var (scroll, content, bar) = Ui.GridList(box, "icon_list", new Vector2(148, 148), 18, 6);
@@ -46,10 +46,14 @@ public sealed partial class Name_panel
     /// <summary>Icons every player may pick from the start.</summary>
     public const int FreeTiles = 16;
 
+    // from the top: the panel's title (to -310), the caption, the name row, the hint over the grid (from -650)
     internal const float CaptionSize = 52;
     internal static readonly Vector2 CaptionAnchor = Ui.TopCenter;
-    internal static readonly Vector2 CaptionPosition = new(0, -290);
-    internal static readonly Vector2 CaptionBox = new(960, 100);
+    internal static readonly Vector2 CaptionPosition = new(0, -316);
+    internal static readonly Vector2 CaptionBox = new(960, 80);
+    internal const float RowTop = -410;
+    internal static readonly Vector2 HintPosition = new(0, -570);
+    internal static readonly Vector2 HintBox = new(960, 70);
 
     private static GameObject Caption(GameObject o, string name, string key)
     {
@@ -62,10 +66,10 @@ public sealed partial class Name_panel
     internal static (InputField input, Image ok) NameRow(GameObject o, string placeholderKey, Action ok)
     {
         var input = Ui.Input(o, "inputField", placeholderKey, NameLimit);
-        input.gameObject.Place(Ui.TopLeft, new Vector2(50, -380), new Vector2(700, 140));
+        input.gameObject.Place(Ui.TopLeft, new Vector2(50, RowTop), new Vector2(700, 140));
         input.gameObject.AddComponent<InputFieldCustom>().inputField = input;
         var b = Ui.Button(o, "ok", "Name.Ok", ok, ButtonStyle.Go);
-        b.gameObject.Place(Ui.TopRight, new Vector2(-50, -380), new Vector2(240, 140));
+        b.gameObject.Place(Ui.TopRight, new Vector2(-50, RowTop), new Vector2(240, 140));
         return (input, b.gameObject.GetRequired<Image>());
     }
 
