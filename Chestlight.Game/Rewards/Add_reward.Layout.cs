@@ -7,6 +7,9 @@ public sealed partial class Add_reward
 {
     private const float AmountSize = 130;
 
+    /// <summary>The chest's opening motion: as long as its coins wait before taking its place.</summary>
+    public const float ChestOpenSeconds = 0.3f;
+
     /// <summary>Name of the full-screen area whose tap advances the presentation.</summary>
     public const string TapArea = "tap_area";
 
@@ -76,8 +79,9 @@ public sealed partial class Add_reward
     /// <summary>The pop every presentation object makes when it appears.</summary>
     private static void Pop(GameObject o)
     {
-        o.AddComponent<Animator>().With("Open", new AnimationClip(0.4f)
-            .At(0, scale: 0.25f, alpha: 0).At(0.24f, scale: 1.12f, alpha: 1, ease: Ease.OutBack).At(0.4f, scale: 1, ease: Ease.InOut));
+        // from half its size, already faintly there, so the screen is never empty between two items
+        o.AddComponent<Animator>().With("Open", new AnimationClip(0.36f)
+            .At(0, scale: 0.5f, alpha: 0.35f).At(0.2f, scale: 1.1f, alpha: 1, ease: Ease.OutBack).At(0.36f, scale: 1, ease: Ease.InOut));
         o.AddComponent<PlayOnEnable>().state = "Open";
     }
 
@@ -125,10 +129,15 @@ public sealed partial class Add_reward
         var anima = p.gameObject.AddComponent<Animator>()
             .With("Idle", new AnimationClip(1.6f, loop: true).Sprite(0, closed)
                 .At(0, offset: Vector2.Zero).At(0.8f, offset: new Vector2(0, 18)).At(1.6f, offset: Vector2.Zero))
-            .With("Open", new AnimationClip(0.45f)
-                .At(0, scale: 1).At(0.08f, scale: 0.92f, offset: new Vector2(-14, 0)).At(0.16f, scale: 0.94f, offset: new Vector2(14, 0))
-                .At(0.26f, scale: 1.18f, ease: Ease.OutBack).At(0.45f, scale: 1.05f)
-                .Sprite(0.24f, closed + "_Open"));
+            // squash, shake, burst open: all within the 0.3 s before the chest's coins take its place,
+            // starting from wherever its bobbing left it
+            .With("Open", new AnimationClip(ChestOpenSeconds).FromPose()
+                .At(0.06f, new Vector2(0, -12), scaleXY: new Vector2(1.1f, 0.88f), ease: Ease.Out)
+                .At(0.11f, new Vector2(-12, 4), scaleXY: new Vector2(0.94f, 1.08f))
+                .At(0.15f, new Vector2(12, 0), scaleXY: new Vector2(1.02f, 0.98f))
+                .At(0.23f, Vector2.Zero, scale: 1.2f, ease: Ease.OutBack)
+                .At(ChestOpenSeconds, Vector2.Zero, scale: 1.12f)
+                .Sprite(0.15f, closed + "_Open"));
         p.gameObject.AddComponent<PlayOnEnable>().state = "Idle";
         chest_anima[kind] = anima;
         reward[kind == 3 ? 13 : kind] = o;
@@ -193,9 +202,11 @@ public sealed partial class Add_reward
     {
         var o = Ui.Node(panel, "hero_choice");
         o.SetActive(false);
-        // taps beside the cards land here and do nothing
+        // taps beside the cards land here and do nothing; dark enough to hide the tap hint, which does not apply here
         var back = o.AddComponent<Image>();
-        back.color = Theme.Shade;
+        back.color = Theme.Shade.WithAlpha(0.95f);
+        o.AddComponent<Animator>().With("Open", new AnimationClip(PanelFrame.OpenSeconds).At(0, alpha: 0).At(PanelFrame.OpenSeconds, alpha: 1, ease: Ease.Out));
+        o.AddComponent<PlayOnEnable>();
         var title = Ui.LocalizedLabel(o, "title", "AddReward.ChooseHero", Theme.HeadingSize);
         title.wrap = true;
         title.gameObject.Place(Ui.TopCenter, new Vector2(0, -120), new Vector2(960, 150));
@@ -301,6 +312,8 @@ public sealed partial class Add_reward
         item_count_t = Ui.Label(item_coint_i.gameObject, "item_count_t", "0", 64);
         count_t = Ui.Label(o, "count_t", "", 40, TextAnchor.MiddleLeft);
         count_t.gameObject.Stretch(140, 16, 0, 0);
+        o.AddComponent<Animator>().With("Open", new AnimationClip(0.25f).At(0, scale: 0.6f, alpha: 0).At(0.25f, scale: 1, alpha: 1, ease: Ease.OutBack));
+        o.AddComponent<PlayOnEnable>();
         o.SetActive(false);
         count_item = o;
     }
@@ -340,6 +353,8 @@ public sealed partial class Add_reward
         Tile(2, main, "Currency/Details", 2);
         Tile(3, main, null, -1);
         equipment_token_end_i = reward_add[3].Find("icon").GetRequired<Image>();
+        // a chest holds one equipment token at most: its tile says so like every other tile says its number
+        Ui.Label(reward_add[3], "number", "1", 40).gameObject.Place(Ui.BottomCenter, new Vector2(0, 6), new Vector2(150, 52), new Vector2(0.5f, 0));
         for (var i = 0; i < 10; i++) Tile(4 + i, main, null, 3 + i, i);
         Tile(14, bonus, "Currency/Cristal", 13);
         Tile(15, bonus, "Currency/TokenX2", 14);

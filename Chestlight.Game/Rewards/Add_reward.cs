@@ -373,7 +373,7 @@ public sealed partial class Add_reward : Component, ISaveFlusher
             case 0:
                 chest_anima[chest_n].Play("Open");
                 coins_step = i;
-                Invoke(Chest_coins, 0.3f);
+                Invoke(Chest_coins, ChestOpenSeconds);
                 break;
             case 1:
             {
