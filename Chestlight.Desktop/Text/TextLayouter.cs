@@ -5,7 +5,8 @@ namespace Chestlight.Desktop.Text;
 /// <summary>
 /// Lays text out in a box: paragraphs at line breaks, lines broken at the box's width when wrapping (after
 /// spaces and hyphens, and between any two characters of Chinese, Japanese or Korean text), and the size shrunk
-/// down to half when the text would not fit and shrinking is on. Sizes are in the box's units.
+/// down to half when the text would not fit and shrinking is on (for wrapped text also when a word is wider
+/// than the line, so words stay whole where they can). Sizes are in the box's units.
 /// </summary>
 public sealed class TextLayouter(TextShaper shaper)
 {
@@ -42,15 +43,15 @@ public sealed class TextLayouter(TextShaper shaper)
         else
         {
             Break(text, boxWidth / size, ranges);
-            if (style.AutoShrink && ranges.Count * lineEm * size > boxHeight)
+            if (style.AutoShrink && (forcedBreak || ranges.Count * lineEm * size > boxHeight))
             {
-                // the largest size down to half that fits the box's height
+                // the largest size down to half that fits the box's height with every word whole on its line
                 float lo = size * 0.5f, hi = size;
                 for (var step = 0; step < 10; step++)
                 {
                     var mid = (lo + hi) / 2;
                     Break(text, boxWidth / mid, ranges);
-                    if (ranges.Count * lineEm * mid <= boxHeight) lo = mid;
+                    if (!forcedBreak && ranges.Count * lineEm * mid <= boxHeight) lo = mid;
                     else hi = mid;
                 }
                 size = lo;
@@ -91,9 +92,13 @@ public sealed class TextLayouter(TextShaper shaper)
         return w;
     }
 
+    /// <summary>The last <see cref="Break"/> had to split a word that is wider than the line.</summary>
+    private bool forcedBreak;
+
     private void Break(string text, float maxEm, List<(int start, int end)> into)
     {
         into.Clear();
+        forcedBreak = false;
         foreach (var (ps, pe) in paragraphs)
         {
             if (pe == ps)
@@ -111,6 +116,7 @@ public sealed class TextLayouter(TextShaper shaper)
                 width += advances[i];
                 if (width - TrailingSpace(text, lineStart, i + 1) > maxEm && i > lineStart && !char.IsWhiteSpace(text[i]))
                 {
+                    if (lastBreak <= lineStart) forcedBreak = true;
                     var at = lastBreak > lineStart ? lastBreak : ClusterStart(text, i, lineStart);
                     if (at <= lineStart) at = i;
                     into.Add((lineStart, at));

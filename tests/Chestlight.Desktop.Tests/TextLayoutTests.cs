@@ -124,6 +124,26 @@ public sealed class TextLayoutTests : IDisposable
     }
 
     [Fact]
+    public void A_wrapped_word_wider_than_its_line_shrinks_rather_than_splits_and_splits_only_below_half_size()
+    {
+        var style = new TextStyle(84, Bold: true, Wrap: true, AutoShrink: true);
+        // the box is tall enough for two lines: splitting the word would fit the height, but reads as a cut word
+        var b = layouter.Layout("Moeraszwaargewicht", style, 700, 260);
+        Assert.Single(b.Lines);
+        Assert.InRange(b.Size, 42, 83.9f);
+        Assert.True(b.Width <= 700.5f);
+        // a sentence with one long word: the other words still wrap at full size when the long one fits
+        var sentence = layouter.Layout("Der Moeraszwaargewicht", style, 1000, 400);
+        Assert.Equal(84, sentence.Size);
+        Assert.Equal(2, sentence.Lines.Length);
+        // without shrinking, or past half the size, a word wider than the line is split as a last resort
+        Assert.True(layouter.Layout("Moeraszwaargewicht", style with { AutoShrink = false }, 700, 260).Lines.Length > 1);
+        var floor = layouter.Layout("Moeraszwaargewichtsklassenmeisterschaft", style, 500, 400);
+        Assert.Equal(42, floor.Size);
+        Assert.True(floor.Lines.Length > 1);
+    }
+
+    [Fact]
     public void Line_breaks_in_the_text_start_new_lines_and_empty_text_has_one_empty_line()
     {
         var b = layouter.Layout("first\nsecond\r\n\nfourth", new TextStyle(40), 2000, 2000);
