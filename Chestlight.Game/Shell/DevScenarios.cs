@@ -200,10 +200,12 @@ public sealed class DevScenario : Component
     {
         var grant = Reward(Type_Reward.chest, 2);
         while (grant.MoveNext()) yield return grant.Current;
+        // each tap as soon as the panel takes one again, as an impatient player taps
         var r = Reward();
         for (var taps = 0; taps < 80 && !r.reward[11].activeSelf; taps++)
         {
-            yield return new WaitForSeconds(1.05f);
+            do yield return new WaitForSeconds(0.1f);
+            while (r.no_click);
             r.Show_open_chest();
         }
     }
