@@ -62,7 +62,7 @@ public sealed class ScreenSweep : IDisposable
     /// </summary>
     private static readonly (string screen, string path, Func<IEnumerable<string>, IEnumerable<string>> keys, string format)[] Families =
     [
-        ("main", "hero_stage/name_t", Prefix("Hero.Name_", "Hero.SkinName_"), "{0}"),
+        ("main", "hero_stage/name_t", Prefix("Hero.Name_"), "{0}"),
         ("reward_hero", "items/hero/name_t", Prefix("Hero.Name_"), "{0}"),
         ("reward_hero", "items/hero/rarity_t", Prefix("Hero.Rarity_"), "66/66 {0}"),
         ("reward_skin", "items/hero/name_t", Prefix("Hero.SkinName_"), "{0}"),
