@@ -4,7 +4,7 @@ internal enum HeadShape { Round, Wide, Egg, Pear, Square, Drop, Lantern }
 
 internal enum Ears { None, Pointy, Round, BigRound, Long, Fins, Antennae, Feelers, Horns, Stalks, FrogEyes }
 
-internal enum Hair { None, Tuft, Spiky, Bob, Long, Bun, Curly, Mohawk, Pigtails, Windswept, Flame, Strands, Leafy, Crest, Quills, Aurora, Topknot, Cloud, Sprout }
+internal enum Hair { None, Tuft, Spiky, Bob, Long, Bun, Curly, Mohawk, Pigtails, Windswept, Flame, Strands, Leafy, Crest, Quills, Aurora, Topknot, Cloud, Seedling }
 
 internal enum Hat
 {

@@ -62,7 +62,7 @@ internal static class HeroDesigns
         // 23 quiet archer
         new() { Head = HeadShape.Egg, Ears = Ears.Long, Hair = Hair.Long, Hat = Hat.Hood, HatColor = 0x2E6A5A, HairColor = 0x2A3050, Eyes = Eyes.Narrow, Iris = 0x3AA8C8, Mouth = Mouth.Small, Face = Face.Lashes, Skin = Umber, Outfit = 0x3A8A7A, Trim = 0xC8E8F2, Back = Back.Pack, BackColor = 0x8A5A3A, Prop = 1 },
         // 24 mouse herbalist
-        new() { Head = HeadShape.Round, Ears = Ears.BigRound, Hair = Hair.Sprout, HairColor = 0x5AB84A, Eyes = Eyes.Bean, Mouth = Mouth.Small, Nose = Nose.Dot, Face = Face.Whiskers | Face.Blush, Skin = 0xCEC2CE, Patch = 0xFFC8D8, Back = Back.ThinTail, Outfit = 0x8AB86A, Trim = 0xE8D8B8, Extra = Extra.Apron, Scale = 0.88f, Prop = 1 },
+        new() { Head = HeadShape.Round, Ears = Ears.BigRound, Hair = Hair.Seedling, HairColor = 0x5AB84A, Eyes = Eyes.Bean, Mouth = Mouth.Small, Nose = Nose.Dot, Face = Face.Whiskers | Face.Blush, Skin = 0xCEC2CE, Patch = 0xFFC8D8, Back = Back.ThinTail, Outfit = 0x8AB86A, Trim = 0xE8D8B8, Extra = Extra.Apron, Scale = 0.88f, Prop = 1 },
         // 25 cookie goblin
         new() { Head = HeadShape.Wide, Ears = Ears.Long, Eyes = Eyes.Big, Iris = 0xE8641A, Mouth = Mouth.Grin, Nose = Nose.Button, Face = Face.Gap | Face.Spots, Skin = 0x8ED45A, Outfit = 0x8A5A3A, Trim = 0xE8B86A, Pattern = Pattern.Dots, Prop = 0 },
         // 26 wind dancer
@@ -78,7 +78,7 @@ internal static class HeroDesigns
         // 31 duchess of darts
         new() { Head = HeadShape.Egg, Hair = Hair.Curly, HairColor = 0xF2C86A, Hat = Hat.Tiara, HatColor = 0xE8E0F8, Eyes = Eyes.Big, Iris = 0x8A4AD8, Mouth = Mouth.Smile, Face = Face.Lashes | Face.Blush, Skin = Fair, Build = Build.Dress, Outfit = 0xB83A7A, Trim = 0xF8D8E8, Extra = Extra.Necklace, Prop = 3 },
         // 32 mud golem
-        new() { Head = HeadShape.Pear, Hair = Hair.Sprout, HairColor = 0x6AB83A, Eyes = Eyes.Bean, Mouth = Mouth.Wide, Face = Face.Spots, Skin = 0x9A7050, Build = Build.Stout, Outfit = 0x9A7050, Trim = 0x6A9A3A, Extra = Extra.Bare, Tintable = true, Prop = 0 },
+        new() { Head = HeadShape.Pear, Hair = Hair.Seedling, HairColor = 0x6AB83A, Eyes = Eyes.Bean, Mouth = Mouth.Wide, Face = Face.Spots, Skin = 0x9A7050, Build = Build.Stout, Outfit = 0x9A7050, Trim = 0x6A9A3A, Extra = Extra.Bare, Tintable = true, Prop = 0 },
         // 33 wind-up soldier
         new() { Head = HeadShape.Square, Hat = Hat.Shako, HatColor = 0xD83A3A, Eyes = Eyes.Bean, Mouth = Mouth.Small, Face = Face.Moustache | Face.Blush, HairColor = 0x3A2A1A, Skin = 0xF6D6B8, Build = Build.Boxy, Outfit = 0x3A5AC8, Trim = 0xF2C14E, Back = Back.WindKey, Prop = 2 },
         // 34 sun knight
@@ -123,7 +123,7 @@ internal static class HeroDesigns
         new() { Head = HeadShape.Lantern, Eyes = Eyes.Glow, Mouth = Mouth.None, Skin = 0xC8A04A, Build = Build.Boxy, Outfit = 0x6A7A8A, Trim = 0xD8B04A, Extra = Extra.Bare, Tintable = true, Prop = 1 },
         // 54 puddle frog
         new() { Head = HeadShape.Wide, Ears = Ears.FrogEyes, Eyes = Eyes.Big, Iris = 0x2A2A1A, Mouth = Mouth.Wide, Face = Face.Blush | Face.Spots, Skin = 0x7AD04A, Patch = 0xE8F4A0, Outfit = 0xF2D84A, Trim = 0x3A8AD8, Prop = 4 },
-        // 55 masked crow
+        // 55 masked blackbird
         new() { Head = HeadShape.Round, Hair = Hair.Crest, HairColor = 0x2A2A4A, Eyes = Eyes.Big, Iris = 0xE8343A, Mouth = Mouth.None, Nose = Nose.Beak, Face = Face.Domino, Skin = 0x3E3E5E, Back = Back.Cape, BackColor = 0x8A2A3A, Outfit = 0x2A2A3E, Trim = 0xE8B83A, Prop = 2 },
         // 56 castle tortoise
         new() { Head = HeadShape.Round, Eyes = Eyes.Bean, Mouth = Mouth.Smile, Face = Face.Brows | Face.Blush, Skin = 0x9AB86A, Build = Build.Stout, Back = Back.Castle, BackColor = 0xB8B0A0, Extra = Extra.Bare, Outfit = 0x9AB86A, Trim = 0x8A6A4A, Prop = 2 },
@@ -132,7 +132,7 @@ internal static class HeroDesigns
         // 58 forest dryad
         new() { Head = HeadShape.Egg, Hair = Hair.Leafy, HairColor = 0x5AB84A, Hat = Hat.FlowerCrown, HatColor = 0xFF8AB8, Eyes = Eyes.Big, Iris = 0x7A4A2A, Mouth = Mouth.Smile, Face = Face.Lashes | Face.Freckles, Skin = 0xD6B486, Build = Build.Dress, Outfit = 0x4AA84A, Trim = 0xFFE06A, Pattern = Pattern.Leaves, Prop = 2 },
         // 59 bog giant
-        new() { Head = HeadShape.Pear, Hair = Hair.Sprout, HairColor = 0x8AC83A, Eyes = Eyes.Bean, Mouth = Mouth.Grin, Nose = Nose.Big, Face = Face.Spots | Face.Brows, Skin = 0x6E9050, Build = Build.Stout, Outfit = 0x5A4A3A, Trim = 0x9AC84A, Extra = Extra.Overalls, Tintable = true, Scale = 1.08f, Prop = 5 },
+        new() { Head = HeadShape.Pear, Hair = Hair.Seedling, HairColor = 0x8AC83A, Eyes = Eyes.Bean, Mouth = Mouth.Grin, Nose = Nose.Big, Face = Face.Spots | Face.Brows, Skin = 0x6E9050, Build = Build.Stout, Outfit = 0x5A4A3A, Trim = 0x9AC84A, Extra = Extra.Overalls, Tintable = true, Scale = 1.08f, Prop = 5 },
         // 60 northern lights healer
         new() { Head = HeadShape.Egg, Hair = Hair.Aurora, HairColor = 0x6AF2C8, Hat = Hat.Halo, HatColor = 0xFFF4B0, Eyes = Eyes.Glow, Mouth = Mouth.Smile, Face = Face.StarMark, Skin = 0xEAF4FF, Build = Build.Robe, Outfit = 0xE0F8F2, Trim = 0xB88AF2, Pattern = Pattern.Stars, Glows = true, Prop = 1 },
         // 61 showman

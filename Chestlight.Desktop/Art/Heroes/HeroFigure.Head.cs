@@ -479,7 +479,7 @@ internal sealed partial class HeroFigure
                 toon.Add(Shapes.Union([.. parts]), hair);
                 break;
             }
-            case Hair.Sprout:
+            case Hair.Seedling:
             {
                 var b0 = new SKPoint(headCx, HeadTop + 6);
                 var top = new SKPoint(headCx + 8, HeadTop - h * 0.22f);
@@ -489,7 +489,7 @@ internal sealed partial class HeroFigure
                 break;
             }
         }
-        if (d.Hair is Hair.Spiky or Hair.Mohawk or Hair.Crest or Hair.Flame or Hair.Sprout or Hair.Tuft or Hair.Cloud)
+        if (d.Hair is Hair.Spiky or Hair.Mohawk or Hair.Crest or Hair.Flame or Hair.Seedling or Hair.Tuft or Hair.Cloud)
             hatTop = Math.Min(hatTop, HeadTop - headH * 0.25f);
     }
 }
