@@ -144,7 +144,8 @@ public sealed class DesktopHost
                 renderer.Draw(scene, box, Raylib.GetTime());
                 measure?.EndDraw();
                 frame++;
-                if (settled) shotFrame++;
+                // a screenshot waits for pictures still being drawn, so it shows the screen as a player sees it
+                if (settled && art.Pending == 0) shotFrame++;
                 if (options.ScreenshotPath != null && shotFrame == options.Frames)
                 {
                     Screenshot(options.ScreenshotPath, log);
@@ -154,7 +155,7 @@ public sealed class DesktopHost
                 Raylib.EndDrawing();
                 RaylibAudio.Update(audio);
                 // measuring starts once the sounds are made: their one-time rendering is not the screen's cost
-                if (measure != null && started && settled && !measure.Begun && bank.AllReady.IsCompleted) measure.Begin();
+                if (measure != null && started && settled && !measure.Begun && bank.AllReady.IsCompleted && art.Pending == 0) measure.Begin();
                 if (measure != null && measure.Done(frame, renderer))
                 {
                     var bare = BareWindow.Measure(measure.LastFrame, 4);

@@ -34,6 +34,7 @@ public sealed record HostOptions
           --gallery DIR               write contact sheets of every picture into DIR, then exit
           --screenshot PATH --frames N
                                       run N frames, write a PNG of the window to PATH, then quit
+                                      (frames while pictures are still being drawn do not count)
           --scenario NAME             set up a ready-made situation once the game has started (a screen,
                                       an overlay or a reward presentation; the list is below); with
                                       --screenshot the frames count from when it is there and the game

@@ -75,7 +75,7 @@ public sealed class SceneRenderer : IDisposable
         if (!caretSeen) caretField = null;
         shapes.EndFrame();
         text.EndFrame();
-        art.EndFrame();
+        art.EndFrame(now);
     }
 
     private void DrawObject(GameObject o, Vector2 parentStatic, float shade)
@@ -168,8 +168,13 @@ public sealed class SceneRenderer : IDisposable
 
     private void DrawPicture(GameObject o, Image img, float x0, float y0, float x1, float y1, Rgba top, Rgba bottom)
     {
-        var tex = art.Get(img.sprite!);
-        if (tex.Id == 0) return;
+        var tex = art.Get(img.sprite!, now, out var shown);
+        if (tex.Id == 0 || shown <= 0) return;
+        if (shown < 1)
+        {
+            top = top with { A = (byte)(top.A * shown) };
+            bottom = bottom with { A = (byte)(bottom.A * shown) };
+        }
         var uv = img.uvRect;
         if (img.preserveAspect && tex.Width > 0 && tex.Height > 0)
         {
