@@ -1,3 +1,4 @@
+using Chestlight.Desktop.Text;
 using SkiaSharp;
 
 namespace Chestlight.Desktop.Art;
@@ -144,10 +145,9 @@ public static class ArtPaint
     }
 
     /// <summary>Bold text with a dark outline, centred on x, with its baseline at y.</summary>
-    public static void Label(SKCanvas c, SKTypeface face, string text, float x, float y, float size, SKColor fill, float outline, SKColor? bottom = null)
+    public static void Label(SKCanvas c, FontFace face, string text, float x, float y, float size, SKColor fill, float outline, SKColor? bottom = null)
     {
-        using var font = new SKFont(face, size) { Embolden = !face.IsBold, Edging = SKFontEdging.Antialias, Subpixel = true };
-        using var path = font.GetTextPath(text, new SKPoint(0, 0));
+        using var path = face.TextPath(text, size, embolden: !face.IsBold);
         var b = path.Bounds;
         // centre on the ink, not the advance, so digits sit in the middle of a badge
         path.Offset(x - b.MidX, y);
@@ -157,10 +157,9 @@ public static class ArtPaint
     }
 
     /// <summary>The height of capital digits at a text size, for placing labels by their middle.</summary>
-    public static float CapHeight(SKTypeface face, float size)
+    public static float CapHeight(FontFace face, float size)
     {
-        using var font = new SKFont(face, size) { Embolden = !face.IsBold };
-        using var path = font.GetTextPath("0", new SKPoint(0, 0));
+        using var path = face.TextPath("0", size, embolden: !face.IsBold);
         return path.Bounds.Height;
     }
 

@@ -1,3 +1,4 @@
+using Chestlight.Desktop.Text;
 using SkiaSharp;
 using static Chestlight.Desktop.Art.ArtPaint;
 
@@ -13,7 +14,7 @@ public sealed class Currencies : PictureFamily
     private const int Size = 256;
     private const float Outline = 9;
 
-    public Currencies(SKTypeface font)
+    public Currencies(FontFace font)
     {
         var drawings = new Dictionary<string, Action<SKCanvas>>
         {
@@ -300,7 +301,7 @@ public sealed class Currencies : PictureFamily
         Fill(c, star, SKColors.White, Hex(0xFFE98A));
     }
 
-    private static void TokenX2(SKCanvas c, SKTypeface font)
+    private static void TokenX2(SKCanvas c, FontFace font)
     {
         using (new SKAutoCanvasRestore(c))
         {

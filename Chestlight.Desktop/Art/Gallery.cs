@@ -1,3 +1,4 @@
+using Chestlight.Desktop.Text;
 using SkiaSharp;
 
 namespace Chestlight.Desktop.Art;
@@ -10,12 +11,11 @@ public static class Gallery
     public const int Rows = 8;
 
     /// <summary>Writes the sheets into the folder; returns the files written.</summary>
-    public static IReadOnlyList<string> Write(PictureRegistry registry, IReadOnlyList<string> names, string folder, SKTypeface labelFont)
+    public static IReadOnlyList<string> Write(PictureRegistry registry, IReadOnlyList<string> names, string folder, FontFace labelFont)
     {
         Directory.CreateDirectory(folder);
         var files = new List<string>();
         var perSheet = Columns * Rows;
-        using var font = new SKFont(labelFont, 13);
         using var ink = new SKPaint { IsAntialias = true, Color = new SKColor(0xE8, 0xEC, 0xFF) };
         using var dim = new SKPaint { IsAntialias = true, Color = new SKColor(0xFF, 0x9A, 0x9A) };
         using var cellBack = new SKPaint { Color = new SKColor(0x2A, 0x2E, 0x52) };
@@ -41,8 +41,8 @@ public static class Gallery
                     using (var img = SKImage.FromBitmap(pic))
                         canvas.DrawImage(img, dst, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
                     var label = name;
-                    while (label.Length > 4 && font.MeasureText(label) > Cell - 12) label = "…" + label[2..];
-                    canvas.DrawText(label, x + Cell / 2f, y + Cell - 14, SKTextAlign.Center, font, known && failure == null ? ink : dim);
+                    while (label.Length > 4 && labelFont.MeasureText(label, 13) > Cell - 12) label = "…" + label[2..];
+                    Placeholder.Centred(canvas, labelFont.TextPath(label, 13), labelFont.MeasureText(label, 13), x + Cell / 2f, y + Cell - 14, known && failure == null ? ink : dim);
                 }
             }
             var file = Path.Combine(folder, $"gallery-{sheet + 1:000}.png");

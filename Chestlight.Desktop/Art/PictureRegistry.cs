@@ -1,3 +1,4 @@
+using Chestlight.Desktop.Text;
 using SkiaSharp;
 
 namespace Chestlight.Desktop.Art;
@@ -16,7 +17,7 @@ public sealed class PictureRegistry
     public Placeholder Placeholder { get; }
 
     /// <summary>The renderers of the game's pictures; families without one yet show the placeholder.</summary>
-    public static PictureRegistry Standard(SKTypeface labelFont)
+    public static PictureRegistry Standard(FontFace labelFont)
     {
         var r = new PictureRegistry(new Placeholder(labelFont));
         r.Add("Ui/", new UiIcons());

@@ -1,3 +1,4 @@
+using Chestlight.Desktop.Text;
 using SkiaSharp;
 
 namespace Chestlight.Desktop.Art;
@@ -6,7 +7,7 @@ namespace Chestlight.Desktop.Art;
 /// What a picture without art looks like: a hatched card in a colour of its own (from the name) with a
 /// question mark and the last part of the name, plainly unfinished and never mistaken for real art.
 /// </summary>
-public sealed class Placeholder(SKTypeface font) : IPictureRenderer
+public sealed class Placeholder(FontFace font) : IPictureRenderer
 {
     public bool Knows(string name) => true;
 
@@ -30,13 +31,21 @@ public sealed class Placeholder(SKTypeface font) : IPictureRenderer
         }
         using var edge = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4, Color = SKColor.FromHsl(hue, 70, 75), PathEffect = SKPathEffect.CreateDash([10, 6], 0) };
         canvas.DrawRoundRect(card, 14, 14, edge);
-        using var mark = new SKFont(font, h * 0.42f) { Embolden = true };
         using var ink = new SKPaint { IsAntialias = true, Color = SKColors.White };
-        canvas.DrawText("?", w / 2f, h * 0.55f, SKTextAlign.Center, mark, ink);
+        Centred(canvas, font.TextPath("?", h * 0.42f, embolden: true), font.MeasureText("?", h * 0.42f), w / 2f, h * 0.55f, ink);
         var label = name[(name.LastIndexOf('/') + 1)..];
-        using var small = new SKFont(font, 15);
-        while (label.Length > 3 && small.MeasureText(label) > w - 14) label = label[..^1];
-        canvas.DrawText(label, w / 2f, h - 16, SKTextAlign.Center, small, ink);
+        while (label.Length > 3 && font.MeasureText(label, 15) > w - 14) label = label[..^1];
+        Centred(canvas, font.TextPath(label, 15), font.MeasureText(label, 15), w / 2f, h - 16, ink);
+    }
+
+    /// <summary>Draws a label's path centred on x by its advance, its baseline at y.</summary>
+    public static void Centred(SKCanvas canvas, SKPath path, float advance, float x, float y, SKPaint paint)
+    {
+        using (path)
+        {
+            path.Offset(x - advance / 2, y);
+            canvas.DrawPath(path, paint);
+        }
     }
 
     private static int Hash(string s)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Chestlight.Desktop.Text;
 using SkiaSharp;
 using static Chestlight.Desktop.Art.ArtPaint;
 
@@ -28,7 +29,7 @@ public sealed class RankBadges : PictureFamily
         new(Hex(0xFFB0A0), Hex(0xD81A44), Hex(0xF04060), Hex(0xA8102E), Hex(0x7E0A22)),
     ];
 
-    public RankBadges(SKTypeface font)
+    public RankBadges(FontFace font)
     {
         for (var r = 0; r < Count; r++)
         {
@@ -37,7 +38,7 @@ public sealed class RankBadges : PictureFamily
         }
     }
 
-    private static void Badge(SKCanvas c, int rank, SKTypeface font)
+    private static void Badge(SKCanvas c, int rank, FontFace font)
     {
         var tier = rank / 5;
         var step = rank % 5;

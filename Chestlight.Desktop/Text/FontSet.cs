@@ -13,7 +13,8 @@ public enum HanForms
 /// The shipped fonts and the fallback chain: Noto Sans for Latin, Greek and Cyrillic, Noto Sans Hebrew, and the
 /// Simplified Chinese, Traditional Chinese and Korean faces. A character takes the first face of the chain that
 /// has it; spaces and punctuation stay in the face of the letters before them when it has them, so a line
-/// does not switch fonts at every space.
+/// does not switch fonts at every space. Only the Latin faces are read at once; the others (megabytes for the
+/// Chinese and Korean ones) are read from their files the first time a text needs them, from any thread.
 /// </summary>
 public sealed class FontSet : IDisposable
 {
@@ -24,47 +25,68 @@ public sealed class FontSet : IDisposable
     public const int Korean = 4;
     public const int FaceCount = 5;
 
-    private readonly FontFace[] regular;
-    private readonly FontFace[] bold;
+    // regular and bold file of each face; no bold file: a made bold of the regular face
+    private static readonly (string regular, string? bold)[] Files =
+    [
+        ("NotoSans-Regular.ttf", "NotoSans-Bold.ttf"), ("NotoSansHebrew-Regular.ttf", "NotoSansHebrew-Bold.ttf"),
+        ("NotoSansCJKsc-Regular.otf", null), ("NotoSansCJKtc-Regular.otf", null), ("NotoSansCJKkr-Regular.otf", null),
+    ];
 
-    private FontSet(FontFace[] regular, FontFace[] bold)
+    private readonly string folder;
+    private readonly Lazy<FontFace>[] regular = new Lazy<FontFace>[FaceCount];
+    private readonly Lazy<FontFace>[] bold = new Lazy<FontFace>[FaceCount];
+
+    private FontSet(string folder)
     {
-        this.regular = regular;
-        this.bold = bold;
+        this.folder = folder;
+        for (var i = 0; i < FaceCount; i++)
+        {
+            var (r, b) = Files[i];
+            var reg = regular[i] = new Lazy<FontFace>(() => new FontFace(Path.Combine(folder, r)), LazyThreadSafetyMode.ExecutionAndPublication);
+            bold[i] = new Lazy<FontFace>(() => b != null ? new FontFace(Path.Combine(folder, b), bold: true) : FontFace.FakeBoldOf(reg.Value),
+                LazyThreadSafetyMode.ExecutionAndPublication);
+        }
     }
 
-    /// <summary>The fonts in the program's Fonts folder.</summary>
+    /// <summary>The fonts in the program's Fonts folder; the Latin faces are read now, the others when first needed.</summary>
     public static FontSet LoadShipped(string? folder = null)
     {
-        var dir = folder ?? Path.Combine(AppContext.BaseDirectory, "Fonts");
-        string P(string file) => Path.Combine(dir, file);
-        var sc = new FontFace(P("NotoSansCJKsc-Regular.otf"));
-        var tc = new FontFace(P("NotoSansCJKtc-Regular.otf"));
-        var kr = new FontFace(P("NotoSansCJKkr-Regular.otf"));
-        var regular = new[] { new FontFace(P("NotoSans-Regular.ttf")), new FontFace(P("NotoSansHebrew-Regular.ttf")), sc, tc, kr };
-        var bold = new[]
-        {
-            new FontFace(P("NotoSans-Bold.ttf")), new FontFace(P("NotoSansHebrew-Bold.ttf")),
-            new FontFace(sc.Path, fakeBold: true), new FontFace(tc.Path, fakeBold: true), new FontFace(kr.Path, fakeBold: true),
-        };
-        return new FontSet(regular, bold);
+        var set = new FontSet(folder ?? Path.Combine(AppContext.BaseDirectory, "Fonts"));
+        _ = set.regular[Latin].Value;
+        _ = set.bold[Latin].Value;
+        return set;
     }
 
-    public FontFace Face(int index, bool isBold) => isBold ? bold[index] : regular[index];
+    /// <summary>The folder the font files are read from.</summary>
+    public string Folder => folder;
+
+    public FontFace Face(int index, bool isBold) => (isBold ? bold[index] : regular[index]).Value;
+
+    /// <summary>Whether a face has been read from its file yet.</summary>
+    public bool IsLoaded(int index, bool isBold) => (isBold ? bold[index] : regular[index]).IsValueCreated;
+
+    /// <summary>Reads the faces a language shows in (its script's, ahead of its first text), from the calling thread.</summary>
+    public void Prepare(int index)
+    {
+        _ = Face(index, false);
+        _ = Face(index, true);
+    }
 
     /// <summary>The face for a character, given the face of the character before it (-1 at the start).</summary>
     public int FaceFor(int codepoint, int previous, HanForms han)
     {
-        if (previous >= 0 && IsNeutral(codepoint) && regular[previous].Has(codepoint)) return previous;
-        if (IsHebrewBlock(codepoint) && regular[Hebrew].Has(codepoint)) return Hebrew;
-        if (IsHangul(codepoint) && regular[Korean].Has(codepoint)) return Korean;
-        if (regular[Latin].Has(codepoint)) return Latin;
+        // a face is only read from its file when a character may need it: Latin text never reads the others
+        FontFace R(int i) => regular[i].Value;
+        if (previous >= 0 && IsNeutral(codepoint) && R(previous).Has(codepoint)) return previous;
+        if (IsHebrewBlock(codepoint) && R(Hebrew).Has(codepoint)) return Hebrew;
+        if (IsHangul(codepoint) && R(Korean).Has(codepoint)) return Korean;
+        if (R(Latin).Has(codepoint)) return Latin;
         var first = han == HanForms.Traditional ? Traditional : Simplified;
         var second = han == HanForms.Traditional ? Simplified : Traditional;
-        if (regular[first].Has(codepoint)) return first;
-        if (regular[second].Has(codepoint)) return second;
-        if (regular[Korean].Has(codepoint)) return Korean;
-        if (regular[Hebrew].Has(codepoint)) return Hebrew;
+        if (R(first).Has(codepoint)) return first;
+        if (R(second).Has(codepoint)) return second;
+        if (R(Korean).Has(codepoint)) return Korean;
+        if (R(Hebrew).Has(codepoint)) return Hebrew;
         return previous >= 0 ? previous : Latin;
     }
 
@@ -83,7 +105,10 @@ public sealed class FontSet : IDisposable
 
     public void Dispose()
     {
-        foreach (var f in regular) f.Dispose();
-        foreach (var f in bold) f.Dispose();
+        // the made bolds first: they share their regular face's file
+        foreach (var f in bold)
+            if (f.IsValueCreated) f.Value.Dispose();
+        foreach (var f in regular)
+            if (f.IsValueCreated) f.Value.Dispose();
     }
 }

@@ -2,11 +2,27 @@ using SkiaSharp;
 
 namespace Chestlight.Desktop.Text;
 
-/// <summary>Draws a laid-out block into coverage masks with Skia (anti-aliased, sub-pixel positioned).</summary>
+/// <summary>
+/// Draws a laid-out block into coverage masks with Skia (anti-aliased, sub-pixel positioned), from the glyphs'
+/// outlines as the font files hold them (unhinted).
+/// </summary>
 public sealed class TextRasterizer(FontSet fonts)
 {
     /// <summary>Largest texture side we make; bigger text is drawn smaller and stretched.</summary>
     public const int MaxSide = 4096;
+
+    /// <summary>
+    /// Coverage lifted by a display gamma of 2.2: an outline's exact coverage makes light text on the game's dark
+    /// screens look thin and faint at small sizes, so edges are weighted as the eye blends them.
+    /// </summary>
+    private static readonly byte[] Weight = MakeWeight(2.2);
+
+    private static byte[] MakeWeight(double gamma)
+    {
+        var t = new byte[256];
+        for (var i = 0; i < 256; i++) t[i] = (byte)Math.Round(255 * Math.Pow(i / 255.0, 1 / gamma));
+        return t;
+    }
 
     /// <summary>Where the baseline sits below the top of a line box, in ems past half the line height.</summary>
     public static float BaselineShiftEm(FontSet fonts)
@@ -34,7 +50,7 @@ public sealed class TextRasterizer(FontSet fonts)
         var regionH = Math.Max(1, (int)MathF.Ceiling(block.Height * scale) + 2 * pad);
         var outlinePx = outline * scale;
 
-        using var blob = BuildBlob(block, bold, alignX, scale, size, pad);
+        using var glyphs = BuildPath(block, bold, alignX, scale, size, pad);
         var result = new TextBitmap
         {
             Width = width,
@@ -45,76 +61,97 @@ public sealed class TextRasterizer(FontSet fonts)
             Scale = scale,
             Pad = pad,
         };
-        if (blob == null) return result;
+        if (glyphs == null) return result;
 
-        var info = new SKImageInfo(width, result.Height, SKColorType.Alpha8, SKAlphaType.Premul);
-        using var bitmap = new SKBitmap(info);
-        bitmap.Erase(SKColors.Transparent);
-        using (var canvas = new SKCanvas(bitmap))
-        using (var paint = new SKPaint { IsAntialias = true, Color = SKColors.White })
+        // small text is drawn at several times its size and averaged down: the rasteriser's own edge coverage
+        // has only 17 steps for paths this detailed, too coarse for letters a dozen pixels high
+        var fine = size < 24 ? 4 : size < 64 ? 2 : 1;
+        using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
+        Cover(glyphs, paint, result, result.FillRegion, fine);
+        if (result.HasOutline)
         {
-            canvas.DrawText(blob, 0, 0, paint);
-            if (result.HasOutline)
-            {
-                paint.Style = SKPaintStyle.StrokeAndFill;
-                paint.StrokeWidth = 2 * outlinePx;
-                paint.StrokeJoin = SKStrokeJoin.Round;
-                canvas.DrawText(blob, 0, result.RegionTop(result.OutlineRegion), paint);
-            }
-            if (shadow)
-            {
-                var sigma = MathF.Max(0.6f, 0.05f * size);
-                paint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, sigma);
-                canvas.DrawText(blob, 0.04f * size, result.RegionTop(result.ShadowRegion) + 0.06f * size, paint);
-                paint.MaskFilter = null;
-            }
+            paint.Style = SKPaintStyle.StrokeAndFill;
+            paint.StrokeWidth = 2 * outlinePx;
+            paint.StrokeJoin = SKStrokeJoin.Round;
+            Cover(glyphs, paint, result, result.OutlineRegion, fine);
         }
-        bitmap.GetPixelSpan().CopyTo(result.Alpha);
+        if (shadow)
+        {
+            // a blur already: drawn once, at its size, with its plain coverage
+            paint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, MathF.Max(0.6f, 0.05f * size));
+            using var region = Region(width, regionH, 1);
+            using (var canvas = new SKCanvas(region))
+            {
+                canvas.Translate(0.04f * size, 0.06f * size);
+                canvas.DrawPath(glyphs, paint);
+            }
+            region.GetPixelSpan()[..(width * regionH)].CopyTo(result.Alpha.AsSpan(result.RegionTop(result.ShadowRegion) * width));
+            paint.MaskFilter = null;
+        }
         return result;
     }
 
-    private SKTextBlob? BuildBlob(TextBlock block, bool bold, float alignX, float scale, float size, int pad)
+    private static SKBitmap Region(int width, int height, int fine)
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(width * fine, height * fine, SKColorType.Alpha8, SKAlphaType.Premul));
+        bitmap.Erase(SKColors.Transparent);
+        return bitmap;
+    }
+
+    /// <summary>Draws the glyphs into one region of the masks at <paramref name="fine"/> times the size, averaged down and weighted.</summary>
+    private static void Cover(SKPath glyphs, SKPaint paint, TextBitmap into, int region, int fine)
+    {
+        var width = into.Width;
+        var height = into.RegionHeight;
+        using var bitmap = Region(width, height, fine);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Scale(fine);
+            canvas.DrawPath(glyphs, paint);
+        }
+        var src = bitmap.GetPixelSpan();
+        var stride = bitmap.RowBytes;
+        var dst = into.Alpha.AsSpan(into.RegionTop(region) * width, width * height);
+        var cells = fine * fine;
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var sum = 0;
+                for (var sy = 0; sy < fine; sy++)
+                {
+                    var row = (y * fine + sy) * stride + x * fine;
+                    for (var sx = 0; sx < fine; sx++) sum += src[row + sx];
+                }
+                dst[y * width + x] = Weight[(sum + cells / 2) / cells];
+            }
+        }
+    }
+
+    /// <summary>Every glyph of the block as one path in pixels; null when the block draws nothing.</summary>
+    private SKPath? BuildPath(TextBlock block, bool bold, float alignX, float scale, float size, int pad)
     {
         var shift = BaselineShiftEm(fonts);
-        var fontCache = new SKFont?[FontSet.FaceCount];
-        using var builder = new SKTextBlobBuilder();
+        var path = new SKPath();
         var any = false;
-        var glyphs = new List<ushort>();
-        var points = new List<SKPoint>();
         for (var li = 0; li < block.Lines.Length; li++)
         {
             var line = block.Lines[li];
             var x0 = pad + (block.Width - line.Width * block.Size) * alignX * scale;
             var baseline = pad + (li * block.LineHeight + block.LineHeight / 2) * scale + shift * size;
-            var g = line.Glyphs;
-            for (var i = 0; i < g.Length;)
+            foreach (var g in line.Glyphs)
             {
-                var j = i;
-                glyphs.Clear();
-                points.Clear();
-                while (j < g.Length && g[j].Face == g[i].Face)
-                {
-                    glyphs.Add(g[j].Glyph);
-                    points.Add(new SKPoint(x0 + g[j].X * size, baseline + g[j].Y * size));
-                    j++;
-                }
-                var font = fontCache[g[i].Face] ??= MakeFont(fonts.Face(g[i].Face, bold), size);
-                builder.AddPositionedRun(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(glyphs), font,
-                    System.Runtime.InteropServices.CollectionsMarshal.AsSpan(points));
+                var face = fonts.Face(g.Face, bold);
+                var glyph = face.Glyph(g.Glyph);
+                if (glyph.IsEmpty) continue;
+                var em = size / face.UnitsPerEm;
+                var m = SKMatrix.CreateScaleTranslation(em, em, x0 + g.X * size, baseline + g.Y * size);
+                path.AddPath(glyph, in m);
                 any = true;
-                i = j;
             }
         }
-        var blob = any ? builder.Build() : null;
-        foreach (var f in fontCache) f?.Dispose();
-        return blob;
+        if (any) return path;
+        path.Dispose();
+        return null;
     }
-
-    private static SKFont MakeFont(FontFace face, float size) => new(face.Typeface, size)
-    {
-        Edging = SKFontEdging.Antialias,
-        Subpixel = true,
-        Hinting = SKFontHinting.None,
-        Embolden = face.FakeBold,
-    };
 }

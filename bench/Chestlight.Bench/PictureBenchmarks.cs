@@ -24,7 +24,7 @@ public class PictureBenchmarks
     public void Setup()
     {
         fonts = FontSet.LoadShipped();
-        registry = PictureRegistry.Standard(fonts.Face(FontSet.Latin, true).Typeface);
+        registry = PictureRegistry.Standard(fonts.Face(FontSet.Latin, true));
     }
 
     [Benchmark]

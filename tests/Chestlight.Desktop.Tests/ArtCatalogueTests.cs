@@ -15,7 +15,7 @@ public sealed class ArtCatalogueTests : IDisposable
 
     private readonly FontSet fonts = FontSet.LoadShipped();
 
-    private PictureRegistry Registry() => PictureRegistry.Standard(fonts.Face(FontSet.Latin, true).Typeface);
+    private PictureRegistry Registry() => PictureRegistry.Standard(fonts.Face(FontSet.Latin, true));
 
     /// <summary>Player icons from 25 on are hero portraits and mastery icons, drawn with the heroes.</summary>
     private static bool DrawnWithHeroes(string name)

@@ -40,7 +40,7 @@ public sealed class GalleryTests
     public void A_name_no_renderer_knows_gets_the_placeholder_and_a_failing_renderer_is_caught()
     {
         using var fonts = Text.FontSet.LoadShipped();
-        var registry = PictureRegistry.Standard(fonts.Face(Text.FontSet.Latin, false).Typeface);
+        var registry = PictureRegistry.Standard(fonts.Face(Text.FontSet.Latin, false));
         Assert.True(registry.Knows("Ui/Menu"));
         Assert.False(registry.Knows("Ui/NoSuchIcon"));
         Assert.False(registry.Knows("Hero_skin/Hero.SkinName_999_0"));

@@ -8,17 +8,24 @@ using SkiaSharp;
 namespace Chestlight.Desktop.Tests;
 
 /// <summary>The real hero table, the hero renderers alone, and small renders shared by the tests.</summary>
-public sealed class HeroPictures
+public sealed class HeroPictures : IDisposable
 {
     public const int W = 128, H = 160;
+
+    private readonly Text.FontSet fonts = Text.FontSet.LoadShipped();
 
     public HeroPictures()
     {
         var assets = DirectoryAssets.BesideProgram();
         Heroes = DataTable.Load<Hero_excel_list>(assets, Hero_excel_list.AssetPath).Hero_list;
-        Registry = new PictureRegistry(new Placeholder(SKTypeface.Default));
+        Registry = new PictureRegistry(new Placeholder(Label));
         HeroArt.AddTo(Registry, assets);
     }
+
+    /// <summary>The face the placeholder labels its cards with.</summary>
+    public Text.FontFace Label => fonts.Face(Text.FontSet.Latin, true);
+
+    public void Dispose() => fonts.Dispose();
 
     public List<Hero_excel> Heroes { get; }
 
@@ -114,7 +121,7 @@ public sealed class HeroArtTests(HeroPictures pictures) : IClassFixture<HeroPict
             Skin(26, 10), Skin(26, first.skin_gold), Skin(63, 0), Pictures.HeroIcon(47), Pictures.HeroMini(5), Pictures.HeroMiniMaster(5),
             Pictures.PlayerIcon(25 + 12), Pictures.PlayerIcon(91 + 12), Pictures.Gadget(30, true), Pictures.PowerStar(30, false),
         ];
-        var other = new PictureRegistry(new Placeholder(SKTypeface.Default));
+        var other = new PictureRegistry(new Placeholder(pictures.Label));
         HeroArt.AddTo(other, DirectoryAssets.BesideProgram());
         foreach (var name in names)
         {

@@ -12,7 +12,7 @@ public sealed class PictureJobsTests : IDisposable
 {
     private readonly FontSet fonts = FontSet.LoadShipped();
 
-    private PictureRegistry Registry() => PictureRegistry.Standard(fonts.Face(FontSet.Latin, true).Typeface);
+    private PictureRegistry Registry() => PictureRegistry.Standard(fonts.Face(FontSet.Latin, true));
 
     private static string Digest(SKBitmap b) => Convert.ToHexString(SHA256.HashData(b.GetPixelSpan()));
 
