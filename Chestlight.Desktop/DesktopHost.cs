@@ -39,11 +39,12 @@ public sealed class DesktopHost
 
     public int Run()
     {
-        // the sounds render on worker threads while the window opens; effects are ready within a tenth of a second
-        var bank = Sound.SoundBank.Start();
         var log = new LogStream();
         using var logFile = new LogFile(folders.Data, log);
         var services = DesktopServices.Create(folders, log);
+        // the sound device opens on another thread meanwhile; the sounds are made once the first screen is drawn
+        using var sound = new GameAudio(Clips, log);
+        services.Audio = sound.Service;
         log.Log("Chestlight " + services.Device.AppVersion + " starting; data in " + folders.Data, "", LogType.Log);
 
         using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
@@ -62,20 +63,16 @@ public sealed class DesktopHost
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
 
-        var audio = RaylibAudio.TryCreate(Clips, log);
-        services.Audio = audio;
-        var feed = new SoundFeed(bank, Clips);
-        if (audio is RaylibAudio device) device.MusicWanted += feed.Want;
         using var fonts = FontSet.LoadShipped();
-        using var art = new ArtLibrary(PictureRegistry.Standard(fonts.Face(FontSet.Latin, true).Typeface), log);
+        using var art = new ArtLibrary(PictureRegistry.Standard(fonts.Face(FontSet.Latin, true)), log);
         using var renderer = new SceneRenderer(fonts, art);
 
         var scene = new Scene(services);
         services.App.OnQuit = scene.RequestQuit;
         GameBoot.Install(scene);
 
-        var measure = options.Measure ? new Measurement(sinceStart, options.MeasureScreen) : null;
-        // a situation wanted: set up once the game has started; a screenshot's frames count from when it is there
+        // measuring the main panel on a named player's save takes the start as it comes, with nothing set up
+        var measure = options.Measure ? new Measurement(options.MeasureScreen, new DrawList()) : null;
         var wanted = options.Scenario ?? (options.Measure ? options.MeasureScreen : null);
         DevScenario? scenario = null;
         var fixedStep = options.Scenario != null && options.ScreenshotPath != null && !options.Measure;
@@ -83,6 +80,7 @@ public sealed class DesktopHost
         var shotFrame = 0;
         var exit = 0;
         var started = false;
+        var firstScreenDrawn = false;
         try
         {
             while (true)
@@ -102,8 +100,7 @@ public sealed class DesktopHost
                         scene.SetPaused(true);
                         log.Log("Paused: the window was minimised", "", LogType.Log);
                     }
-                    feed.Pump();
-                    RaylibAudio.Update(audio);
+                    sound.Frame(firstScreenDrawn);
                     Raylib.PollInputEvents();
                     Raylib.WaitTime(0.05);
                     continue;
@@ -113,9 +110,14 @@ public sealed class DesktopHost
                     log.Log("Resumed", "", LogType.Log);
                     scene.SetPaused(false);
                 }
+                if (measure is { Bare: true })
+                {
+                    measure.BareFrame();
+                    continue;
+                }
 
                 measure?.BeginFrame();
-                feed.Pump();
+                sound.Frame(firstScreenDrawn);
                 var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 WindowInput.Pump(scene.Input, box);
                 if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
@@ -132,17 +134,15 @@ public sealed class DesktopHost
                 {
                     started = true;
                     log.Log($"Game started ({sinceStart.ElapsedMilliseconds} ms)", "", LogType.Log);
+                    if (measure != null && options.Scenario == null && Save.save.new_game) wanted = null;
                     if (wanted != null) scenario = DevScenarios.Prepare(scene, wanted, options.Language);
-                    if (measure != null) renderer.Record = new (int, float, float, float, float)[4096];
                 }
                 var settled = wanted == null || scenario is { ready: true };
                 renderer.Han = services.Localization?.Language == "ChineseTr" ? HanForms.Traditional : HanForms.Simplified;
 
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(Bars);
-                measure?.BeginDraw();
                 renderer.Draw(scene, box, Raylib.GetTime());
-                measure?.EndDraw();
                 frame++;
                 // a screenshot waits for pictures still being drawn, so it shows the screen as a player sees it
                 if (settled && art.Pending == 0) shotFrame++;
@@ -151,17 +151,20 @@ public sealed class DesktopHost
                     Screenshot(options.ScreenshotPath, log);
                     scene.Quit();
                 }
-                measure?.EndWork();
+                measure?.BeforePresent();
                 Raylib.EndDrawing();
-                RaylibAudio.Update(audio);
-                // measuring starts once the sounds are made: their one-time rendering is not the screen's cost
-                if (measure != null && started && settled && !measure.Begun && bank.AllReady.IsCompleted && art.Pending == 0) measure.Begin();
-                if (measure != null && measure.Done(frame, renderer))
+                // fully drawn: every picture in at full strength (and the frame took input, as every frame does)
+                var drawn = started && art.Pending == 0 && renderer.PicturesMissing == 0 && renderer.PicturesFading == 0;
+                firstScreenDrawn |= drawn;
+                if (measure != null)
                 {
-                    var bare = BareWindow.Measure(measure.LastFrame, 4);
-                    var bareStart = BareWindow.StartupInChild(measure.LastFrame);
-                    Console.WriteLine(measure.Report(renderer, bare, bareStart));
-                    scene.Quit();
+                    measure.AfterPresent(drawn && settled, scenario?.stage ?? "");
+                    if (measure.IsDone)
+                    {
+                        Console.Write(measure.Report(renderer, BareWindow.InChild(), sound.HeldBytes));
+                        if (options.FrameLog != null) measure.WriteLog(options.FrameLog);
+                        scene.Quit();
+                    }
                 }
             }
             log.Log("Closed", "", LogType.Log);
@@ -176,7 +179,6 @@ public sealed class DesktopHost
         {
             renderer.Dispose();
             art.Dispose();
-            (audio as IDisposable)?.Dispose();
             Raylib.CloseWindow();
         }
         return exit;

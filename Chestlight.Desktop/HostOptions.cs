@@ -20,8 +20,10 @@ public sealed record HostOptions
     public string MeasureScreen => Scenario ?? "main";
     /// <summary>Measuring and situations change the record (they name a player, grant rewards): a real save is never used for them.</summary>
     public bool NeedsThrowAwayFolder => Measure || Scenario != null;
-    /// <summary>For --bare-startup: the file listing what a bare window draws in its first frame.</summary>
-    public string? BareStartup { get; init; }
+    /// <summary>--bare-window: the measuring comparison's child process (a plain window, nothing of the game).</summary>
+    public bool BareWindow { get; init; }
+    /// <summary>Where --measure writes every frame's time; null for nowhere.</summary>
+    public string? FrameLog { get; init; }
     public bool Help { get; init; }
     /// <summary>Why the line could not be used; null when it could.</summary>
     public string? Error { get; init; }
@@ -41,9 +43,12 @@ public sealed record HostOptions
                                       moves 1/60 s a frame, so a count of frames is a moment of an
                                       animation (uses a throw-away data folder unless --data-dir is given)
           --language N|NAME           show the situation in a language: 0-13 or its name (English ... Hebrew)
-          --measure [NAME]            print start-up, frame, CPU and allocation figures of a situation (the
-                                      main panel by default) next to a bare window drawing as much, then
-                                      quit (uses a throw-away data folder unless --data-dir is given)
+          --measure [NAME]            print start-up, frame, CPU, memory and allocation figures of a situation
+                                      (the main panel by default) next to a bare window and a bare loop
+                                      replaying the game's frame, then quit (uses a throw-away data folder
+                                      unless --data-dir is given; with a named player's save there, the main
+                                      panel is measured as the game starts, with nothing set up)
+          --frame-log FILE            with --measure: write every frame's time to FILE
           --help                      show this text
 
         In the window: Escape goes back, F11 toggles full screen.
@@ -88,10 +93,13 @@ public sealed record HostOptions
                     if (LanguageIndex(Value()) is not { } lang) return Fail(a + " needs 0-13 or a language's name (see --help)");
                     o = o with { Language = lang };
                     break;
-                case "--bare-startup":
+                case "--bare-window":
                     // the measuring comparison's child process
-                    if (Value() is not { Length: > 0 } items) return Fail(a + " needs a file");
-                    o = o with { BareStartup = items };
+                    o = o with { BareWindow = true };
+                    break;
+                case "--frame-log":
+                    if (Value() is not { Length: > 0 } log) return Fail(a + " needs a file name");
+                    o = o with { FrameLog = log };
                     break;
                 case "--data-dir":
                     if (Value() is not { Length: > 0 } d) return Fail(a + " needs a folder");
@@ -115,6 +123,7 @@ public sealed record HostOptions
             }
         }
         if (o.Frames > 0 && o.ScreenshotPath == null) return Fail("--frames goes with --screenshot");
+        if (o.FrameLog != null && !o.Measure) return Fail("--frame-log goes with --measure");
         if (o.Language >= 0 && o.Scenario == null) return Fail("--language goes with --scenario or --measure NAME");
         if (o.ScreenshotPath != null && o.Frames == 0) o = o with { Frames = 60 };
         return o;

@@ -1,131 +1,242 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Text;
+using Chestlight.Desktop.Platform;
 using Chestlight.Desktop.Rendering;
+using Raylib_cs;
 
 namespace Chestlight.Desktop;
 
 /// <summary>
-/// Figures for --measure: start-up to the first drawn frame, then, once the measured screen is set up and has
-/// settled, the average frame (whole loop, work before presenting, drawing), CPU use and managed bytes allocated
-/// per frame — each next to a bare Raylib window drawing as many pictures, labels and shapes in the same run.
+/// Figures for --measure. Start-up: wall time from the process's start to the first frame on screen and to
+/// the first screen fully drawn (every picture in, none still fading) and taking clicks, with the CPU the main
+/// thread and the whole process used until then. Then, on the settled screen, rounds that alternate the game's
+/// own frames with a bare loop replaying the game's last frame (the same draw calls, textures, masks and
+/// shapes, captured from the renderer) in the same process and window: the difference is what the game costs
+/// beyond its drawing. Each round gives frame work, CPU of the main thread and of the process, and bytes
+/// allocated per frame; the report takes the median of the rounds. Every frame's time is kept for the log,
+/// tagged with the situation's stage.
 /// </summary>
-internal sealed class Measurement(Stopwatch sinceStart, string screen)
+internal sealed class Measurement(string screen, DrawList list)
 {
-    private const double SettleSeconds = 2;
-    private const double MeasureSeconds = 4;
+    private const double SettleSeconds = 1;
+    private const double RoundSeconds = 2;
+    private const int Rounds = 3;
 
-    private readonly Stopwatch clock = new();
-    private double firstFrameMs = -1;
-    private double fromProcessMs = -1;
-    private double startSeconds = -1;
-    private int frames;
-    private long frameStart, workTicks, drawTicks, drawStart;
-    private long allocStart, drawAllocStart, drawAlloc;
-    private long pictures, labels, shapes;
-    private TimeSpan cpuStart, cpuUsed;
-    private long allocEnd;
-    private double elapsedAtEnd;
-    private int missesAtStart;
-    private int startFrame;
+    private enum Phase { Starting, Waiting, Settling, Game, Capture, Bare, Done }
 
-    /// <summary>The measured screen is set up: settling starts now.</summary>
-    public void Begin() => clock.Start();
-
-    public bool Begun => clock.IsRunning;
-
-    public void BeginFrame() => frameStart = Stopwatch.GetTimestamp();
-
-    public void BeginDraw()
+    /// <summary>What one stretch of frames cost.</summary>
+    public sealed class Stretch
     {
-        drawStart = Stopwatch.GetTimestamp();
-        drawAllocStart = GC.GetAllocatedBytesForCurrentThread();
+        public int Frames;
+        public double Seconds, WorkMs, ThreadCpuMs, ProcessCpuMs, WorstMs;
+        public long MainBytes, AllBytes, Resident, ManagedHeap;
+
+        public double WorkPerFrame => WorkMs / Math.Max(1, Frames);
+        public double ThreadCpuPercent => ThreadCpuMs / 10 / Math.Max(1e-9, Seconds);
+        public double ProcessCpuPercent => ProcessCpuMs / 10 / Math.Max(1e-9, Seconds);
+        public double MainBytesPerFrame => (double)MainBytes / Math.Max(1, Frames);
+        public double AllBytesPerFrame => (double)AllBytes / Math.Max(1, Frames);
     }
 
-    public void EndDraw()
-    {
-        if (startSeconds < 0) return;
-        drawTicks += Stopwatch.GetTimestamp() - drawStart;
-        drawAlloc += GC.GetAllocatedBytesForCurrentThread() - drawAllocStart;
-    }
+    public readonly record struct FrameTime(int Frame, double AtMs, double IntervalMs, double WorkMs, string Stage);
 
-    public void EndWork()
-    {
-        if (startSeconds >= 0) workTicks += Stopwatch.GetTimestamp() - frameStart;
-    }
+    private static readonly Raylib_cs.Color Bars = new(7, 7, 15, 255);
 
-    private static TimeSpan Cpu()
-    {
-        using var self = Process.GetCurrentProcess();
-        return self.TotalProcessorTime;
-    }
+    private Phase phase = Phase.Starting;
+    private int round;
+    private long phaseStart, frameStart, lastFrameStart;
+    private long workTicks;
+    private TimeSpan threadCpu0, processCpu0;
+    private long mainAlloc0, allAlloc0;
+    private double worst;
+    private int phaseFrames, frame;
+    private readonly List<Stretch> game = [], bare = [];
+    private readonly List<FrameTime> times = new(8192);
+    // the process's age when measuring began, and the clock since: reading the process's start time every frame allocates
+    private readonly double startMs = ProcessFigures.SinceStart().TotalMilliseconds;
+    private readonly long startTicks = Stopwatch.GetTimestamp();
 
-    public bool Done(int frame, SceneRenderer renderer)
+    private double AtMs(long ticks) => startMs + Stopwatch.GetElapsedTime(startTicks, ticks).TotalMilliseconds;
+
+    /// <summary>Start-up figures: wall time, main-thread CPU and process CPU at the first frame and once the screen was ready.</summary>
+    public (double wallMs, double threadMs, double processMs) FirstFrame { get; private set; }
+    public (double wallMs, double threadMs, double processMs) Ready { get; private set; }
+    public int FramesToReady { get; private set; }
+
+    /// <summary>True while the bare loop runs instead of the game's frame.</summary>
+    public bool Bare => phase == Phase.Bare;
+
+    public bool IsDone => phase == Phase.Done;
+
+    public IReadOnlyList<FrameTime> Times => times;
+
+    public void BeginFrame()
     {
-        if (firstFrameMs < 0)
+        frameStart = Stopwatch.GetTimestamp();
+        if (phase == Phase.Capture)
         {
-            firstFrameMs = sinceStart.Elapsed.TotalMilliseconds;
-            using var self = Process.GetCurrentProcess();
-            fromProcessMs = (DateTime.Now - self.StartTime).TotalMilliseconds;
-        }
-        if (!clock.IsRunning) return false;
-        var t = clock.Elapsed.TotalSeconds;
-        if (startSeconds < 0)
-        {
-            if (t < SettleSeconds) return false;
-            startSeconds = t;
-            startFrame = frame;
-            allocStart = GC.GetAllocatedBytesForCurrentThread();
-            missesAtStart = renderer.TextMisses;
-            cpuStart = Cpu();
-            return false;
-        }
-        frames = frame - startFrame;
-        pictures += renderer.PicturesDrawn;
-        labels += renderer.LabelsDrawn;
-        shapes += renderer.ShapesDrawn;
-        if (t - startSeconds < MeasureSeconds) return false;
-        cpuUsed = Cpu() - cpuStart;
-        allocEnd = GC.GetAllocatedBytesForCurrentThread();
-        elapsedAtEnd = t - startSeconds;
-        if (renderer.Record != null) LastFrame = renderer.Record[..renderer.Recorded];
-        return true;
-    }
-
-    /// <summary>The last measured frame's draws, kept for the bare window to repeat.</summary>
-    public (int kind, float x0, float y0, float x1, float y1)[] LastFrame { get; private set; } = [];
-
-    public (int pictures, int labels, int shapes) Drawn
-    {
-        get
-        {
-            var f = Math.Max(1, frames);
-            return ((int)(pictures / f), (int)(labels / f), (int)(shapes / f));
+            list.Clear();
+            Quads.Recording = list;
         }
     }
 
-    public string Report(SceneRenderer renderer, BareWindow.Figures bare, double bareStartupMs)
+    /// <summary>The frame's work is done; what follows is presenting (and waiting for the display).</summary>
+    public void BeforePresent()
     {
-        var elapsed = elapsedAtEnd;
-        var alloc = allocEnd - allocStart;
-        var f = Math.Max(1, frames);
-        var ms = 1000.0 / Stopwatch.Frequency;
-        var interval = elapsed * 1000 / f;
-        var work = workTicks * ms / f;
-        var cpu = cpuUsed.TotalSeconds / elapsed * 100;
-        var (p, l, s) = Drawn;
-        static string Ratio(double a, double b) => b > 0 ? (a / b).ToString("F2", CultureInfo.InvariantCulture) + "x" : "-";
-        return string.Create(CultureInfo.InvariantCulture,
-            $"""
-            screen measured: {screen} ({p} pictures, {l} labels, {s} shapes drawn per frame)
-                                          game        bare window   ratio
-            start-up to first frame   {fromProcessMs,8:F0} ms   {bareStartupMs,8:F0} ms   {Ratio(fromProcessMs, bareStartupMs)}
-            frame interval            {interval,8:F2} ms   {bare.intervalMs,8:F2} ms   {Ratio(interval, bare.intervalMs)}
-            work before presenting    {work,8:F3} ms   {bare.workMs,8:F3} ms   {Ratio(work, bare.workMs)}
-            CPU use                   {cpu,8:F1} %    {bare.cpuPercent,8:F1} %    {Ratio(cpu, bare.cpuPercent)}
-            allocated per frame       {(double)alloc / f,8:F1} B    {bare.bytesPerFrame,8:F1} B
-            frames: {frames} game, {bare.frames} bare; drawing alone: {drawTicks * ms / f:F3} ms, {(double)drawAlloc / f:F1} B per frame
-            labels rasterised while measuring: {renderer.TextMisses - missesAtStart}; labels cached: {renderer.CachedTexts}
-            (start-up from process start; the game's includes booting the game and its first-start screen)
-            """);
+        Quads.Recording = null;
+        workTicks += Stopwatch.GetTimestamp() - frameStart;
+    }
+
+    /// <summary>One frame of the bare loop: the captured frame drawn again, nothing else.</summary>
+    public void BareFrame()
+    {
+        frameStart = Stopwatch.GetTimestamp();
+        // input is read by EndDrawing, as in the game's frame
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Bars);
+        list.Replay();
+        workTicks += Stopwatch.GetTimestamp() - frameStart;
+        Raylib.EndDrawing();
+        AfterPresent(true, "bare");
+    }
+
+    /// <summary>After a frame is on screen. <paramref name="ready"/>: the measured screen is set up, fully drawn and takes clicks.</summary>
+    public void AfterPresent(bool ready, string stage)
+    {
+        var now = Stopwatch.GetTimestamp();
+        var interval = lastFrameStart == 0 ? 0 : Stopwatch.GetElapsedTime(lastFrameStart, frameStart).TotalMilliseconds;
+        lastFrameStart = frameStart;
+        var work = Stopwatch.GetElapsedTime(frameStart, now).TotalMilliseconds;
+        times.Add(new FrameTime(frame++, AtMs(now), interval, work, stage));
+        phaseFrames++;
+        worst = Math.Max(worst, interval);
+        switch (phase)
+        {
+            case Phase.Starting:
+                FirstFrame = Stamp(now);
+                phase = Phase.Waiting;
+                goto case Phase.Waiting;
+            case Phase.Waiting:
+                if (!ready) return;
+                Ready = Stamp(now);
+                FramesToReady = frame;
+                Enter(Phase.Settling);
+                return;
+            case Phase.Settling:
+                if (Elapsed() >= SettleSeconds) Enter(Phase.Game);
+                return;
+            case Phase.Game:
+                if (Elapsed() < RoundSeconds) return;
+                game.Add(Close());
+                Enter(Phase.Capture);
+                return;
+            case Phase.Capture:
+                Enter(Phase.Bare);
+                return;
+            case Phase.Bare:
+                if (Elapsed() < RoundSeconds) return;
+                bare.Add(Close());
+                Enter(++round < Rounds ? Phase.Game : Phase.Done);
+                return;
+        }
+    }
+
+    private (double, double, double) Stamp(long ticks) =>
+        (AtMs(ticks), ProcessFigures.ThreadCpu().TotalMilliseconds, ProcessFigures.ProcessCpu().TotalMilliseconds);
+
+    private double Elapsed() => Stopwatch.GetElapsedTime(phaseStart).TotalSeconds;
+
+    private void Enter(Phase next)
+    {
+        phase = next;
+        phaseStart = Stopwatch.GetTimestamp();
+        phaseFrames = 0;
+        workTicks = 0;
+        worst = 0;
+        threadCpu0 = ProcessFigures.ThreadCpu();
+        processCpu0 = ProcessFigures.ProcessCpu();
+        mainAlloc0 = GC.GetAllocatedBytesForCurrentThread();
+        allAlloc0 = GC.GetTotalAllocatedBytes();
+    }
+
+    private Stretch Close() => new()
+    {
+        Frames = phaseFrames,
+        Seconds = Elapsed(),
+        WorkMs = workTicks * 1000.0 / Stopwatch.Frequency,
+        ThreadCpuMs = (ProcessFigures.ThreadCpu() - threadCpu0).TotalMilliseconds,
+        ProcessCpuMs = (ProcessFigures.ProcessCpu() - processCpu0).TotalMilliseconds,
+        WorstMs = worst,
+        MainBytes = GC.GetAllocatedBytesForCurrentThread() - mainAlloc0,
+        AllBytes = GC.GetTotalAllocatedBytes() - allAlloc0,
+        Resident = ProcessFigures.Resident(),
+        ManagedHeap = GC.GetGCMemoryInfo().TotalCommittedBytes,
+    };
+
+    private static double Median(IEnumerable<double> values)
+    {
+        var v = values.Order().ToArray();
+        if (v.Length == 0) return double.NaN;
+        return v.Length % 2 == 1 ? v[v.Length / 2] : (v[v.Length / 2 - 1] + v[v.Length / 2]) / 2;
+    }
+
+    /// <summary>Frames slower than the given interval after the screen was first ready, by stage.</summary>
+    public IEnumerable<(string stage, int frames, double worstMs, int slow)> StagesAfterReady(double slowMs) =>
+        times.Skip(FramesToReady).Where(t => t.Stage != "bare").GroupBy(t => t.Stage)
+            .Select(g => (g.Key, g.Count(), g.Max(t => t.IntervalMs), g.Count(t => t.IntervalMs > slowMs)));
+
+    /// <param name="child">The bare window's own start in a process of its own: first frame and resident memory when idle.</param>
+    /// <param name="audioBytes">Sound held by the game (samples and the audio device's copies).</param>
+    public string Report(SceneRenderer renderer, BareWindow.Startup child, long audioBytes)
+    {
+        static string F(double v, string format = "F1") => v.ToString(format, CultureInfo.InvariantCulture);
+        static string Ratio(double a, double b) => b > 0 && !double.IsNaN(a) ? (a / b).ToString("F2", CultureInfo.InvariantCulture) + "x" : "-";
+        double G(Func<Stretch, double> f) => Median(game.Select(f));
+        double B(Func<Stretch, double> f) => Median(bare.Select(f));
+        var resident = G(s => s.Resident);
+        var sb = new StringBuilder();
+        sb.AppendLine(CultureInfo.InvariantCulture, $"screen measured: {screen} ({renderer.PicturesDrawn} pictures, {renderer.LabelsDrawn} labels, {renderer.ShapesDrawn} shapes; {list.Quads} quads in {list.Groups} groups, {list.Scissors} scissor changes)");
+        sb.AppendLine("                                    game          bare          ratio");
+        sb.AppendLine(CultureInfo.InvariantCulture, $"start to first frame            {F(FirstFrame.wallMs, "F0"),8} ms   {F(child.FirstFrameMs, "F0"),8} ms   {Ratio(FirstFrame.wallMs, child.FirstFrameMs)}");
+        sb.AppendLine(CultureInfo.InvariantCulture, $"start to screen ready           {F(Ready.wallMs, "F0"),8} ms   {F(child.FirstFrameMs, "F0"),8} ms   {Ratio(Ready.wallMs, child.FirstFrameMs)} (of the bare first frame)");
+        sb.AppendLine(CultureInfo.InvariantCulture, $"  CPU until ready               main thread {F(Ready.threadMs, "F0")} ms, process {F(Ready.processMs, "F0")} ms, {FramesToReady} frames");
+        sb.AppendLine(CultureInfo.InvariantCulture, $"idle, median of {game.Count} rounds of {F(RoundSeconds, "F0")} s each:");
+        sb.AppendLine(CultureInfo.InvariantCulture, $"  work before presenting        {F(G(s => s.WorkPerFrame), "F3"),8} ms   {F(B(s => s.WorkPerFrame), "F3"),8} ms   {Ratio(G(s => s.WorkPerFrame), B(s => s.WorkPerFrame))}");
+        sb.AppendLine(CultureInfo.InvariantCulture, $"  CPU of the main thread        {F(G(s => s.ThreadCpuPercent)),8} %    {F(B(s => s.ThreadCpuPercent)),8} %    {Ratio(G(s => s.ThreadCpuPercent), B(s => s.ThreadCpuPercent))}");
+        sb.AppendLine(CultureInfo.InvariantCulture, $"  CPU of the process            {F(G(s => s.ProcessCpuPercent)),8} %    {F(B(s => s.ProcessCpuPercent)),8} %    {Ratio(G(s => s.ProcessCpuPercent), B(s => s.ProcessCpuPercent))}");
+        sb.AppendLine(CultureInfo.InvariantCulture, $"  allocated per frame (main)    {F(G(s => s.MainBytesPerFrame)),8} B    {F(B(s => s.MainBytesPerFrame)),8} B");
+        sb.AppendLine(CultureInfo.InvariantCulture, $"  allocated per frame (all)     {F(G(s => s.AllBytesPerFrame)),8} B    {F(B(s => s.AllBytesPerFrame)),8} B");
+        sb.AppendLine(CultureInfo.InvariantCulture, $"  frames per round              {F(G(s => s.Frames), "F0"),8}      {F(B(s => s.Frames), "F0"),8}");
+        sb.AppendLine(CultureInfo.InvariantCulture, $"resident memory, idle           {F(resident / 1048576),8} MiB  {F(child.ResidentBytes / 1048576.0),8} MiB  {Ratio(resident, child.ResidentBytes)} (sound held: {F(audioBytes / 1048576.0)} MiB, managed heap committed: {F(G(s => s.ManagedHeap) / 1048576)} MiB)");
+        foreach (var (stage, frames, worstMs, slow) in StagesAfterReady(33))
+            sb.AppendLine(CultureInfo.InvariantCulture, $"frames after ready, {(stage.Length > 0 ? stage : "screen"),-14} {frames,5} frames, slowest {F(worstMs)} ms, {slow} over 33 ms");
+        // one line per figure for scripts: name, game, bare
+        void Fig(string name, double g, double b) => sb.AppendLine(CultureInfo.InvariantCulture, $"FIGURE {name} {F(g, "F3")} {F(b, "F3")}");
+        Fig("first_frame_ms", FirstFrame.wallMs, child.FirstFrameMs);
+        Fig("ready_ms", Ready.wallMs, child.FirstFrameMs);
+        Fig("ready_cpu_main_ms", Ready.threadMs, double.NaN);
+        Fig("ready_cpu_process_ms", Ready.processMs, double.NaN);
+        Fig("idle_work_ms", G(s => s.WorkPerFrame), B(s => s.WorkPerFrame));
+        Fig("idle_cpu_main_pct", G(s => s.ThreadCpuPercent), B(s => s.ThreadCpuPercent));
+        Fig("idle_cpu_process_pct", G(s => s.ProcessCpuPercent), B(s => s.ProcessCpuPercent));
+        Fig("idle_alloc_main_b", G(s => s.MainBytesPerFrame), B(s => s.MainBytesPerFrame));
+        Fig("idle_alloc_all_b", G(s => s.AllBytesPerFrame), B(s => s.AllBytesPerFrame));
+        Fig("idle_resident_mib", resident / 1048576, child.ResidentBytes / 1048576.0);
+        Fig("audio_held_mib", audioBytes / 1048576.0, 0);
+        foreach (var (stage, _, worstMs, slow) in StagesAfterReady(33))
+            Fig("slowest_frame_ms_" + (stage.Length > 0 ? stage : "screen"), worstMs, slow);
+        return sb.ToString();
+    }
+
+    /// <summary>Every frame's time as lines of text (frame, ms since start, interval, work, stage).</summary>
+    public void WriteLog(string path)
+    {
+        var lines = new List<string> { "frame\tat_ms\tinterval_ms\twork_ms\tstage" };
+        foreach (var t in times)
+            lines.Add(string.Create(CultureInfo.InvariantCulture, $"{t.Frame}\t{t.AtMs:F1}\t{t.IntervalMs:F2}\t{t.WorkMs:F2}\t{t.Stage}"));
+        var full = Path.GetFullPath(path);
+        if (Path.GetDirectoryName(full) is { } dir) Directory.CreateDirectory(dir);
+        File.WriteAllLines(full, lines);
     }
 }

@@ -23,7 +23,7 @@ public static class Program
             Console.WriteLine(HostOptions.FullUsage);
             return 0;
         }
-        if (options.BareStartup is { } bare) return BareWindow.Startup(bare);
+        if (options.BareWindow) return BareWindow.Run();
         var dir = options.DataDirFrom(Environment.GetEnvironmentVariable);
         // measuring and the ready-made situations change the record (they name a player, grant rewards): never on a real save
         string? throwAway = null;
@@ -59,9 +59,9 @@ public static class Program
         foreach (var h in heroes.Hero_list) skins.Add(h.skin_max);
         var names = Pictures.All(skins).Concat(UiIcons.Names).Distinct(StringComparer.Ordinal).ToList();
         using var fonts = FontSet.LoadShipped();
-        var font = fonts.Face(FontSet.Latin, false).Typeface;
+        var font = fonts.Face(FontSet.Latin, false);
         // the pictures get the window's bold face, so the sheets show what the game shows
-        var files = Gallery.Write(PictureRegistry.Standard(fonts.Face(FontSet.Latin, true).Typeface), names, folder, font);
+        var files = Gallery.Write(PictureRegistry.Standard(fonts.Face(FontSet.Latin, true)), names, folder, font);
         Console.WriteLine($"{names.Count} pictures on {files.Count} sheets in {Path.GetFullPath(folder)}");
         return 0;
     }

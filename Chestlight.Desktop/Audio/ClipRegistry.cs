@@ -21,4 +21,15 @@ public sealed class ClipRegistry
     public bool TryGet(int id, out PcmClip clip) => clips.TryGetValue(id, out clip!);
 
     public int Count => clips.Count;
+
+    /// <summary>Bytes of samples held by the registered clips.</summary>
+    public long Bytes
+    {
+        get
+        {
+            long n = 0;
+            foreach (var c in clips.Values) n += c.Samples.Length * 2L;
+            return n;
+        }
+    }
 }

@@ -17,6 +17,17 @@ internal sealed unsafe class EffectsSource(ClipRegistry clips, ILogStream log) :
 
     private readonly Dictionary<int, Voiced> sounds = [];
     private readonly HashSet<int> missingReported = [];
+    // one-shots asked for during start-up, before their clips were made: they play as the clips arrive
+    private readonly List<(int clip, double at)> held = [];
+
+    /// <summary>Seconds a held one-shot may wait for its clip; later it would no longer belong to what asked for it.</summary>
+    public const double HoldSeconds = 2;
+
+    /// <summary>
+    /// While true (start-up, before the sound bank runs), a one-shot whose clip is not made yet waits for it;
+    /// afterwards such a one-shot is skipped.
+    /// </summary>
+    public bool Holding { get; set; } = true;
     private bool on = true;
     private int lastVoicedClip = -1;
     private Voiced? lastVoiced;
@@ -31,6 +42,17 @@ internal sealed unsafe class EffectsSource(ClipRegistry clips, ILogStream log) :
         {
             on = value;
             if (!value) Stop();
+        }
+    }
+
+    /// <summary>Bytes of the device's copies of the effects played so far (in its own sample format).</summary>
+    public long DeviceBytes
+    {
+        get
+        {
+            long n = 0;
+            foreach (var v in sounds.Values) n += (long)v.source.FrameCount * v.source.Stream.Channels * v.source.Stream.SampleSize / 8;
+            return n;
         }
     }
 
@@ -54,7 +76,11 @@ internal sealed unsafe class EffectsSource(ClipRegistry clips, ILogStream log) :
     {
         if (!on) return;
         var v = Get(c);
-        if (v == null) return;
+        if (v == null)
+        {
+            if (Holding) held.Add((c, Raylib.GetTime()));
+            return;
+        }
         var s = v.next == 0 ? v.source : v.aliases[v.next - 1];
         v.next = (v.next + 1) % Voices;
         Raylib.PlaySound(s);
@@ -67,7 +93,7 @@ internal sealed unsafe class EffectsSource(ClipRegistry clips, ILogStream log) :
         if (sounds.TryGetValue(c, out var v)) return v;
         if (!clips.TryGet(c, out var pcm))
         {
-            if (missingReported.Add(c)) log.Log("Audio: no clip " + c, "", LogType.Warning);
+            if (!Holding && missingReported.Add(c)) log.Log("Audio: clip " + c + " is not made yet, skipped", "", LogType.Log);
             return null;
         }
         v = new Voiced();
@@ -94,6 +120,21 @@ internal sealed unsafe class EffectsSource(ClipRegistry clips, ILogStream log) :
         foreach (var a in v.aliases)
             if (Raylib.IsSoundPlaying(a)) return true;
         return false;
+    }
+
+    /// <summary>A clip arrived: play the one-shots that were held for it, if they have not waited too long.</summary>
+    public void Arrived(int c)
+    {
+        if (held.Count == 0) return;
+        var now = Raylib.GetTime();
+        var play = false;
+        for (var i = held.Count - 1; i >= 0; i--)
+        {
+            if (held[i].clip != c) continue;
+            play |= now - held[i].at <= HoldSeconds;
+            held.RemoveAt(i);
+        }
+        if (play) PlayOneShot(c);
     }
 
     public void Forget(int c)

@@ -22,6 +22,14 @@ public sealed class RaylibAudio : IAudioService, IDisposable
             music.Forget(id);
         };
         clips.Registered += music.Arrived;
+        clips.Registered += effects.Arrived;
+    }
+
+    /// <summary>See <see cref="EffectsSource.Holding"/>: true until the sound bank starts.</summary>
+    public bool HoldEarlyEffects
+    {
+        get => effects.Holding;
+        set => effects.Holding = value;
     }
 
     /// <summary>A music track was asked for before it was ready.</summary>
@@ -35,9 +43,14 @@ public sealed class RaylibAudio : IAudioService, IDisposable
     public IAudioSource Effects => effects;
     public bool HasDevice => true;
 
-    /// <summary>Opens the audio device; without one the game is silent and says so once in the log.</summary>
-    public static IAudioService TryCreate(ClipRegistry clips, ILogStream log)
+    /// <summary>
+    /// Opens the audio device; without one the game is silent and says so once. What the opening has to say
+    /// goes to <paramref name="report"/> (the log when none is given): opened on another thread, the caller
+    /// passes it on to the log from the window's thread.
+    /// </summary>
+    public static IAudioService TryCreate(ClipRegistry clips, ILogStream log, Action<string>? report = null)
     {
+        report ??= message => log.Log(message, "", LogType.Log);
         try
         {
             bool ready;
@@ -47,20 +60,23 @@ public sealed class RaylibAudio : IAudioService, IDisposable
                 ready = Raylib.IsAudioDeviceReady();
             }
             if (ready) return new RaylibAudio(clips, log);
-            log.Log("Audio: no sound device, playing silently", "", LogType.Log);
+            report("Audio: no sound device, playing silently");
         }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException or InvalidOperationException)
         {
-            log.Log("Audio: the sound device could not be opened (" + ex.Message + "), playing silently", "", LogType.Log);
+            report("Audio: the sound device could not be opened (" + ex.Message + "), playing silently");
         }
         return new SilentAudio();
     }
 
     /// <summary>Feeds the music stream; call once a frame (and while minimised).</summary>
-    public static void Update(IAudioService audio)
+    public static void Update(IAudioService? audio)
     {
         if (audio is RaylibAudio a) a.music.Update();
     }
+
+    /// <summary>Bytes of the device's copies of the effects played so far.</summary>
+    public long DeviceBytes => effects.DeviceBytes;
 
     public void Dispose()
     {

@@ -26,6 +26,11 @@ internal static class Quads
 {
     private static bool turned;
     private static float cos = 1, sin, pivotX, pivotY;
+    private static Rgba color;
+    private static float texU, texV;
+
+    /// <summary>When set, every quad drawn is also written here (for measuring).</summary>
+    public static DrawList? Recording;
 
     /// <summary>Turns what is drawn next about a point (window pixels), counter-clockwise on screen; 0 stops turning.</summary>
     public static void Turn(float degrees, float x, float y)
@@ -52,28 +57,54 @@ internal static class Quads
             y = pivotY + dx * sin + dy * cos;
         }
         Rlgl.Vertex2f(x, y);
+        Recording?.Vertex(x, y, texU, texV, color);
+    }
+
+    private static void C(Rgba c)
+    {
+        color = c;
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+    }
+
+    private static void T(float u, float v)
+    {
+        texU = u;
+        texV = v;
+        Rlgl.TexCoord2f(u, v);
+    }
+
+    private static void Begin(uint texture, int vertices)
+    {
+        Rlgl.CheckRenderBatchLimit(vertices);
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Normal3f(0, 0, 1);
+        Recording?.BeginQuads(texture, vertices);
+    }
+
+    private static void End()
+    {
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Recording?.EndQuads();
     }
 
     /// <summary>One quad; v0 is the texture row at the top edge. Top and bottom colours may differ.</summary>
     public static void Draw(uint texture, float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1, Rgba top, Rgba bottom)
     {
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(texture);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Normal3f(0, 0, 1);
-        Rlgl.Color4ub(top.R, top.G, top.B, top.A);
-        Rlgl.TexCoord2f(u0, v0);
+        Begin(texture, 4);
+        C(top);
+        T(u0, v0);
         V(x0, y0);
-        Rlgl.Color4ub(bottom.R, bottom.G, bottom.B, bottom.A);
-        Rlgl.TexCoord2f(u0, v1);
+        C(bottom);
+        T(u0, v1);
         V(x0, y1);
-        Rlgl.TexCoord2f(u1, v1);
+        T(u1, v1);
         V(x1, y1);
-        Rlgl.Color4ub(top.R, top.G, top.B, top.A);
-        Rlgl.TexCoord2f(u1, v0);
+        C(top);
+        T(u1, v0);
         V(x1, y0);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        End();
     }
 
     public static void Draw(uint texture, float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1, Rgba tint) =>
@@ -98,10 +129,7 @@ internal static class Quads
         Span<float> us = [0, tx, 1 - tx, 1];
         Span<float> vs = [0, ty, 1 - ty, 1];
         Span<Rgba> rows = [top, Rgba.Lerp(top, bottom, ey / h), Rgba.Lerp(top, bottom, 1 - ey / h), bottom];
-        Rlgl.CheckRenderBatchLimit(36);
-        Rlgl.SetTexture(texture);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Normal3f(0, 0, 1);
+        Begin(texture, 36);
         for (var r = 0; r < 3; r++)
         {
             if (ys[r + 1] <= ys[r]) continue;
@@ -110,20 +138,19 @@ internal static class Quads
                 if (xs[c + 1] <= xs[c]) continue;
                 var a = rows[r];
                 var b = rows[r + 1];
-                Rlgl.Color4ub(a.R, a.G, a.B, a.A);
-                Rlgl.TexCoord2f(us[c], vs[r]);
+                C(a);
+                T(us[c], vs[r]);
                 V(xs[c], ys[r]);
-                Rlgl.Color4ub(b.R, b.G, b.B, b.A);
-                Rlgl.TexCoord2f(us[c], vs[r + 1]);
+                C(b);
+                T(us[c], vs[r + 1]);
                 V(xs[c], ys[r + 1]);
-                Rlgl.TexCoord2f(us[c + 1], vs[r + 1]);
+                T(us[c + 1], vs[r + 1]);
                 V(xs[c + 1], ys[r + 1]);
-                Rlgl.Color4ub(a.R, a.G, a.B, a.A);
-                Rlgl.TexCoord2f(us[c + 1], vs[r]);
+                C(a);
+                T(us[c + 1], vs[r]);
                 V(xs[c + 1], ys[r]);
             }
         }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        End();
     }
 }

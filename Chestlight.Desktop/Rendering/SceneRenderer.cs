@@ -45,14 +45,9 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>What the last frame drew: pictures, labels and plain shapes (for measuring against a bare window).</summary>
     public int PicturesDrawn { get; private set; }
 
-    /// <summary>When set, the screen rectangles of what the frame drew, by kind (0 picture, 1 label, 2 shape).</summary>
-    public (int kind, float x0, float y0, float x1, float y1)[]? Record;
-    public int Recorded { get; private set; }
-
-    private void Note(int kind, float x0, float y0, float x1, float y1)
-    {
-        if (Record != null && Recorded < Record.Length) Record[Recorded++] = (kind, x0, y0, x1, y1);
-    }
+    /// <summary>Pictures the last frame wanted that were not there yet, and those still fading in.</summary>
+    public int PicturesMissing { get; private set; }
+    public int PicturesFading { get; private set; }
 
     public int LabelsDrawn { get; private set; }
     public int ShapesDrawn { get; private set; }
@@ -63,8 +58,7 @@ public sealed class SceneRenderer : IDisposable
     {
         box = letterbox;
         now = time;
-        PicturesDrawn = LabelsDrawn = ShapesDrawn = 0;
-        Recorded = 0;
+        PicturesDrawn = LabelsDrawn = ShapesDrawn = PicturesMissing = PicturesFading = 0;
         var (cx, cy, cw, ch) = box.CanvasOnScreen;
         clipDepth = 0;
         PushClip((int)MathF.Round(cx), (int)MathF.Round(cy), (int)MathF.Round(cx + cw), (int)MathF.Round(cy + ch));
@@ -145,7 +139,6 @@ public sealed class SceneRenderer : IDisposable
         if (top.A > 0 || bottom.A > 0)
         {
             ShapesDrawn++;
-            Note(2, x0, y0, x1, y1);
             switch (img.shape)
             {
                 case ImageShape.Ellipse:
@@ -169,7 +162,13 @@ public sealed class SceneRenderer : IDisposable
     private void DrawPicture(GameObject o, Image img, float x0, float y0, float x1, float y1, Rgba top, Rgba bottom)
     {
         var tex = art.Get(img.sprite!, now, out var shown);
-        if (tex.Id == 0 || shown <= 0) return;
+        if (tex.Id == 0)
+        {
+            PicturesMissing++;
+            return;
+        }
+        if (shown < 1) PicturesFading++;
+        if (shown <= 0) return;
         if (shown < 1)
         {
             top = top with { A = (byte)(top.A * shown) };
@@ -201,7 +200,6 @@ public sealed class SceneRenderer : IDisposable
         if (o.WorldScale.Y < 0) (v0, v1) = (v1, v0);
         Quads.Draw(tex.Id, x0, y0, x1, y1, u0, v0, u1, v1, top, bottom);
         PicturesDrawn++;
-        Note(0, x0, y0, x1, y1);
     }
 
     // ---- text ----
@@ -259,7 +257,6 @@ public sealed class SceneRenderer : IDisposable
         var fill = Rgba.From(t.color, alpha, shade);
         if (fill.A > 0) Quads.Draw(id, x0, y0, x1, y1, u0, v.FillTop / texH, u1, (v.FillTop + v.RegionHeight) / texH, fill);
         LabelsDrawn++;
-        Note(1, x0, y0, x1, y1);
     }
 
     private void DrawCaret(InputField field, Vector2 statics)
@@ -332,7 +329,11 @@ public sealed class SceneRenderer : IDisposable
     {
         clipDepth--;
         if (clipDepth > 0) ApplyClip();
-        else Raylib.EndScissorMode();
+        else
+        {
+            Raylib.EndScissorMode();
+            Quads.Recording?.EndScissor();
+        }
     }
 
     private void ApplyClip()
@@ -340,6 +341,7 @@ public sealed class SceneRenderer : IDisposable
         var c = clips[clipDepth - 1];
         // BeginScissorMode draws what is batched so far, so the change applies from here on
         Raylib.BeginScissorMode(c.x, c.y, c.w, c.h);
+        Quads.Recording?.Scissor(c.x, c.y, c.w, c.h);
     }
 
     public void Dispose()

@@ -8,12 +8,15 @@ internal static class ClipCatalog
     public const int MenuLast = 24;
     public const int Highest = 46;
 
+    /// <summary>What the first screens play: the start-up cue, a button's click and back. They come before anything else.</summary>
+    public static readonly int[] FirstScreens = [0, 2, 27];
+
     /// <summary>
-    /// Effects and hero cues in the order they are rendered: what start-up and the first taps need comes
-    /// first, then the longest to make, so the workers finish together.
+    /// Effects and hero cues in the order they are rendered: the first screens', then what a first chest walks
+    /// through, the roster and a hero's details (with the heroes' cues), then a batch of matches.
     /// </summary>
-    public static readonly int[] OneShotOrder = [0, 2, 27, 38, 10, 13, 5, 4, 46, 32, 11, 33, 25, 26, 41, 35, 12, 1, 43, 31, 15, 8,
-        40, 39, 34, 44, 42, 45, 37, 16, 36, 9, 6, 17, 7, 30, 29, 28];
+    public static readonly int[] OneShotOrder = [.. FirstScreens, 5, 7, 6, 8, 9, 10, 11, 13, 16, 12,
+        31, 32, 33, 34, 35, 36, 37, 38, 39, 40, 41, 42, 43, 44, 45, 46, 1, 28, 29, 25, 26, 4, 17, 30, 15];
 
     public static readonly int[] MenuNumbers = [18, 19, 20, 21, 22, 23, 24];
 
@@ -29,19 +32,25 @@ internal static class ClipCatalog
 
     public static SoundClip Render(int number)
     {
+        // every working mix is given back as soon as its 16-bit clip exists
         if (IsMusic(number))
         {
             var song = Songs.All.First(s => s.Number == number);
-            return SoundClip.From(number, song.Title, Composer.Render(song), loops: true);
+            using var music = Composer.Render(song);
+            return SoundClip.From(number, song.Title, music, loops: true);
         }
         if (number is >= HeroCues.FirstWin and < HeroCues.FirstWin + HeroCues.Count * 2)
         {
             var index = number - HeroCues.FirstWin;
             var name = CueNames[index % HeroCues.Count] + (index < HeroCues.Count ? "-win" : "-lose");
-            return SoundClip.From(number, name, Finish(HeroCues.Render(number, Seeded(number)), 0.6f), loops: false);
+            using var cue = HeroCues.Render(number, Seeded(number));
+            using var finishedCue = Finish(cue, 0.6f);
+            return SoundClip.From(number, name, finishedCue, loops: false);
         }
         var (make, clipName, peak) = Effect(number);
-        return SoundClip.From(number, clipName, Finish(make(Seeded(number)), peak), loops: false);
+        using var made = make(Seeded(number));
+        using var finished = Finish(made, peak);
+        return SoundClip.From(number, clipName, finished, loops: false);
     }
 
     // Music is levelled to an average of 0.11 and peaks near 0.6, effects peak at 0.6 at most: an effect over
@@ -88,7 +97,7 @@ internal static class ClipCatalog
         while (end > 1 && Math.Abs(mix.Data[end - 1]) <= floor) end--;
         end = Math.Min(mix.Frames, end + Mix.FramesOf(0.005));
         var trimmed = new Mix(end, 1, circular: false);
-        Array.Copy(mix.Data, trimmed.Data, end);
+        mix.Data[..end].CopyTo(trimmed.Data);
         var current = trimmed.Peak();
         if (current > 0) trimmed.Scale((float)Math.Min(peak / current, OneShotRms / trimmed.Rms()));
         var fade = Math.Min(end, Mix.FramesOf(0.008));

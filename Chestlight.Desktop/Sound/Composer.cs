@@ -38,7 +38,7 @@ internal static class Composer
     {
         var circular = passes == 1;
         var main = new Mix(score.Frames * passes, 2, circular);
-        var lead = new Mix(score.Frames * passes, 2, circular);
+        using var lead = new Mix(score.Frames * passes, 2, circular);
         for (var pass = 0; pass < passes; pass++) score.Perform(main, lead, pass * score.Frames);
         new Echo(3 * score.StepSeconds, 0.33, score.LeadEcho, 3500, pingPong: true).Render(lead, main);
         main.AddMix(lead);

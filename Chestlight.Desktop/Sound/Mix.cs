@@ -3,24 +3,53 @@ namespace Chestlight.Desktop.Sound;
 /// <summary>
 /// A float buffer that voices are added into, interleaved by channel. A circular mix is a loop: whatever
 /// runs past its end continues at its start, so note tails and echoes cross the loop seam as they would
-/// when the loop plays again.
+/// when the loop plays again. The samples live in pages of their own (<see cref="SamplePages"/>), handed
+/// back to the system when the mix is disposed: a song's working mixes are tens of megabytes, and the
+/// finished clip keeps only its 16-bit samples.
 /// </summary>
-internal sealed class Mix
+internal sealed unsafe class Mix : IDisposable
 {
     public const int Rate = 44100;
+
+    private float* samples;
+    private readonly int length;
 
     public Mix(int frames, int channels, bool circular)
     {
         Frames = Math.Max(1, frames);
         Channels = channels;
         Circular = circular;
-        Data = new float[Frames * channels];
+        length = Frames * channels;
+        samples = (float*)SamplePages.Take((nuint)length * sizeof(float));
     }
 
     public int Frames { get; }
     public int Channels { get; }
     public bool Circular { get; }
-    public float[] Data { get; }
+
+    public Span<float> Data
+    {
+        get
+        {
+            ObjectDisposedException.ThrowIf(samples == null, this);
+            return new Span<float>(samples, length);
+        }
+    }
+
+    public void Dispose()
+    {
+        Free();
+        GC.SuppressFinalize(this);
+    }
+
+    ~Mix() => Free();
+
+    private void Free()
+    {
+        if (samples == null) return;
+        SamplePages.Give(samples, (nuint)length * sizeof(float));
+        samples = null;
+    }
 
     public static Mix Seconds(double seconds, int channels = 1) => new(FramesOf(seconds), channels, false);
 

@@ -22,7 +22,7 @@ internal static class SoftLimiter
         var passes = mix.Circular ? 2 : 1;
         // Near the end the look-ahead of a loop wraps to its start, which the last pass has already
         // overwritten; it reads the untouched start from here instead.
-        var head = mix.Data.AsSpan(0, Math.Min(mix.Data.Length, ahead * channels)).ToArray();
+        var head = mix.Data[..Math.Min(mix.Data.Length, ahead * channels)].ToArray();
         for (var pass = 0; pass < passes; pass++)
         {
             var last = pass == passes - 1;

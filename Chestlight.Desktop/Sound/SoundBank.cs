@@ -4,37 +4,46 @@ using System.Diagnostics.CodeAnalysis;
 namespace Chestlight.Desktop.Sound;
 
 /// <summary>
-/// Every clip the game plays, synthesised on background threads so start-up never waits for it: the effects
-/// and hero cues first (they are tiny), then the music, the track asked for first ahead of the others.
+/// Every clip the game plays, synthesised on background threads of the lowest priority, so the window never
+/// waits for it: the cues of the first screens first (the start-up cue, the click, back), then the other
+/// effects and hero cues (they are tiny), the music in between as it is asked for. With
+/// <c>musicOnDemand</c> a track is made only once it is asked for; otherwise every track follows the effects.
 /// Clip 14 does not exist. Readiness can be polled or awaited; <see cref="ClipReady"/> fires on a worker
-/// thread as each clip is done.
+/// thread as each clip is done. A worker ends when nothing is waiting and a new one starts when a track is
+/// asked for later, so an idle bank holds no thread and no working buffer.
 /// </summary>
 public sealed class SoundBank
 {
     private readonly TaskCompletionSource<SoundClip>?[] slots = new TaskCompletionSource<SoundClip>?[ClipCatalog.Highest + 1];
+    // a clip is queued, being made or made once it is here: it is never made twice
+    private readonly bool[] taken = new bool[ClipCatalog.Highest + 1];
     private readonly LinkedList<int> queue = new();
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private int effectsLeft;
     private int clipsLeft;
     private long effectsTicks = -1;
     private long totalTicks = -1;
+    private int maxWorkers;
+    private int running;
 
-    private SoundBank(int firstMusic)
+    private SoundBank(int firstMusic, bool musicOnDemand)
     {
-        // Kept free of LINQ: this runs on the caller's thread during start-up.
+        // Kept free of LINQ: this runs on the caller's thread.
         foreach (var n in ClipCatalog.All)
             slots[n] = new TaskCompletionSource<SoundClip>(TaskCreationOptions.RunContinuationsAsynchronously);
         var effects = new List<Task>();
         foreach (var n in ClipCatalog.OneShotOrder)
         {
-            queue.AddLast(n);
+            Enqueue(n);
             effects.Add(slots[n]!.Task);
         }
-        if (ClipCatalog.IsMusic(firstMusic)) queue.AddLast(firstMusic);
-        // The result loop is short and needed after the first batch of matches, before most menu tracks.
-        if (firstMusic != ClipCatalog.ResultMusic) queue.AddLast(ClipCatalog.ResultMusic);
-        foreach (var n in ClipCatalog.MenuNumbers)
-            if (n != firstMusic) queue.AddLast(n);
+        if (ClipCatalog.IsMusic(firstMusic)) EnqueueMusic(firstMusic);
+        if (!musicOnDemand)
+        {
+            // The result loop is short and needed after the first batch of matches, before most menu tracks.
+            Enqueue(ClipCatalog.ResultMusic);
+            foreach (var n in ClipCatalog.MenuNumbers) Enqueue(n);
+        }
         effectsLeft = effects.Count;
         clipsLeft = ClipCatalog.All.Length;
         EffectsReady = Task.WhenAll(effects);
@@ -54,7 +63,7 @@ public sealed class SoundBank
     /// <summary>Completes when every effect and hero cue is ready.</summary>
     public Task EffectsReady { get; }
 
-    /// <summary>Completes when every clip is ready.</summary>
+    /// <summary>Completes when every clip is ready (with music on demand, once every track was asked for too).</summary>
     public Task AllReady { get; }
 
     /// <summary>Time from <see cref="Start"/> until the effects and cues were ready; null while rendering.</summary>
@@ -63,30 +72,31 @@ public sealed class SoundBank
     /// <summary>Time from <see cref="Start"/> until every clip was ready; null while rendering.</summary>
     public TimeSpan? TotalTime => Elapsed(ref totalTicks);
 
+    /// <summary>Workers making clips at the moment.</summary>
+    public int Running => Volatile.Read(ref running);
+
     /// <summary>Raised on a worker thread each time a clip is ready; handlers must not throw.</summary>
     public event Action<SoundClip>? ClipReady;
 
     /// <summary>
     /// Starts synthesis in the background and returns at once. <paramref name="firstMusic"/> (a menu track or
-    /// the result loop) is rendered before the other music; <paramref name="workers"/> 0 picks a count from the cores.
+    /// the result loop) is rendered right after the first screens' cues; <paramref name="workers"/> 0 picks a
+    /// count from the cores.
     /// </summary>
-    public static SoundBank Start(int firstMusic = -1, int workers = 0)
+    public static SoundBank Start(int firstMusic = -1, int workers = 0, bool musicOnDemand = false)
     {
-        var bank = new SoundBank(firstMusic);
+        var bank = new SoundBank(firstMusic, musicOnDemand);
         bank.Run(workers);
         return bank;
     }
 
     /// <summary>A bank that has not started rendering yet (tests attach to it first).</summary>
-    internal static SoundBank Create(int firstMusic = -1) => new(firstMusic);
+    internal static SoundBank Create(int firstMusic = -1, bool musicOnDemand = false) => new(firstMusic, musicOnDemand);
 
     internal void Run(int workers)
     {
-        var count = workers > 0 ? workers : Math.Clamp(Environment.ProcessorCount - 1, 1, 4);
-        for (var i = 0; i < count; i++)
-        {
-            new Thread(Work) { IsBackground = true, Name = $"Sound synthesis {i + 1}", Priority = ThreadPriority.BelowNormal }.Start();
-        }
+        lock (queue) maxWorkers = workers > 0 ? workers : Math.Clamp(Environment.ProcessorCount - 1, 1, 4);
+        Spawn();
     }
 
     /// <summary>Renders one clip on the calling thread; the same number always gives the same samples.</summary>
@@ -120,19 +130,53 @@ public sealed class SoundBank
     }
 
     /// <summary>
-    /// Moves a clip that has not started rendering forward: an effect to the front of the queue, a music track
-    /// to the front of the music (the effects still waiting are tiny and come first).
+    /// Moves a clip that has not started rendering forward, or asks for a track not asked for yet: an effect
+    /// goes to the front of the queue, a music track right after the first screens' cues still waiting.
     /// </summary>
     public void Prefer(int number)
     {
+        if (Slot(number) == null) return;
         lock (queue)
         {
-            if (!queue.Remove(number)) return;
-            var firstMusic = queue.First;
             if (ClipCatalog.IsMusic(number))
-                while (firstMusic != null && !ClipCatalog.IsMusic(firstMusic.Value)) firstMusic = firstMusic.Next;
-            if (firstMusic == null) queue.AddLast(number);
-            else queue.AddBefore(firstMusic, number);
+            {
+                if (taken[number] && !queue.Remove(number)) return;
+                EnqueueMusic(number);
+            }
+            else
+            {
+                if (!queue.Remove(number)) return;
+                queue.AddFirst(number);
+            }
+        }
+        Spawn();
+    }
+
+    private void Enqueue(int number)
+    {
+        if (taken[number]) return;
+        taken[number] = true;
+        queue.AddLast(number);
+    }
+
+    private void EnqueueMusic(int number)
+    {
+        taken[number] = true;
+        var at = queue.First;
+        while (at != null && ClipCatalog.FirstScreens.Contains(at.Value)) at = at.Next;
+        if (at == null) queue.AddLast(number);
+        else queue.AddBefore(at, number);
+    }
+
+    private void Spawn()
+    {
+        lock (queue)
+        {
+            while (running < maxWorkers && running < queue.Count)
+            {
+                running++;
+                new Thread(Work) { IsBackground = true, Name = "Sound synthesis", Priority = ThreadPriority.Lowest }.Start();
+            }
         }
     }
 
@@ -146,12 +190,18 @@ public sealed class SoundBank
 
     private void Work()
     {
+        // the synthesis is background work: whatever else the machine does comes first
+        Platform.ThreadNice.Lowest();
         while (true)
         {
             int number;
             lock (queue)
             {
-                if (queue.First == null) return;
+                if (queue.First == null)
+                {
+                    running--;
+                    return;
+                }
                 number = queue.First.Value;
                 queue.RemoveFirst();
             }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Security.Cryptography;
 
 namespace Chestlight.Engine;
 
@@ -34,9 +33,11 @@ public sealed class SeededRandom : IRandomSource
     /// <summary>A generator seeded from the operating system's entropy.</summary>
     public static SeededRandom FromEntropy()
     {
-        Span<byte> b = stackalloc byte[8];
-        RandomNumberGenerator.Fill(b);
-        return new SeededRandom(BitConverter.ToUInt64(b));
+        // a new Guid takes its bits straight from the system's random source; the cryptography library (several
+        // megabytes, loaded on first use) is not needed for a game's dice
+        Span<byte> b = stackalloc byte[16];
+        Guid.NewGuid().TryWriteBytes(b);
+        return new SeededRandom(BitConverter.ToUInt64(b) ^ BitConverter.ToUInt64(b[8..]));
     }
 
     private uint NextUInt()

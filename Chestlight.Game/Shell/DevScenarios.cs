@@ -83,6 +83,8 @@ public sealed class DevScenario : Component
     public string scenario = "";
     public int language = -1;
     public bool ready;
+    /// <summary>What the situation is doing now, for frame-time logs (empty for a single screen).</summary>
+    public string stage = "";
 
     private static Save_json S => Save.save;
 

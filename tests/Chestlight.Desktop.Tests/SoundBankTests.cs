@@ -143,19 +143,39 @@ public class SoundBankTests(RenderedClips rendered) : IClassFixture<RenderedClip
     }
 
     [Fact]
-    public async Task Effects_come_before_music_and_the_tracks_asked_for_come_first()
+    public async Task The_first_screens_cues_come_first_then_the_tracks_asked_for_then_the_other_effects()
     {
         // Track 22 is named at start; then 24 and the token tick are asked for while everything still waits.
-        var order = await Order(SoundBank.Create(firstMusic: 22), bank =>
+        var bank = SoundBank.Create(firstMusic: 22);
+        var order = await Order(bank, b =>
         {
-            bank.Prefer(24);
-            bank.Prefer(28);
-        });
+            b.Prefer(24);
+            b.Prefer(28);
+        }, bank.AllReady);
         Assert.Equal(SoundBank.Numbers.Order(), order.Order());
-        Assert.Equal([28, 0], order.Take(2));
-        var firstMusic = order.FindIndex(SoundBank.IsMusic);
-        Assert.Equal(SoundBank.Numbers.Count(n => !SoundBank.IsMusic(n)), firstMusic);
-        Assert.Equal([24, 22, 3], order.Skip(firstMusic).Take(3));
+        // the tick was asked for by name; then the start-up cue, the click and back; then the music asked for
+        Assert.Equal([28, 0, 2, 27, 24, 22], order.Take(6));
+        var oneShots = SoundBank.Numbers.Count(n => !SoundBank.IsMusic(n));
+        Assert.All(order.Skip(6).Take(oneShots - 4), n => Assert.False(SoundBank.IsMusic(n), $"{n} is music"));
+        Assert.Equal([3, 18, 19, 20, 21, 23], order.Skip(oneShots + 2));
+    }
+
+    [Fact]
+    public async Task With_music_on_demand_only_the_tracks_asked_for_are_made_and_a_later_one_starts_a_new_worker()
+    {
+        var bank = SoundBank.Create(musicOnDemand: true);
+        var order = await Order(bank, b => b.Prefer(20), bank.EffectsReady);
+        await bank.WhenReady(20).WaitAsync(TimeSpan.FromSeconds(60));
+        Assert.Equal([0, 2, 27, 20], order.Take(4));
+        Assert.DoesNotContain(order, n => SoundBank.IsMusic(n) && n != 20);
+        Assert.False(bank.AllReady.IsCompleted);
+        // the worker has gone once nothing waits; asking for another track brings one back
+        for (var i = 0; i < 100 && bank.Running > 0; i++) await Task.Delay(20);
+        Assert.Equal(0, bank.Running);
+        Assert.False(bank.IsReady(3));
+        var result = await bank.WhenReady(3).WaitAsync(TimeSpan.FromSeconds(60));
+        Assert.Equal(3, result.Number);
+        Assert.False(bank.IsReady(18));
     }
 
     [Fact]
@@ -203,14 +223,14 @@ public class SoundBankTests(RenderedClips rendered) : IClassFixture<RenderedClip
         }
     }
 
-    /// <summary>The order in which one worker finishes the clips.</summary>
-    private static async Task<List<int>> Order(SoundBank bank, Action<SoundBank> before)
+    /// <summary>The order in which one worker finishes the clips, until <paramref name="done"/>.</summary>
+    private static async Task<List<int>> Order(SoundBank bank, Action<SoundBank> before, Task done)
     {
         var order = new ConcurrentQueue<int>();
         bank.ClipReady += c => order.Enqueue(c.Number);
         before(bank);
         bank.Run(1);
-        await bank.AllReady.WaitAsync(TimeSpan.FromSeconds(60));
+        await done.WaitAsync(TimeSpan.FromSeconds(60));
         return [.. order];
     }
 
@@ -355,15 +375,15 @@ public class SynthesisTests
     public void A_rendered_loop_equals_the_middle_of_the_piece_played_three_times(int number)
     {
         var score = Composer.Write(Songs.All.Single(s => s.Number == number));
-        var loop = Composer.Mixdown(score);
-        var played = Composer.Mixdown(score, passes: 3);
-        var middle = played.Data.AsSpan(score.Frames * 2, score.Frames * 2);
+        using var loop = Composer.Mixdown(score);
+        using var played = Composer.Mixdown(score, passes: 3);
+        var middle = played.Data.Slice(score.Frames * 2, score.Frames * 2);
         var worst = 0f;
         for (var i = 0; i < middle.Length; i++) worst = Math.Max(worst, Math.Abs(middle[i] - loop.Data[i]));
         Assert.True(worst < 1e-4, $"largest difference {worst}");
         // And the start is not the start of a recording: sound from the end of the loop rings into it.
-        var firstPass = played.Data.AsSpan(0, 2 * SoundClip.Rate / 100);
-        var sameStretch = loop.Data.AsSpan(0, firstPass.Length);
+        var firstPass = played.Data[..(2 * SoundClip.Rate / 100)];
+        var sameStretch = loop.Data[..firstPass.Length];
         Assert.False(firstPass.SequenceEqual(sameStretch), "the loop start carries the tail of the loop end");
     }
 
@@ -371,8 +391,8 @@ public class SynthesisTests
     public void The_limiter_treats_a_loop_as_endless()
     {
         const int frames = SoundClip.Rate / 2;
-        var loop = new Mix(frames, 2, circular: true);
-        var played = new Mix(frames * 3, 2, circular: false);
+        using var loop = new Mix(frames, 2, circular: true);
+        using var played = new Mix(frames * 3, 2, circular: false);
         for (var f = 0; f < frames * 3; f++)
         {
             var local = f % frames;
