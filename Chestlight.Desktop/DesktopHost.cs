@@ -39,40 +39,63 @@ public sealed class DesktopHost
 
     public int Run()
     {
-        var log = new LogStream();
-        using var logFile = new LogFile(folders.Data, log);
-        var services = DesktopServices.Create(folders, log);
-        // the sound device opens on another thread meanwhile; the sounds are made once the first screen is drawn
-        using var sound = new GameAudio(Clips, log);
-        services.Audio = sound.Service;
-        log.Log("Chestlight " + services.Device.AppVersion + " starting; data in " + folders.Data, "", LogType.Log);
+        // fonts, pictures, texts and tables are made on other threads while the window opens
+        var prelude = Prelude.Begin(folders.Data);
+        var measure = options.Measure ? new Measurement(options.MeasureScreen, new DrawList()) : null;
+        measure?.Mark("entry", sinceStart.Elapsed);
+        measure?.Mark("run");
+        // so are the log, the services and the sound device (which opens on a thread of its own); the sounds
+        // themselves are made once the first screen is drawn
+        var setup = Task.Run(() =>
+        {
+            var log = new LogStream();
+            var logFile = new LogFile(folders.Data, log);
+            var services = DesktopServices.Create(folders, log);
+            var sound = new GameAudio(Clips, log);
+            services.Audio = sound.Service;
+            log.Log("Chestlight " + services.Device.AppVersion + " starting; data in " + folders.Data, "", LogType.Log);
+            return (log, logFile, services, sound);
+        });
 
         using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
 
+        measure?.Mark("opening the window");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // AlwaysRun: Raylib would otherwise block in its event wait while minimised, deaf to the quit signals
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(WindowWidth, WindowHeight, Title);
+        var (log, openedLog, services, openedSound) = setup.GetAwaiter().GetResult();
+        using var logFile = openedLog;
+        using var sound = openedSound;
         if (!Raylib.IsWindowReady())
         {
             log.Log("The window could not be opened", "", LogType.Error);
             return 1;
         }
+        measure?.Mark("window open");
         Raylib.SetWindowMinSize(WindowWidth / 3, WindowHeight / 3);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
 
-        using var fonts = FontSet.LoadShipped();
-        using var art = new ArtLibrary(PictureRegistry.Standard(fonts.Face(FontSet.Latin, true)), log);
+        using var fonts = prelude.Fonts;
+        using var art = new ArtLibrary(prelude.Registry, log, prelude.Pictures);
         using var renderer = new SceneRenderer(fonts, art);
+        services.Localization = prelude.Texts;
+        prelude.WaitForTables();
+        measure?.Mark("fonts, pictures, texts and tables ready");
 
         var scene = new Scene(services);
         services.App.OnQuit = scene.RequestQuit;
+        // once the loading screen is on, the main scene is built in as few frames as a fifth of a second allows,
+        // and its first panel opens in the frame it is shown, so no frame shows the scene before its panel
+        var frameClock = Stopwatch.StartNew();
+        scene.Loader.StartWhenShown = true;
         GameBoot.Install(scene);
 
         // measuring the main panel on a named player's save takes the start as it comes, with nothing set up
-        var measure = options.Measure ? new Measurement(options.MeasureScreen, new DrawList()) : null;
+        measure?.Mark("game installed");
+        scene.Loader.SceneShown += name => measure?.Mark("scene " + name + " shown");
         var wanted = options.Scenario ?? (options.Measure ? options.MeasureScreen : null);
         DevScenario? scenario = null;
         var fixedStep = options.Scenario != null && options.ScreenshotPath != null && !options.Measure;
@@ -81,6 +104,7 @@ public sealed class DesktopHost
         var exit = 0;
         var started = false;
         var firstScreenDrawn = false;
+        var settleAt = -1.0;
         try
         {
             while (true)
@@ -116,6 +140,7 @@ public sealed class DesktopHost
                     continue;
                 }
 
+                frameClock.Restart();
                 measure?.BeginFrame();
                 sound.Frame(firstScreenDrawn);
                 var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -134,15 +159,23 @@ public sealed class DesktopHost
                 {
                     started = true;
                     log.Log($"Game started ({sinceStart.ElapsedMilliseconds} ms)", "", LogType.Log);
+                    measure?.Mark("game started");
                     if (measure != null && options.Scenario == null && Save.save.new_game) wanted = null;
                     if (wanted != null) scenario = DevScenarios.Prepare(scene, wanted, options.Language);
+                    // the first screen is shown whole: its pictures are drawn on the workers while its labels are
+                    // made here, and the loading screen stays on until they are there (for a quarter second at most)
+                    renderer.Prepare(scene, box);
+                    art.Settle(TimeSpan.FromMilliseconds(250), Raylib.GetTime());
+                    measure?.Mark("first screen prepared");
                 }
                 var settled = wanted == null || scenario is { ready: true };
                 renderer.Han = services.Localization?.Language == "ChineseTr" ? HanForms.Traditional : HanForms.Simplified;
 
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(Bars);
+                if (frame == 0) measure?.Mark("first frame's update");
                 renderer.Draw(scene, box, Raylib.GetTime());
+                if (frame == 0) measure?.Mark("first frame drawn");
                 frame++;
                 // a screenshot waits for pictures still being drawn, so it shows the screen as a player sees it
                 if (settled && art.Pending == 0) shotFrame++;
@@ -153,9 +186,25 @@ public sealed class DesktopHost
                 }
                 measure?.BeforePresent();
                 Raylib.EndDrawing();
+                scene.Loader.KeepBuilding ??= () => frameClock.ElapsedMilliseconds < 200;
                 // fully drawn: every picture in at full strength (and the frame took input, as every frame does)
                 var drawn = started && art.Pending == 0 && renderer.PicturesMissing == 0 && renderer.PicturesFading == 0;
-                firstScreenDrawn |= drawn;
+                if (drawn && !firstScreenDrawn)
+                {
+                    firstScreenDrawn = true;
+                    // the next start draws these while its window opens
+                    art.FirstScreenDrawn();
+                    prelude.SaveHints(art.FirstAsked);
+                    settleAt = Raylib.GetTime() + 1;
+                }
+                // one-time work (the start, a batch of sounds) leaves memory behind: it is given back once things
+                // are quiet, right after a frame is shown, in the time that frame waits for the display anyway
+                if (sound.TakeFinishedBatch()) settleAt = Raylib.GetTime() + 1;
+                if (settleAt >= 0 && Raylib.GetTime() >= settleAt && !sound.Busy)
+                {
+                    MemorySettle.Now();
+                    settleAt = -1;
+                }
                 if (measure != null)
                 {
                     measure.AfterPresent(drawn && settled, scenario?.stage ?? "");

@@ -19,7 +19,8 @@ namespace Chestlight.Desktop;
 /// </summary>
 internal sealed class Measurement(string screen, DrawList list)
 {
-    private const double SettleSeconds = 1;
+    // past the memory settling the window does a second after its first screen
+    private const double SettleSeconds = 2;
     private const double RoundSeconds = 2;
     private const int Rounds = 3;
 
@@ -71,6 +72,14 @@ internal sealed class Measurement(string screen, DrawList list)
 
     public IReadOnlyList<FrameTime> Times => times;
 
+    private readonly List<(string what, double atMs, double threadMs)> marks = [];
+
+    /// <summary>Notes a moment of the start (for the report's timeline).</summary>
+    public void Mark(string what) => marks.Add((what, AtMs(Stopwatch.GetTimestamp()), ProcessFigures.ThreadCpu().TotalMilliseconds));
+
+    /// <summary>Notes a moment that was some time ago (the program's entry, timed before measuring began).</summary>
+    public void Mark(string what, TimeSpan ago) => marks.Add((what, AtMs(Stopwatch.GetTimestamp()) - ago.TotalMilliseconds, double.NaN));
+
     public void BeginFrame()
     {
         frameStart = Stopwatch.GetTimestamp();
@@ -85,8 +94,12 @@ internal sealed class Measurement(string screen, DrawList list)
     public void BeforePresent()
     {
         Quads.Recording = null;
-        workTicks += Stopwatch.GetTimestamp() - frameStart;
+        var ticks = Stopwatch.GetTimestamp() - frameStart;
+        workTicks += ticks;
+        frameWork = ticks * 1000.0 / Stopwatch.Frequency;
     }
+
+    private double frameWork;
 
     /// <summary>One frame of the bare loop: the captured frame drawn again, nothing else.</summary>
     public void BareFrame()
@@ -96,7 +109,9 @@ internal sealed class Measurement(string screen, DrawList list)
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Bars);
         list.Replay();
-        workTicks += Stopwatch.GetTimestamp() - frameStart;
+        var ticks = Stopwatch.GetTimestamp() - frameStart;
+        workTicks += ticks;
+        frameWork = ticks * 1000.0 / Stopwatch.Frequency;
         Raylib.EndDrawing();
         AfterPresent(true, "bare");
     }
@@ -107,19 +122,20 @@ internal sealed class Measurement(string screen, DrawList list)
         var now = Stopwatch.GetTimestamp();
         var interval = lastFrameStart == 0 ? 0 : Stopwatch.GetElapsedTime(lastFrameStart, frameStart).TotalMilliseconds;
         lastFrameStart = frameStart;
-        var work = Stopwatch.GetElapsedTime(frameStart, now).TotalMilliseconds;
-        times.Add(new FrameTime(frame++, AtMs(now), interval, work, stage));
+        times.Add(new FrameTime(frame++, AtMs(now), interval, frameWork, stage));
         phaseFrames++;
         worst = Math.Max(worst, interval);
         switch (phase)
         {
             case Phase.Starting:
                 FirstFrame = Stamp(now);
+                Mark("first frame");
                 phase = Phase.Waiting;
                 goto case Phase.Waiting;
             case Phase.Waiting:
                 if (!ready) return;
                 Ready = Stamp(now);
+                Mark("ready");
                 FramesToReady = frame;
                 Enter(Phase.Settling);
                 return;
@@ -181,9 +197,12 @@ internal sealed class Measurement(string screen, DrawList list)
         return v.Length % 2 == 1 ? v[v.Length / 2] : (v[v.Length / 2 - 1] + v[v.Length / 2]) / 2;
     }
 
-    /// <summary>Frames slower than the given interval after the screen was first ready, by stage.</summary>
+    /// <summary>
+    /// Frames slower than the given interval after the screen was first ready, by stage (a frame's interval is
+    /// the time since the one before began, so the first counted is the one after the ready frame's own).
+    /// </summary>
     public IEnumerable<(string stage, int frames, double worstMs, int slow)> StagesAfterReady(double slowMs) =>
-        times.Skip(FramesToReady).Where(t => t.Stage != "bare").GroupBy(t => t.Stage)
+        times.Skip(FramesToReady + 1).Where(t => t.Stage != "bare").GroupBy(t => t.Stage)
             .Select(g => (g.Key, g.Count(), g.Max(t => t.IntervalMs), g.Count(t => t.IntervalMs > slowMs)));
 
     /// <param name="child">The bare window's own start in a process of its own: first frame and resident memory when idle.</param>
@@ -209,6 +228,11 @@ internal sealed class Measurement(string screen, DrawList list)
         sb.AppendLine(CultureInfo.InvariantCulture, $"  allocated per frame (all)     {F(G(s => s.AllBytesPerFrame)),8} B    {F(B(s => s.AllBytesPerFrame)),8} B");
         sb.AppendLine(CultureInfo.InvariantCulture, $"  frames per round              {F(G(s => s.Frames), "F0"),8}      {F(B(s => s.Frames), "F0"),8}");
         sb.AppendLine(CultureInfo.InvariantCulture, $"resident memory, idle           {F(resident / 1048576),8} MiB  {F(child.ResidentBytes / 1048576.0),8} MiB  {Ratio(resident, child.ResidentBytes)} (sound held: {F(audioBytes / 1048576.0)} MiB, managed heap committed: {F(G(s => s.ManagedHeap) / 1048576)} MiB)");
+        var (pic, lab, sha) = renderer.TextureBytes;
+        sb.AppendLine(CultureInfo.InvariantCulture, $"textures held: pictures {F(pic / 1048576.0)} MiB, labels {F(lab / 1048576.0)} MiB, shapes {F(sha / 1048576.0)} MiB");
+        sb.Append("start-up:");
+        foreach (var (what, at, cpu) in marks) sb.Append(CultureInfo.InvariantCulture, $" {what} {at:F0} ms (main thread CPU {cpu:F0});");
+        sb.AppendLine();
         foreach (var (stage, frames, worstMs, slow) in StagesAfterReady(33))
             sb.AppendLine(CultureInfo.InvariantCulture, $"frames after ready, {(stage.Length > 0 ? stage : "screen"),-14} {frames,5} frames, slowest {F(worstMs)} ms, {slow} over 33 ms");
         // one line per figure for scripts: name, game, bare

@@ -32,6 +32,23 @@ public sealed class GameAudio : IDisposable
     /// <summary>True once the sound bank runs (so never without a sound device).</summary>
     public bool BankStarted => Feed.Bank != null;
 
+    /// <summary>True while the sound bank is making clips.</summary>
+    public bool Busy => Feed.Bank is { Running: > 0 };
+
+    private bool worked;
+
+    /// <summary>True once each time the bank has finished a batch of clips (since the last time it said so).</summary>
+    public bool TakeFinishedBatch()
+    {
+        if (Busy) worked = true;
+        else if (worked)
+        {
+            worked = false;
+            return true;
+        }
+        return false;
+    }
+
     /// <summary>Bytes of sound held: the clips' 16-bit samples and the device's own copies of the effects played.</summary>
     public long HeldBytes => clips.Bytes + (device?.DeviceBytes ?? 0);
 

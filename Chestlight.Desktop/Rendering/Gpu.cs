@@ -1,5 +1,4 @@
 using Raylib_cs;
-using SkiaSharp;
 
 namespace Chestlight.Desktop.Rendering;
 
@@ -30,18 +29,17 @@ internal static unsafe class Gpu
         return t;
     }
 
-    /// <summary>A Skia bitmap (any alpha type) as a straight-alpha RGBA texture, with mipmaps for drawing smaller.</summary>
-    public static Texture2D FromBitmap(SKBitmap bitmap, bool repeat)
+    /// <summary>
+    /// A picture as a straight-alpha RGBA texture from one of its levels down (nothing is computed here: the
+    /// levels come made).
+    /// </summary>
+    public static Texture2D FromPixels(Art.PicturePixels pixels, int level, bool repeat)
     {
-        var info = new SKImageInfo(bitmap.Width, bitmap.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var straight = new SKBitmap(info);
-        using (var pm = bitmap.PeekPixels())
-            pm.ReadPixels(info, straight.GetPixels(), info.RowBytes);
-        Texture2D t;
-        var img = new Image { Data = (void*)straight.GetPixels(), Width = info.Width, Height = info.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        t = Raylib.LoadTextureFromImage(img);
-        Raylib.GenTextureMipmaps(ref t);
-        Raylib.SetTextureFilter(t, TextureFilter.Trilinear);
+        var (w, h) = Art.PicturePixels.LevelSize(pixels.Width, pixels.Height, level);
+        var levels = pixels.Levels - level;
+        var img = new Image { Data = (void*)pixels.LevelData(level), Width = w, Height = h, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+        var t = Raylib.LoadTextureFromImage(img);
+        Raylib.SetTextureFilter(t, levels > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(t, repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         return t;
     }

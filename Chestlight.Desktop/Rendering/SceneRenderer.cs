@@ -53,6 +53,9 @@ public sealed class SceneRenderer : IDisposable
     public int ShapesDrawn { get; private set; }
     public int CachedTexts => text.CachedCount;
 
+    /// <summary>Bytes of textures held: pictures, label masks, shape masks.</summary>
+    public (long pictures, long labels, long shapes) TextureBytes => (art.TextureBytes, text.CachedBytes, shapes.TextureBytes);
+
     /// <param name="time">Seconds of real time, for the caret's blink.</param>
     public void Draw(Scene scene, Letterbox letterbox, double time)
     {
@@ -70,6 +73,56 @@ public sealed class SceneRenderer : IDisposable
         shapes.EndFrame();
         text.EndFrame();
         art.EndFrame(now);
+    }
+
+    /// <summary>
+    /// Walks the tree as <see cref="Draw"/> would, drawing nothing: every picture it would show starts being drawn
+    /// on the workers while every label it would show is laid out and rasterised here, so a screen about to
+    /// appear can be shown whole.
+    /// </summary>
+    public void Prepare(Scene scene, Letterbox letterbox)
+    {
+        box = letterbox;
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++) PrepareObject(roots[i], Vector2.One);
+    }
+
+    private void PrepareObject(GameObject o, Vector2 parentStatic)
+    {
+        if (!o.activeSelf || o.WorldAlpha <= 0.002f) return;
+        var statics = parentStatic * new Vector2(MathF.Abs(o.localScale.X), MathF.Abs(o.localScale.Y));
+        var comps = o.Components;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (!c.isActiveAndEnabled) continue;
+            if (c is Image { sprite: { } sprite } img && (img.color.a > 0 || img.gradientBottom is { a: > 0 }))
+            {
+                var (w, h) = Want(o, img, statics);
+                art.Request(sprite, w, h);
+            }
+            else if (c is Engine.Text t) ResolveText(o, t, statics);
+        }
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++) PrepareObject(children[i], statics);
+    }
+
+    /// <summary>
+    /// The pixels a picture's whole texture spans where this object draws it, at its resting scale (a pop or a
+    /// press animates around that and is not a reason for a finer texture).
+    /// </summary>
+    private (float w, float h) Want(GameObject o, Image img, Vector2 statics)
+    {
+        var size = o.RectSize;
+        var uv = img.uvRect;
+        return (size.X * statics.X * box.Scale / MathF.Max(0.001f, MathF.Abs(uv.width)), size.Y * statics.Y * box.Scale / MathF.Max(0.001f, MathF.Abs(uv.height)));
+    }
+
+    private TextureCache<TextKey, TextEntry>.Entry? ResolveText(GameObject o, Engine.Text t, Vector2 statics)
+    {
+        var size = o.RectSize;
+        var pad = t.padding;
+        return text.Resolve(t, size.X - pad.left - pad.right, size.Y - pad.top - pad.bottom, box.Scale * MathF.Max(0.001f, statics.Y));
     }
 
     private void DrawObject(GameObject o, Vector2 parentStatic, float shade)
@@ -101,7 +154,7 @@ public sealed class SceneRenderer : IDisposable
         {
             var c = comps[i];
             if (!c.isActiveAndEnabled) continue;
-            if (c is Image img) DrawImage(o, img, shade);
+            if (c is Image img) DrawImage(o, img, statics, shade);
             else if (c is Engine.Text t) DrawText(o, t, statics, shade);
         }
         Quads.StopTurning();
@@ -114,7 +167,7 @@ public sealed class SceneRenderer : IDisposable
 
     // ---- images ----
 
-    private void DrawImage(GameObject o, Image img, float shade)
+    private void DrawImage(GameObject o, Image img, Vector2 statics, float shade)
     {
         var r = o.WorldRect;
         var x0 = box.ScreenX(r.x);
@@ -129,7 +182,7 @@ public sealed class SceneRenderer : IDisposable
         if (img.sprite != null)
         {
             if (top.A == 0 && bottom.A == 0) return;
-            DrawPicture(o, img, x0, y0, x1, y1, top, bottom);
+            DrawPicture(o, img, statics, x0, y0, x1, y1, top, bottom);
             return;
         }
 
@@ -159,9 +212,10 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    private void DrawPicture(GameObject o, Image img, float x0, float y0, float x1, float y1, Rgba top, Rgba bottom)
+    private void DrawPicture(GameObject o, Image img, Vector2 statics, float x0, float y0, float x1, float y1, Rgba top, Rgba bottom)
     {
-        var tex = art.Get(img.sprite!, now, out var shown);
+        var (wantW, wantH) = Want(o, img, statics);
+        var (tex, picW, picH, shown) = art.Get(img.sprite!, now, wantW, wantH);
         if (tex.Id == 0)
         {
             PicturesMissing++;
@@ -175,11 +229,11 @@ public sealed class SceneRenderer : IDisposable
             bottom = bottom with { A = (byte)(bottom.A * shown) };
         }
         var uv = img.uvRect;
-        if (img.preserveAspect && tex.Width > 0 && tex.Height > 0)
+        if (img.preserveAspect && picW > 0 && picH > 0)
         {
             var w = x1 - x0;
             var h = y1 - y0;
-            var aspect = tex.Width * MathF.Abs(uv.width) / (tex.Height * MathF.Abs(uv.height));
+            var aspect = picW * MathF.Abs(uv.width) / (picH * MathF.Abs(uv.height));
             if (w / h > aspect)
             {
                 var nw = h * aspect;
@@ -210,7 +264,7 @@ public sealed class SceneRenderer : IDisposable
         var pad = t.padding;
         var boxW = size.X - pad.left - pad.right;
         var boxH = size.Y - pad.top - pad.bottom;
-        var e = text.Resolve(t, boxW, boxH, box.Scale * MathF.Max(0.001f, statics.Y));
+        var e = ResolveText(o, t, statics);
         if (e == null) return;
         var v = e.Value;
         var blk = v.Block;

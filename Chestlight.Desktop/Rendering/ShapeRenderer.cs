@@ -53,6 +53,9 @@ internal sealed class ShapeRenderer : IDisposable
         Quads.Draw(e.Texture.Id, cx - w / 2f, cy - h / 2f, cx + w / 2f, cy + h / 2f, 0, 0, 1, 1, top, bottom);
     }
 
+    /// <summary>Bytes of the shape masks held.</summary>
+    public long TextureBytes => rounded.UsedBytes + ellipses.UsedBytes;
+
     public void EndFrame()
     {
         rounded.EndFrame();

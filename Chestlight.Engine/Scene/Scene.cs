@@ -257,7 +257,7 @@ public sealed class Scene
             }
         }
         RunPendingStarts();
-        Loader.Step();
+        if (Loader.Step() && Loader.StartWhenShown) RunPendingStarts();
 
         Scheduler.RunNextFrameRoutines();
         Scheduler.RunDue(scaledStart, unscaledStart);

@@ -67,10 +67,23 @@ public sealed class SceneLoader
 
     public bool IsLoading => loading != null;
 
-    /// <summary>Advances the load under way by one step (the scene calls it once per frame).</summary>
-    internal void Step(bool unbounded = false)
+    /// <summary>
+    /// Asked after each step: while it says yes, the next step is built in the same frame. A window host builds
+    /// within a time budget this way, rather than holding the loading screen for a frame per step; unset (the
+    /// default), one step is built a frame.
+    /// </summary>
+    public Func<bool>? KeepBuilding { get; set; }
+
+    /// <summary>
+    /// When true, a scene's components start in the frame it is shown, so its first panel can be drawn at
+    /// once; otherwise (the default) they start at the beginning of the next frame. The order is the same.
+    /// </summary>
+    public bool StartWhenShown { get; set; }
+
+    /// <summary>Advances the load under way by one step (the scene calls it once per frame); true when a scene was shown.</summary>
+    internal bool Step(bool unbounded = false)
     {
-        if (loading is not { } l) return;
+        if (loading is not { } l) return false;
         do
         {
             bool more;
@@ -82,12 +95,12 @@ public sealed class SceneLoader
             {
                 loading = null;
                 scene.ReportError(ex, null);
-                return;
+                return false;
             }
             if (more)
             {
                 l.op.progress = Math.Clamp(l.steps.Current, 0, 1) * 0.9f;
-                if (!unbounded) return;
+                if (!unbounded && KeepBuilding?.Invoke() != true) return false;
                 continue;
             }
             l.op.progress = 0.9f;
@@ -95,7 +108,7 @@ public sealed class SceneLoader
             Show(l.op.sceneName, l.content);
             l.op.progress = 1;
             l.op.isDone = true;
-            return;
+            return true;
         }
         while (true);
     }

@@ -4,25 +4,25 @@ namespace Chestlight.Engine;
 
 /// <summary>
 /// Localisation tables read from the assets: one JSON object of key → text per language, in
-/// "Localization/&lt;Language&gt;.json". The first language given is the fallback for missing keys.
+/// "Localization/&lt;Language&gt;.json". The first language given is the fallback for missing keys. The
+/// fallback is read at once; every other language the first time it is chosen or looked at.
 /// </summary>
 public sealed class LocalizationTable : ILocalization
 {
-    private readonly Dictionary<string, Dictionary<string, string>> tables = new(StringComparer.Ordinal);
-    private readonly string fallback;
+    private readonly Dictionary<string, Lazy<Dictionary<string, string>>> tables = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> fallbackTable;
     private Dictionary<string, string> current;
 
     public LocalizationTable(IReadOnlyList<string> languages, Func<string, Dictionary<string, string>> load)
     {
         if (languages.Count == 0) throw new ArgumentException("at least one language");
         Languages = languages;
-        fallback = languages[0];
-        foreach (var l in languages) tables[l] = load(l);
-        current = tables[fallback];
-        Language = fallback;
+        foreach (var l in languages) tables[l] = new Lazy<Dictionary<string, string>>(() => load(l), LazyThreadSafetyMode.ExecutionAndPublication);
+        current = fallbackTable = tables[languages[0]].Value;
+        Language = languages[0];
     }
 
-    /// <summary>Loads every language that has a table in "Localization/" of the assets, the fallback first.</summary>
+    /// <summary>The languages that have a table in "Localization/" of the assets (a missing one is empty), each read when first needed.</summary>
     public static LocalizationTable FromAssets(IAssetSource assets, IReadOnlyList<string> languages) =>
         new(languages, lang =>
         {
@@ -46,7 +46,7 @@ public sealed class LocalizationTable : ILocalization
     public void SetLanguage(string name)
     {
         if (!tables.TryGetValue(name, out var t)) return;
-        current = t;
+        current = t.Value;
         Language = name;
         LanguageChanged?.Invoke();
     }
@@ -54,15 +54,15 @@ public sealed class LocalizationTable : ILocalization
     public string Get(string key)
     {
         if (current.TryGetValue(key, out var v) && v.Length > 0) return v;
-        if (tables[fallback].TryGetValue(key, out v)) return v;
+        if (fallbackTable.TryGetValue(key, out v)) return v;
         return key;
     }
 
-    public bool Has(string key) => current.ContainsKey(key) || tables[fallback].ContainsKey(key);
+    public bool Has(string key) => current.ContainsKey(key) || fallbackTable.ContainsKey(key);
 
     /// <summary>Keys of the fallback language that a language lacks (or leaves empty).</summary>
     public IReadOnlyList<string> MissingKeys(string language) =>
-        tables[fallback].Keys.Where(k => !tables[language].TryGetValue(k, out var v) || v.Length == 0).Order(StringComparer.Ordinal).ToList();
+        fallbackTable.Keys.Where(k => !tables[language].Value.TryGetValue(k, out var v) || v.Length == 0).Order(StringComparer.Ordinal).ToList();
 
-    public IReadOnlyDictionary<string, string> Table(string language) => tables[language];
+    public IReadOnlyDictionary<string, string> Table(string language) => tables[language].Value;
 }

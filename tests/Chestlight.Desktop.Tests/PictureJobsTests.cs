@@ -14,7 +14,18 @@ public sealed class PictureJobsTests : IDisposable
 
     private PictureRegistry Registry() => PictureRegistry.Standard(fonts.Face(FontSet.Latin, true));
 
-    private static string Digest(SKBitmap b) => Convert.ToHexString(SHA256.HashData(b.GetPixelSpan()));
+    private static string Digest(PicturePixels p)
+    {
+        var all = new List<byte>();
+        for (var level = 0; level < p.Levels; level++) all.AddRange(p.Level(level));
+        return Convert.ToHexString(SHA256.HashData(all.ToArray()));
+    }
+
+    private static string Digest(SKBitmap b)
+    {
+        using var p = PicturePixels.From(b);
+        return Digest(p);
+    }
 
     private static Dictionary<string, PictureJobs.Result> TakeAll(PictureJobs jobs, IReadOnlyList<string> names)
     {
@@ -48,12 +59,34 @@ public sealed class PictureJobsTests : IDisposable
         var problems = new List<string>();
         foreach (var name in names)
         {
-            using var parallel = taken[name].Bitmap;
+            using var parallel = taken[name].Pixels;
             if (taken[name].Failure is { } f) problems.Add($"{name}: {f.Message}");
             using var single = alone.Render(name, out _);
             if (Digest(parallel) != Digest(single)) problems.Add(name + ": differs when drawn alongside others");
         }
         Assert.Empty(problems);
+    }
+
+    [Fact]
+    public void The_levels_halve_down_to_one_pixel_and_average_colour_by_its_coverage()
+    {
+        // 4 x 2: the left half opaque red, one more red pixel on the right among clear ones
+        using var b = new SKBitmap(new SKImageInfo(4, 2, SKColorType.Rgba8888, SKAlphaType.Premul));
+        b.Erase(SKColors.Transparent);
+        foreach (var (x, y) in new[] { (0, 0), (1, 0), (0, 1), (1, 1), (3, 1) }) b.SetPixel(x, y, SKColors.Red);
+        using var p = PicturePixels.From(b);
+        Assert.Equal((4, 2, 3), (p.Width, p.Height, p.Levels));
+        Assert.Equal([32, 8, 4], Enumerable.Range(0, p.Levels).Select(l => p.Level(l).Length));
+        Assert.Equal([255, 0, 0, 255], p.Level(0)[28..32].ToArray());
+        Assert.Equal([0, 0, 0, 0], p.Level(0)[12..16].ToArray());
+        var half = p.Level(1).ToArray();
+        Assert.Equal([255, 0, 0, 255], half[..4]);
+        // a quarter covered: a quarter alpha, and still red, not darkened towards the clear pixels' black
+        Assert.InRange(half[7], 62, 66);
+        Assert.InRange(half[4], 250, 255);
+        // as the GPU counts them: 960, 480, ... 3, 1 high
+        Assert.Equal(10, PicturePixels.LevelCount(540, 960));
+        Assert.Equal((1, 1), PicturePixels.LevelSize(540, 960, 9));
     }
 
     [Fact]
@@ -65,7 +98,7 @@ public sealed class PictureJobsTests : IDisposable
         var first = TakeAll(jobs, names);
         Assert.Equal(2, first.Count);
         using (var placeholder = registry.RenderPlaceholder("No/Such_picture"))
-            Assert.Equal(Digest(placeholder), Digest(first["No/Such_picture"].Bitmap));
+            Assert.Equal(Digest(placeholder), Digest(first["No/Such_picture"].Pixels));
 
         // asked once and never again: handed over with the rest when it is done, not left on its way
         Assert.False(jobs.TryTake("Currency/Coins", out _));
@@ -79,13 +112,13 @@ public sealed class PictureJobsTests : IDisposable
         }
         Assert.Equal("Currency/Coins", Assert.Single(finished).name);
         Assert.Equal(0, jobs.Pending);
-        using (var again = finished[0].result.Bitmap)
-            Assert.Equal(Digest(first["Currency/Coins"].Bitmap), Digest(again));
+        using (var again = finished[0].result.Pixels)
+            Assert.Equal(Digest(first["Currency/Coins"].Pixels), Digest(again));
 
         Assert.False(jobs.TryTake("Currency/Cristal", out _));
         jobs.Drain();
         Assert.Equal(0, jobs.Pending);
-        foreach (var r in first.Values) r.Bitmap.Dispose();
+        foreach (var r in first.Values) r.Pixels.Dispose();
     }
 
     public void Dispose() => fonts.Dispose();
