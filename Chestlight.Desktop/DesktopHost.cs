@@ -91,6 +91,8 @@ public sealed class DesktopHost
         // and its first panel opens in the frame it is shown, so no frame shows the scene before its panel
         var frameClock = Stopwatch.StartNew();
         scene.Loader.StartWhenShown = true;
+        // screens that wait to be built are built while the frame's work so far leaves half its time spare
+        scene.SpareTime = () => frameClock.ElapsedMilliseconds < 8;
         GameBoot.Install(scene);
 
         // measuring the main panel on a named player's save takes the start as it comes, with nothing set up
@@ -197,13 +199,14 @@ public sealed class DesktopHost
                     prelude.SaveHints(art.FirstAsked);
                     settleAt = Raylib.GetTime() + 1;
                 }
-                // one-time work (the start, a batch of sounds) leaves memory behind: it is given back once things
-                // are quiet, right after a frame is shown, in the time that frame waits for the display anyway
-                if (sound.TakeFinishedBatch()) settleAt = Raylib.GetTime() + 1;
+                // the start's one-time work leaves memory behind: it is given back once, when things are quiet (a
+                // second after the first screen and after the first sounds), right after a frame is shown, in the
+                // time that frame waits for the display anyway
+                if (sound.TakeFinishedBatch() && settleAt >= 0) settleAt = Raylib.GetTime() + 1;
                 if (settleAt >= 0 && Raylib.GetTime() >= settleAt && !sound.Busy)
                 {
                     MemorySettle.Now();
-                    settleAt = -1;
+                    settleAt = -2;
                 }
                 if (measure != null)
                 {

@@ -40,7 +40,11 @@ internal sealed class Measurement(string screen, DrawList list)
         public double AllBytesPerFrame => (double)AllBytes / Math.Max(1, Frames);
     }
 
-    public readonly record struct FrameTime(int Frame, double AtMs, double IntervalMs, double WorkMs, string Stage);
+    /// <summary>
+    /// One frame: when it was on screen, how long it lasted (from its start to the next frame's start, so all its
+    /// work and its wait for the display), its work before presenting, and the situation's stage during it.
+    /// </summary>
+    public record struct FrameTime(int Frame, double AtMs, double DurationMs, double WorkMs, string Stage);
 
     private static readonly Raylib_cs.Color Bars = new(7, 7, 15, 255);
 
@@ -122,7 +126,9 @@ internal sealed class Measurement(string screen, DrawList list)
         var now = Stopwatch.GetTimestamp();
         var interval = lastFrameStart == 0 ? 0 : Stopwatch.GetElapsedTime(lastFrameStart, frameStart).TotalMilliseconds;
         lastFrameStart = frameStart;
-        times.Add(new FrameTime(frame++, AtMs(now), interval, frameWork, stage));
+        // the time since the last frame began is how long that frame lasted
+        if (times.Count > 0) times[^1] = times[^1] with { DurationMs = interval };
+        times.Add(new FrameTime(frame++, AtMs(now), double.NaN, frameWork, stage));
         phaseFrames++;
         worst = Math.Max(worst, interval);
         switch (phase)
@@ -198,12 +204,13 @@ internal sealed class Measurement(string screen, DrawList list)
     }
 
     /// <summary>
-    /// Frames slower than the given interval after the screen was first ready, by stage (a frame's interval is
-    /// the time since the one before began, so the first counted is the one after the ready frame's own).
+    /// Frames by stage: every frame of a situation's named stages, and the plain screen's frames after it was
+    /// first ready (the bare loop's excluded), with the slowest and the number slower than <paramref name="slowMs"/>.
     /// </summary>
-    public IEnumerable<(string stage, int frames, double worstMs, int slow)> StagesAfterReady(double slowMs) =>
-        times.Skip(FramesToReady + 1).Where(t => t.Stage != "bare").GroupBy(t => t.Stage)
-            .Select(g => (g.Key, g.Count(), g.Max(t => t.IntervalMs), g.Count(t => t.IntervalMs > slowMs)));
+    public IEnumerable<(string stage, int frames, double worstMs, int slow)> Stages(double slowMs) =>
+        times.Where((t, i) => t.Stage != "bare" && !double.IsNaN(t.DurationMs) && (t.Stage.Length > 0 || i >= FramesToReady))
+            .GroupBy(t => t.Stage.Length > 0 ? t.Stage : "screen")
+            .Select(g => (g.Key, g.Count(), g.Max(t => t.DurationMs), g.Count(t => t.DurationMs > slowMs)));
 
     /// <param name="child">The bare window's own start in a process of its own: first frame and resident memory when idle.</param>
     /// <param name="audioBytes">Sound held by the game (samples and the audio device's copies).</param>
@@ -233,8 +240,8 @@ internal sealed class Measurement(string screen, DrawList list)
         sb.Append("start-up:");
         foreach (var (what, at, cpu) in marks) sb.Append(CultureInfo.InvariantCulture, $" {what} {at:F0} ms (main thread CPU {cpu:F0});");
         sb.AppendLine();
-        foreach (var (stage, frames, worstMs, slow) in StagesAfterReady(33))
-            sb.AppendLine(CultureInfo.InvariantCulture, $"frames after ready, {(stage.Length > 0 ? stage : "screen"),-14} {frames,5} frames, slowest {F(worstMs)} ms, {slow} over 33 ms");
+        foreach (var (stage, frames, worstMs, slow) in Stages(33))
+            sb.AppendLine(CultureInfo.InvariantCulture, $"frames, {stage,-20} {frames,5} frames, slowest {F(worstMs)} ms, {slow} over 33 ms");
         // one line per figure for scripts: name, game, bare
         void Fig(string name, double g, double b) => sb.AppendLine(CultureInfo.InvariantCulture, $"FIGURE {name} {F(g, "F3")} {F(b, "F3")}");
         Fig("first_frame_ms", FirstFrame.wallMs, child.FirstFrameMs);
@@ -248,17 +255,17 @@ internal sealed class Measurement(string screen, DrawList list)
         Fig("idle_alloc_all_b", G(s => s.AllBytesPerFrame), B(s => s.AllBytesPerFrame));
         Fig("idle_resident_mib", resident / 1048576, child.ResidentBytes / 1048576.0);
         Fig("audio_held_mib", audioBytes / 1048576.0, 0);
-        foreach (var (stage, _, worstMs, slow) in StagesAfterReady(33))
-            Fig("slowest_frame_ms_" + (stage.Length > 0 ? stage : "screen"), worstMs, slow);
+        foreach (var (stage, _, worstMs, slow) in Stages(33))
+            Fig("slowest_frame_ms_" + stage.Replace(' ', '_'), worstMs, slow);
         return sb.ToString();
     }
 
-    /// <summary>Every frame's time as lines of text (frame, ms since start, interval, work, stage).</summary>
+    /// <summary>Every frame's time as lines of text (frame, ms since start, duration, work, stage).</summary>
     public void WriteLog(string path)
     {
-        var lines = new List<string> { "frame\tat_ms\tinterval_ms\twork_ms\tstage" };
+        var lines = new List<string> { "frame\tat_ms\tduration_ms\twork_ms\tstage" };
         foreach (var t in times)
-            lines.Add(string.Create(CultureInfo.InvariantCulture, $"{t.Frame}\t{t.AtMs:F1}\t{t.IntervalMs:F2}\t{t.WorkMs:F2}\t{t.Stage}"));
+            lines.Add(string.Create(CultureInfo.InvariantCulture, $"{t.Frame}\t{t.AtMs:F1}\t{t.DurationMs:F2}\t{t.WorkMs:F2}\t{t.Stage}"));
         var full = Path.GetFullPath(path);
         if (Path.GetDirectoryName(full) is { } dir) Directory.CreateDirectory(dir);
         File.WriteAllLines(full, lines);

@@ -1,13 +1,12 @@
-using System.Runtime;
 using System.Runtime.InteropServices;
 
 namespace Chestlight.Desktop.Platform;
 
 /// <summary>
-/// Gives memory back to the system after a burst of one-time work (the start, a batch of sounds): one full
-/// collection that also returns the managed heap's free space, and, on Linux, the C allocator's free pages of
-/// every thread's arena (the pictures and sounds are drawn on many threads, each leaving its free list behind).
-/// It takes a few milliseconds, so it is done right after a frame is shown, in the time the frame waits anyway.
+/// Gives memory back to the system after the start's burst of one-time work: on Linux, the C allocator's free
+/// pages of every thread's arena (pictures and text are drawn on several threads, each leaving its free lists
+/// behind). A full collection of the managed heap was tried as well and gave back nothing worth its pause.
+/// It takes a millisecond or two, so it is done right after a frame is shown, in the time the frame waits anyway.
 /// </summary>
 internal static partial class MemorySettle
 {
@@ -18,8 +17,6 @@ internal static partial class MemorySettle
 
     public static void Now()
     {
-        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         if (!trimWorks) return;
         try
         {

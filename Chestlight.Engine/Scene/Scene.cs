@@ -38,6 +38,14 @@ public sealed class Scene
     public SceneLoader Loader { get; }
     public IReadOnlyList<GameObject> Roots => roots;
     public bool Paused { get; private set; }
+
+    /// <summary>
+    /// Whether the frame under way has time to spare for work that can wait (the window host: while the frame's
+    /// work so far is well inside its budget). Unset, there is always time (the headless host).
+    /// </summary>
+    public Func<bool>? SpareTime { get; set; }
+
+    public bool HasSpareTime() => SpareTime?.Invoke() ?? true;
     public bool QuitRequested { get; private set; }
     public bool HasQuit { get; private set; }
 

@@ -59,17 +59,28 @@ public static class GameInterface
         };
         yield return 0.3f;
 
+        // Screens that can wait are listed by panel name with a builder instead: it makes the screen (hidden) under
+        // the object it is given and returns it. Until first opened (or built in spare time half a second after the
+        // first panel), an empty stand-in holds its place, so the start makes only what the first panel needs. Only
+        // a screen with nothing that must hear events while it is closed can wait: whatever listens while closed
+        // (a "_host" object, something under Logic) is made at start-up, above. An entry reads
+        // ["shop_panel"] = parent => Shop_panel.Create(parent).gameObject,
+        var later = new Dictionary<string, Func<GameObject, GameObject>>(StringComparer.Ordinal)
+        {
+        };
         // Screens whose features are not built yet are plain panels: a title and a note, and the shared back button.
         foreach (var (name, title) in PanelNames)
         {
-            if (built.ContainsKey(name)) continue;
-            var overlay = Panel_Manager.OverlayNames.Contains(name);
-            var o = overlay ? PanelFrame.Overlay(overlays, name) : PanelFrame.Full(panels, name, title.Length > 0 ? title : null);
-            if (overlay && title.Length > 0) PlainOverlay(o, title);
-            else PanelFrame.Note(o, "Panel.Soon");
-            // the match screen hides the shared buttons and ignores the back key, so it needs its own way out
-            if (name == "play_panel") LeaveButton(o, () => Event_manager.close_game_panel_event?.Invoke());
-            built[name] = o;
+            if (built.ContainsKey(name) || later.ContainsKey(name)) continue;
+            var screenName = name;
+            later[name] = parent => Unbuilt(parent, screenName, title);
+        }
+        var waiting = logic.AddComponent<LazyPanels>();
+        foreach (var (name, build) in later)
+        {
+            var standIn = LazyPanel.StandIn(Panel_Manager.OverlayNames.Contains(name) ? overlays : panels, name, build);
+            built[name] = standIn.gameObject;
+            waiting.waiting.Add(standIn);
         }
         // Keep every panel in the navigation's field order under its container (drawing order).
         int full = 0, over = 0;
@@ -92,6 +103,18 @@ public static class GameInterface
         GDRP.Create(modals);
         UILog.Create(modals, UILog.Wanted(services));
         yield return 1f;
+    }
+
+    /// <summary>A screen whose feature is not built yet, under <paramref name="parent"/>.</summary>
+    private static GameObject Unbuilt(GameObject parent, string name, string title)
+    {
+        var overlay = Panel_Manager.OverlayNames.Contains(name);
+        var o = overlay ? PanelFrame.Overlay(parent, name) : PanelFrame.Full(parent, name, title.Length > 0 ? title : null);
+        if (overlay && title.Length > 0) PlainOverlay(o, title);
+        else PanelFrame.Note(o, "Panel.Soon");
+        // the match screen hides the shared buttons and ignores the back key, so it needs its own way out
+        if (name == "play_panel") LeaveButton(o, () => Event_manager.close_game_panel_event?.Invoke());
+        return o;
     }
 
     private static void LeaveButton(GameObject o, Action leave)

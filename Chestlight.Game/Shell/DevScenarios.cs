@@ -56,6 +56,7 @@ public static class DevScenarios
         ("reward_chromoCredit", s => s.Reward(Type_Reward.chromoCredit, 100)),
         ("reward_icon", s => s.Reward(Type_Reward.icon, 0)),
         ("reward_title", s => s.Reward(Type_Reward.title, 0)),
+        ("tour", s => s.Tour()),
     ];
 
     public static readonly string[] Names = All.Select(a => a.name).ToArray();
@@ -195,6 +196,45 @@ public sealed class DevScenario : Component
         while (grant.MoveNext()) yield return grant.Current;
         yield return new WaitForSeconds(0.3f);
         Reward().Chose_hero_add_power(S.list_hero[0].id);
+    }
+
+    /// <summary>
+    /// A returning player's first minute, in named stages for a frame-time log: the main panel, a grand chest
+    /// walked through and closed, the roster, a switch to Korean (its face is read then) and back to English.
+    /// </summary>
+    internal IEnumerator Tour()
+    {
+        var named = Named();
+        while (named.MoveNext()) yield return named.Current;
+        stage = "main";
+        yield return new WaitForSecondsRealtime(1.5f);
+        stage = "chest walk";
+        Event_manager.addReward_event?.Invoke(Type_Reward.chest, 2, 0);
+        yield return null;
+        var r = Reward();
+        for (var taps = 0; taps < 80 && Get<Panel_Manager>()?.open_panel == (int)panel.addreward; taps++)
+        {
+            do yield return new WaitForSeconds(0.1f);
+            while (r.no_click);
+            r.Show_open_chest();
+        }
+        yield return new WaitForSecondsRealtime(1f);
+        stage = "roster";
+        Event_manager.open_hero_panel_event?.Invoke();
+        yield return new WaitForSecondsRealtime(1.5f);
+        Event_manager.open_main_panel_event?.Invoke();
+        yield return new WaitForSecondsRealtime(1f);
+        stage = "language";
+        Event_manager.open_language_panel_event?.Invoke();
+        yield return new WaitForSecondsRealtime(0.6f);
+        var languages = Get<language_panel>()!;
+        languages.New_Language(Array.IndexOf(Other_Setting.LanguageNames, "Korea"));
+        yield return new WaitForSecondsRealtime(1.5f);
+        languages.New_Language(0);
+        yield return new WaitForSecondsRealtime(1f);
+        languages.Close();
+        yield return new WaitForSecondsRealtime(1f);
+        stage = "";
     }
 
     /// <summary>A grand chest walked through, tap by tap, to its summary.</summary>

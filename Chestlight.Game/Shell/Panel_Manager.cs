@@ -142,6 +142,13 @@ public sealed partial class Panel_Manager : Component
         raise?.Invoke();
     }
 
+    /// <summary>A screen built later (see <see cref="LazyPanel"/>) takes its stand-in's place in the panel fields.</summary>
+    public void Replace(GameObject standIn, GameObject screen)
+    {
+        foreach (var f in typeof(Panel_Manager).GetFields())
+            if (f.FieldType == typeof(GameObject) && ReferenceEquals(f.GetValue(this), standIn)) f.SetValue(this, screen);
+    }
+
     /// <summary>Shows or hides the shared back and menu buttons together.</summary>
     public void Button(bool active)
     {

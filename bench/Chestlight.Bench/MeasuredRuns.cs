@@ -49,6 +49,7 @@ public static class MeasuredRuns
             }
         }
         game ??= FindGame();
+        Console.Error.WriteLine("measuring " + game + (other != null ? " against " + other : ""));
         var builds = other == null ? new[] { game } : new[] { game, other };
         var data = Path.Combine(Path.GetTempPath(), "chestlight-measure-" + Environment.ProcessId);
         var results = builds.Select(_ => new List<Dictionary<string, (double game, double bare)>>()).ToArray();
@@ -115,7 +116,7 @@ public static class MeasuredRuns
         {
             var worst = slow.Where(kv => kv.Key == stage).Select(kv => kv.Value.game).ToList();
             var over = slow.Where(kv => kv.Key == stage).Sum(kv => kv.Value.bare);
-            sb.AppendLine(CultureInfo.InvariantCulture, $"| slowest frame after ready ({stage["slowest_frame_ms_".Length..]}) | {Cell(worst, "ms")} | {over:F0} frames over 33 ms in all runs | |");
+            sb.AppendLine(CultureInfo.InvariantCulture, $"| slowest frame, {stage["slowest_frame_ms_".Length..].Replace('_', ' ')} | {Cell(worst, "ms")} | {over:F0} frames over 33 ms in all runs | |");
         }
         return sb.ToString();
     }
@@ -169,14 +170,14 @@ public static class MeasuredRuns
         return (p.ExitCode, output + err.Result);
     }
 
-    /// <summary>The Release build of the window program beside this repository's bench folder.</summary>
+    /// <summary>The game as ./run.sh starts it (published in .run/), else the plain Release build, in this repository.</summary>
     private static string FindGame()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {
-            var candidate = Path.Combine(dir.FullName, "Chestlight.Desktop", "bin", "Release", "net10.0", "Chestlight");
-            if (File.Exists(candidate)) return candidate;
+            foreach (var candidate in new[] { Path.Combine(dir.FullName, ".run", "Chestlight"), Path.Combine(dir.FullName, "Chestlight.Desktop", "bin", "Release", "net10.0", "Chestlight") })
+                if (File.Exists(candidate)) return candidate;
         }
-        throw new FileNotFoundException("no Release build of Chestlight.Desktop found; build it or pass --game PATH");
+        throw new FileNotFoundException("no build of the game found; run ./run.sh --help once, or pass --game PATH");
     }
 }
