@@ -44,9 +44,10 @@ public sealed class DesktopHost
         var measure = options.Measure ? new Measurement(options.MeasureScreen, new DrawList()) : null;
         measure?.Mark("entry", sinceStart.Elapsed);
         measure?.Mark("run");
-        // so are the log, the services and the sound device (which opens on a thread of its own); the sounds
+        // so are the log, the services, the signal handlers and the sound device (which opens on a thread of its
+        // own); the sounds
         // themselves are made once the first screen is drawn
-        var setup = Task.Run(() =>
+        var setup = Prelude.OnOwnThread(() =>
         {
             var log = new LogStream();
             var logFile = new LogFile(folders.Data, log);
@@ -54,20 +55,21 @@ public sealed class DesktopHost
             var sound = new GameAudio(Clips, log);
             services.Audio = sound.Service;
             log.Log("Chestlight " + services.Device.AppVersion + " starting; data in " + folders.Data, "", LogType.Log);
-            return (log, logFile, services, sound);
-        });
-
-        using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
+            var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
+            var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
+            return (log, logFile, services, sound, term, interrupt);
+        }, "Start-up services");
 
         measure?.Mark("opening the window");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // AlwaysRun: Raylib would otherwise block in its event wait while minimised, deaf to the quit signals
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(WindowWidth, WindowHeight, Title);
-        var (log, openedLog, services, openedSound) = setup.GetAwaiter().GetResult();
+        var (log, openedLog, services, openedSound, openedTerm, openedInterrupt) = setup.GetAwaiter().GetResult();
         using var logFile = openedLog;
         using var sound = openedSound;
+        using var term = openedTerm;
+        using var interrupt = openedInterrupt;
         if (!Raylib.IsWindowReady())
         {
             log.Log("The window could not be opened", "", LogType.Error);
@@ -82,8 +84,7 @@ public sealed class DesktopHost
         using var art = new ArtLibrary(prelude.Registry, log, prelude.Pictures);
         using var renderer = new SceneRenderer(fonts, art);
         services.Localization = prelude.Texts;
-        prelude.WaitForTables();
-        measure?.Mark("fonts, pictures, texts and tables ready");
+        measure?.Mark("fonts, picture renderers and texts ready");
 
         var scene = new Scene(services);
         services.App.OnQuit = scene.RequestQuit;

@@ -44,7 +44,7 @@ internal sealed class Measurement(string screen, DrawList list)
     /// One frame: when it was on screen, how long it lasted (from its start to the next frame's start, so all its
     /// work and its wait for the display), its work before presenting, and the situation's stage during it.
     /// </summary>
-    public record struct FrameTime(int Frame, double AtMs, double DurationMs, double WorkMs, string Stage);
+    public record struct FrameTime(int Frame, long At, double DurationMs, double WorkMs, string Stage);
 
     private static readonly Raylib_cs.Color Bars = new(7, 7, 15, 255);
 
@@ -58,15 +58,22 @@ internal sealed class Measurement(string screen, DrawList list)
     private int phaseFrames, frame;
     private readonly List<Stretch> game = [], bare = [];
     private readonly List<FrameTime> times = new(8192);
-    // the process's age when measuring began, and the clock since: reading the process's start time every frame allocates
-    private readonly double startMs = ProcessFigures.SinceStart().TotalMilliseconds;
+    // moments are kept as clock readings and turned into times since the process's start only for the report:
+    // finding the start takes milliseconds the start itself should not pay
     private readonly long startTicks = Stopwatch.GetTimestamp();
+    private double? startMs;
 
-    private double AtMs(long ticks) => startMs + Stopwatch.GetElapsedTime(startTicks, ticks).TotalMilliseconds;
+    private double AtMs(long ticks)
+    {
+        startMs ??= ProcessFigures.SinceStart().TotalMilliseconds - Stopwatch.GetElapsedTime(startTicks).TotalMilliseconds;
+        return startMs.Value + Stopwatch.GetElapsedTime(startTicks, ticks).TotalMilliseconds;
+    }
 
-    /// <summary>Start-up figures: wall time, main-thread CPU and process CPU at the first frame and once the screen was ready.</summary>
-    public (double wallMs, double threadMs, double processMs) FirstFrame { get; private set; }
-    public (double wallMs, double threadMs, double processMs) Ready { get; private set; }
+    /// <summary>Start-up figures: the clock, main-thread CPU and process CPU at the first frame and once the screen was ready.</summary>
+    private (long at, double threadMs, double processMs) firstFrame, readyFrame;
+
+    public (double wallMs, double threadMs, double processMs) FirstFrame => (AtMs(firstFrame.at), firstFrame.threadMs, firstFrame.processMs);
+    public (double wallMs, double threadMs, double processMs) Ready => (AtMs(readyFrame.at), readyFrame.threadMs, readyFrame.processMs);
     public int FramesToReady { get; private set; }
 
     /// <summary>True while the bare loop runs instead of the game's frame.</summary>
@@ -76,13 +83,13 @@ internal sealed class Measurement(string screen, DrawList list)
 
     public IReadOnlyList<FrameTime> Times => times;
 
-    private readonly List<(string what, double atMs, double threadMs)> marks = [];
+    private readonly List<(string what, long at)> marks = [];
 
     /// <summary>Notes a moment of the start (for the report's timeline).</summary>
-    public void Mark(string what) => marks.Add((what, AtMs(Stopwatch.GetTimestamp()), ProcessFigures.ThreadCpu().TotalMilliseconds));
+    public void Mark(string what) => marks.Add((what, Stopwatch.GetTimestamp()));
 
     /// <summary>Notes a moment that was some time ago (the program's entry, timed before measuring began).</summary>
-    public void Mark(string what, TimeSpan ago) => marks.Add((what, AtMs(Stopwatch.GetTimestamp()) - ago.TotalMilliseconds, double.NaN));
+    public void Mark(string what, TimeSpan ago) => marks.Add((what, Stopwatch.GetTimestamp() - (long)(ago.TotalSeconds * Stopwatch.Frequency)));
 
     public void BeginFrame()
     {
@@ -128,19 +135,19 @@ internal sealed class Measurement(string screen, DrawList list)
         lastFrameStart = frameStart;
         // the time since the last frame began is how long that frame lasted
         if (times.Count > 0) times[^1] = times[^1] with { DurationMs = interval };
-        times.Add(new FrameTime(frame++, AtMs(now), double.NaN, frameWork, stage));
+        times.Add(new FrameTime(frame++, now, double.NaN, frameWork, stage));
         phaseFrames++;
         worst = Math.Max(worst, interval);
         switch (phase)
         {
             case Phase.Starting:
-                FirstFrame = Stamp(now);
+                firstFrame = Stamp(now);
                 Mark("first frame");
                 phase = Phase.Waiting;
                 goto case Phase.Waiting;
             case Phase.Waiting:
                 if (!ready) return;
-                Ready = Stamp(now);
+                readyFrame = Stamp(now);
                 Mark("ready");
                 FramesToReady = frame;
                 Enter(Phase.Settling);
@@ -164,8 +171,8 @@ internal sealed class Measurement(string screen, DrawList list)
         }
     }
 
-    private (double, double, double) Stamp(long ticks) =>
-        (AtMs(ticks), ProcessFigures.ThreadCpu().TotalMilliseconds, ProcessFigures.ProcessCpu().TotalMilliseconds);
+    private static (long, double, double) Stamp(long ticks) =>
+        (ticks, ProcessFigures.ThreadCpu().TotalMilliseconds, ProcessFigures.ProcessCpu().TotalMilliseconds);
 
     private double Elapsed() => Stopwatch.GetElapsedTime(phaseStart).TotalSeconds;
 
@@ -234,11 +241,13 @@ internal sealed class Measurement(string screen, DrawList list)
         sb.AppendLine(CultureInfo.InvariantCulture, $"  allocated per frame (main)    {F(G(s => s.MainBytesPerFrame)),8} B    {F(B(s => s.MainBytesPerFrame)),8} B");
         sb.AppendLine(CultureInfo.InvariantCulture, $"  allocated per frame (all)     {F(G(s => s.AllBytesPerFrame)),8} B    {F(B(s => s.AllBytesPerFrame)),8} B");
         sb.AppendLine(CultureInfo.InvariantCulture, $"  frames per round              {F(G(s => s.Frames), "F0"),8}      {F(B(s => s.Frames), "F0"),8}");
-        sb.AppendLine(CultureInfo.InvariantCulture, $"resident memory, idle           {F(resident / 1048576),8} MiB  {F(child.ResidentBytes / 1048576.0),8} MiB  {Ratio(resident, child.ResidentBytes)} (sound held: {F(audioBytes / 1048576.0)} MiB, managed heap committed: {F(G(s => s.ManagedHeap) / 1048576)} MiB)");
+        sb.AppendLine(CultureInfo.InvariantCulture, $"resident memory, idle           {F(resident / 1048576),8} MiB  {F(child.ResidentBytes / 1048576.0),8} MiB  {Ratio(resident, child.ResidentBytes)} (sound held: {F(audioBytes / 1048576.0)} MiB)");
+        var gc = GC.GetGCMemoryInfo();
+        sb.AppendLine(CultureInfo.InvariantCulture, $"managed heap: {F(GC.GetTotalMemory(false) / 1048576.0)} MiB in use, {F(gc.TotalCommittedBytes / 1048576.0)} MiB committed at the last of {GC.CollectionCount(0)} collections ({GC.CollectionCount(2)} full); {F(GC.GetTotalAllocatedBytes() / 1048576.0)} MiB allocated in all");
         var (pic, lab, sha) = renderer.TextureBytes;
         sb.AppendLine(CultureInfo.InvariantCulture, $"textures held: pictures {F(pic / 1048576.0)} MiB, labels {F(lab / 1048576.0)} MiB, shapes {F(sha / 1048576.0)} MiB");
         sb.Append("start-up:");
-        foreach (var (what, at, cpu) in marks) sb.Append(CultureInfo.InvariantCulture, $" {what} {at:F0} ms (main thread CPU {cpu:F0});");
+        foreach (var (what, at) in marks) sb.Append(CultureInfo.InvariantCulture, $" {what} {AtMs(at):F0} ms;");
         sb.AppendLine();
         foreach (var (stage, frames, worstMs, slow) in Stages(33))
             sb.AppendLine(CultureInfo.InvariantCulture, $"frames, {stage,-20} {frames,5} frames, slowest {F(worstMs)} ms, {slow} over 33 ms");
@@ -265,7 +274,7 @@ internal sealed class Measurement(string screen, DrawList list)
     {
         var lines = new List<string> { "frame\tat_ms\tduration_ms\twork_ms\tstage" };
         foreach (var t in times)
-            lines.Add(string.Create(CultureInfo.InvariantCulture, $"{t.Frame}\t{t.AtMs:F1}\t{t.DurationMs:F2}\t{t.WorkMs:F2}\t{t.Stage}"));
+            lines.Add(string.Create(CultureInfo.InvariantCulture, $"{t.Frame}\t{AtMs(t.At):F1}\t{t.DurationMs:F2}\t{t.WorkMs:F2}\t{t.Stage}"));
         var full = Path.GetFullPath(path);
         if (Path.GetDirectoryName(full) is { } dir) Directory.CreateDirectory(dir);
         File.WriteAllLines(full, lines);

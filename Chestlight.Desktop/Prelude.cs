@@ -18,59 +18,111 @@ internal sealed class Prelude
     public const string HintsFile = "FirstPictures.txt";
 
     private readonly string hintsPath;
-    private readonly Task<(FontSet fonts, PictureRegistry registry)> art;
-    private readonly Task<LocalizationTable> texts;
-    private readonly Task tables;
-    private readonly Task<List<KeyValuePair<string, Task<PictureJobs.Result>>>> pictures;
+    // everything is started from one task, so the window's thread pays for a single hand-over
+    private readonly Task<Work> work;
     private bool hintsSaved;
+
+    // the table readers and the text are warmed without anyone waiting: what is warm by the time the game needs
+    // it is quick, what is not the game's own first use warms as it always did (both are safe to run at once)
+    private sealed record Work(Task<FontSet> Fonts, Task<PictureRegistry> Registry, Task<LocalizationTable> Texts, Task Tables,
+        Task<List<KeyValuePair<string, Task<PictureJobs.Result>>>> Pictures, Task Warmed);
 
     private Prelude(string dataFolder)
     {
         hintsPath = Path.Combine(dataFolder, HintsFile);
-        var assets = DirectoryAssets.BesideProgram();
-        art = Task.Run(() =>
+        work = OnOwnThread(() => Start(hintsPath), "Start-up work");
+    }
+
+    /// <summary>
+    /// Runs the work on a thread of its own: the window's thread only starts a thread, where a first task would
+    /// have it set up the thread pool first.
+    /// </summary>
+    public static Task<T> OnOwnThread<T>(Func<T> work, string name)
+    {
+        var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        new Thread(() =>
         {
-            // the picture library sets itself up (its font manager looks over the system's fonts) on first use
+            try
+            {
+                done.SetResult(work());
+            }
+            catch (Exception ex)
+            {
+                done.SetException(ex);
+            }
+        }) { IsBackground = true, Name = name }.Start();
+        return done.Task;
+    }
+
+    private static Work Start(string hintsPath)
+    {
+        var assets = DirectoryAssets.BesideProgram();
+        var fonts = Task.Run(() => FontSet.LoadShipped());
+        // the picture library sets itself up (its font manager looks over the system's fonts) on first use
+        var skia = Task.Run(() =>
+        {
             using (new SKPath()) { }
-            var fonts = FontSet.LoadShipped();
-            return (fonts, PictureRegistry.Standard(fonts.Face(FontSet.Latin, true)));
         });
-        pictures = Task.Run(async () =>
+        var registry = Task.Run(async () =>
+        {
+            await skia.ConfigureAwait(false);
+            return PictureRegistry.Standard((await fonts.ConfigureAwait(false)).Face(FontSet.Latin, true));
+        });
+        var pictures = Task.Run(async () =>
         {
             var names = ReadHints(hintsPath);
-            var registry = (await art.ConfigureAwait(false)).registry;
-            return names.Select(n => KeyValuePair.Create(n, PictureJobs.Start(registry, n))).ToList();
+            var r = await registry.ConfigureAwait(false);
+            return names.Select(n => KeyValuePair.Create(n, PictureJobs.Start(r, n))).ToList();
         });
-        texts = Task.Run(() => LocalizationTable.FromAssets(assets, Other_Setting.LanguageNames));
-        tables = Task.Run(() =>
+        var texts = Task.Run(() => LocalizationTable.FromAssets(assets, Other_Setting.LanguageNames));
+        var tables = Task.Run(() =>
         {
             // the tables' readers are made on their first use and kept: read each table once here, off the window's thread
             _ = DataTable.Load<Hero_excel_list>(assets, Hero_excel_list.AssetPath);
             _ = DataTable.Load<Reward_Excel_List>(assets, Reward_Excel_List.AssetPath);
             _ = DataTable.Load<Promocode_Excel_List>(assets, Promocode_Excel_List.AssetPath);
         });
+        var warmed = Task.Run(async () =>
+        {
+            await skia.ConfigureAwait(false);
+            WarmText(await fonts.ConfigureAwait(false));
+        });
+        return new Work(fonts, registry, texts, tables, pictures, warmed);
+    }
+
+    /// <summary>
+    /// Lays out and draws a few labels once, so the first screen's own are quick: the faces keep the glyph
+    /// outlines they read and the shaper its plans, and the text code has run once.
+    /// </summary>
+    private static void WarmText(FontSet fonts)
+    {
+        using var shaper = new TextShaper(fonts);
+        var layouter = new TextLayouter(shaper);
+        var rasterizer = new TextRasterizer(fonts);
+        foreach (var (text, size, bold, outline, shadow) in new[]
+        {
+            (DesktopHost.Title, 150f, true, 10f, true), ("0123456789%/:+-×", 46f, true, 4f, false),
+            ("abcdefghijklmnopqrstuvwxyz ABCDEFGHIJKLMNOPQRSTUVWXYZ", 32f, true, 0f, false),
+            ("abcdefghijklmnopqrstuvwxyz ABCDEFGHIJKLMNOPQRSTUVWXYZ 0123456789", 32f, false, 0f, false),
+        })
+        {
+            var block = layouter.Layout(text, new TextStyle(size, bold), 2000, 400);
+            _ = rasterizer.Rasterize(block, bold, 0.5f, 0.5f, outline, shadow);
+        }
     }
 
     public static Prelude Begin(string dataFolder) => new(dataFolder);
 
-    public FontSet Fonts => art.Result.fonts;
-    public PictureRegistry Registry => art.Result.registry;
-    public LocalizationTable Texts => texts.Result;
+    // a failure here (a missing font file) surfaces as itself, as it would have on the window's thread
+    public FontSet Fonts => Get(w => w.Fonts);
+    public PictureRegistry Registry => Get(w => w.Registry);
+    public LocalizationTable Texts => Get(w => w.Texts);
+
+    private T Get<T>(Func<Work, Task<T>> part) => part(work.GetAwaiter().GetResult()).GetAwaiter().GetResult();
 
     /// <summary>The pictures already on their way, for the picture library to take over.</summary>
-    public IEnumerable<KeyValuePair<string, Task<PictureJobs.Result>>> Pictures => pictures.Result;
+    public IEnumerable<KeyValuePair<string, Task<PictureJobs.Result>>> Pictures => Get(w => w.Pictures);
 
-    /// <summary>Waits for the warming of the tables' readers (a failure there is the game's to meet again, later).</summary>
-    public void WaitForTables()
-    {
-        try
-        {
-            tables.Wait();
-        }
-        catch (AggregateException)
-        {
-        }
-    }
 
     /// <summary>Keeps the first pictures of this run for the next (once, on another thread).</summary>
     public void SaveHints(IReadOnlyList<string> names)

@@ -29,9 +29,11 @@ internal static partial class ProcessFigures
     public static TimeSpan ThreadCpu() => Rusage(RusageThread) ?? ProcessCpu();
 
     /// <summary>CPU time used by every thread of the process so far.</summary>
-    public static TimeSpan ProcessCpu()
+    public static TimeSpan ProcessCpu() => Rusage(RusageSelf) ?? ProcessCpuFromRuntime();
+
+    // kept apart, so the process class (its own assembly, loaded on first use) is only loaded where it is needed
+    private static TimeSpan ProcessCpuFromRuntime()
     {
-        if (Rusage(RusageSelf) is { } t) return t;
         using var self = Process.GetCurrentProcess();
         return self.TotalProcessorTime;
     }
@@ -82,9 +84,10 @@ internal static partial class ProcessFigures
     /// Wall time since the process was started: from the parent's reading when it left one, else from the
     /// kernel's start time of the process (to a hundredth of a second).
     /// </summary>
-    public static TimeSpan SinceStart()
+    public static TimeSpan SinceStart() => spawnedAt > 0 ? Stopwatch.GetElapsedTime(spawnedAt) : SinceKernelStart();
+
+    private static TimeSpan SinceKernelStart()
     {
-        if (spawnedAt > 0) return Stopwatch.GetElapsedTime(spawnedAt);
         using var self = Process.GetCurrentProcess();
         return DateTime.Now - self.StartTime;
     }

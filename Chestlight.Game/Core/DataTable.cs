@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Chestlight.Engine;
 
 namespace Chestlight.Game;
@@ -12,6 +13,7 @@ public static class DataTable
         PropertyNameCaseInsensitive = false,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(TableJson.Default, new DefaultJsonTypeInfoResolver()),
     };
 
     public static T Load<T>(IAssetSource assets, string path) where T : new()

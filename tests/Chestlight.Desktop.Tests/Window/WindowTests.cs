@@ -122,6 +122,31 @@ public sealed class WindowTests(XDisplay display)
         Assert.Contains("Quit on a signal", GameProcess.ReadShared(log));
     }
 
+    [WindowFact]
+    public void Measuring_gives_every_figure_next_to_a_bare_window_and_logs_each_frame()
+    {
+        using var dir = new TempFolder();
+        var frames = dir.File("frames.tsv");
+        using var game = new GameProcess(display, dir.File("data"), "--measure", "--frame-log", frames);
+        Assert.Equal(0, game.WaitForExit(120));
+        var figures = game.Output.Split('\n').Select(l => l.Trim().Split(' ')).Where(p => p is ["FIGURE", _, _, _])
+            .ToDictionary(p => p[1], p => (game: double.Parse(p[2], System.Globalization.CultureInfo.InvariantCulture), bare: double.Parse(p[3], System.Globalization.CultureInfo.InvariantCulture)));
+        string[] expected = ["first_frame_ms", "ready_ms", "ready_cpu_main_ms", "ready_cpu_process_ms", "idle_work_ms", "idle_cpu_main_pct",
+            "idle_cpu_process_pct", "idle_alloc_main_b", "idle_alloc_all_b", "idle_resident_mib", "audio_held_mib", "slowest_frame_ms_screen"];
+        Assert.All(expected, name => Assert.True(figures.ContainsKey(name), $"no {name} in:\n{game.Output}"));
+        // the bare window started in a process of its own, and the bare loop replayed a captured frame
+        Assert.InRange(figures["first_frame_ms"].bare, 1, 30000);
+        Assert.InRange(figures["idle_resident_mib"].bare, 1, 10000);
+        Assert.InRange(figures["idle_work_ms"].bare, 0.001, 1000);
+        Assert.InRange(figures["first_frame_ms"].game, 1, figures["ready_ms"].game);
+        Assert.InRange(figures["ready_cpu_main_ms"].game, 1, figures["ready_cpu_process_ms"].game);
+        Assert.Matches(@"[1-9][0-9]* quads in [1-9][0-9]* groups", game.Output);
+        var lines = File.ReadAllLines(frames);
+        Assert.Equal("frame\tat_ms\tduration_ms\twork_ms\tstage", lines[0]);
+        Assert.Contains(lines, l => l.EndsWith("\tbare", StringComparison.Ordinal));
+        Assert.True(lines.Length > 200, $"{lines.Length} lines");
+    }
+
     /// <summary>Save.json holds every field of the record, in declaration order.</summary>
     private static JsonDocument AssertSaved(string data)
     {
