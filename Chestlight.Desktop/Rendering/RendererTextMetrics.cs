@@ -17,4 +17,6 @@ internal sealed class RendererTextMetrics(SceneRenderer renderer, FontSet fonts)
     public bool RightToLeft(string text) => Bidi.ParagraphLevel(text) == 1;
 
     public int CaretIndexAt(Engine.Text label, Vector2 canvasPoint) => renderer.CaretIndexAt(label, canvasPoint);
+
+    public int CaretIndexBeside(Engine.Text label, int index, bool toRight) => renderer.CaretIndexBeside(label, index, toRight);
 }

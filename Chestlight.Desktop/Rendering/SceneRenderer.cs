@@ -396,11 +396,23 @@ public sealed class SceneRenderer : IDisposable
         var blk = text.Layout(t, size.X - pad.left - pad.right, size.Y - pad.top - pad.bottom);
         var line = LineOf(t, blk);
         var em = (point.X - line.OriginX) / line.UnitX;
-        var starts = System.Globalization.StringInfo.ParseCombiningCharacters(t.text);
-        Span<int> positions = stackalloc int[starts.Length + 1];
-        starts.CopyTo(positions);
-        positions[^1] = t.text.Length;
-        return CaretMapOf(t).Nearest(em, positions);
+        return CaretMapOf(t).Nearest(em, Positions(t.text));
+    }
+
+    internal int CaretIndexBeside(Engine.Text t, int index, bool toRight)
+    {
+        // a mirrored label shows its left on the right
+        if (t.gameObject.WorldScale.X < 0) toRight = !toRight;
+        return CaretMapOf(t).Beside(index, toRight, Positions(t.text));
+    }
+
+    /// <summary>Where a caret may stand: at the start of every text element and at the end.</summary>
+    private static int[] Positions(string s)
+    {
+        var starts = System.Globalization.StringInfo.ParseCombiningCharacters(s);
+        Array.Resize(ref starts, starts.Length + 1);
+        starts[^1] = s.Length;
+        return starts;
     }
 
     // ---- clipping ----

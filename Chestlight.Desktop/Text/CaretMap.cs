@@ -50,6 +50,29 @@ public sealed class CaretMap
         return best;
     }
 
+    /// <summary>
+    /// The allowed position whose caret stands next to the given one's on the screen, to its right or left (an
+    /// arrow key moves the caret the way it points, whatever the direction of the text under it); the position
+    /// itself when there is none that way.
+    /// </summary>
+    public int Beside(int index, bool toRight, ReadOnlySpan<int> positions)
+    {
+        var x = CaretX(index);
+        var best = index;
+        var bestX = toRight ? float.MaxValue : float.MinValue;
+        foreach (var p in positions)
+        {
+            var px = CaretX(p);
+            // positions that share the caret's place are passed over: the key always moves it
+            if (toRight ? px > x + 1e-4f && px < bestX : px < x - 1e-4f && px > bestX)
+            {
+                best = p;
+                bestX = px;
+            }
+        }
+        return best;
+    }
+
     /// <summary>The visual stretches, left to right and merged, that the characters [start, end) cover.</summary>
     public void Spans(int start, int end, List<(float x0, float x1)> into)
     {

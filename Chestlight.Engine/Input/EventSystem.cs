@@ -112,6 +112,8 @@ public sealed class EventSystem
 
     private void DispatchBack(InputState input)
     {
+        // the input being typed in hears it first (the key leaves it), then the top-most modal
+        if (Focused?.GetComponent<IBackHandler>() is Component { isEnabledNow: true } and IBackHandler focused && focused.OnBack()) return;
         backHandlers.Clear();
         foreach (var r in scene.Roots) CollectBack(r);
         for (var i = backHandlers.Count - 1; i >= 0; i--)

@@ -16,4 +16,7 @@ public interface ITextMetrics
 
     /// <summary>The caret position (a UTF-16 index at a character boundary) nearest a canvas point over a label.</summary>
     int CaretIndexAt(Text label, Vector2 canvasPoint);
+
+    /// <summary>The caret position whose caret stands next to the given one's on the screen, to its right or left (itself when none).</summary>
+    int CaretIndexBeside(Text label, int index, bool toRight);
 }

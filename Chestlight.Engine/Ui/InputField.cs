@@ -281,6 +281,14 @@ public sealed class InputField : Graphic, IFocusable, IPointerDownHandler, IPoin
     {
     }
 
+    /// <summary>The caret's neighbour on the screen (where the fonts are known), for text in either direction.</summary>
+    private int? Beside(bool toRight)
+    {
+        var metrics = Services.TextMetrics;
+        if (metrics == null || textComponent == null || textComponent.text != value) return null;
+        return Boundary(metrics.CaretIndexBeside(textComponent, caret, toRight));
+    }
+
     private int? CaretAt(PointerEvent e)
     {
         var metrics = Services.TextMetrics;
@@ -319,8 +327,8 @@ public sealed class InputField : Graphic, IFocusable, IPointerDownHandler, IPoin
             case Key.Left or Key.Right:
                 var forward = key == Key.Right != rtl;
                 if (hasSelection && !shift && !ctrl) MoveCaret(forward ? selectionEnd : selectionStart);
-                else if (forward) MoveCaret(ctrl ? WordAfter(caret) : Next(caret), shift);
-                else MoveCaret(ctrl ? WordBefore(caret) : Previous(caret), shift);
+                else if (ctrl) MoveCaret(forward ? WordAfter(caret) : WordBefore(caret), shift);
+                else MoveCaret(Beside(key == Key.Right) ?? (forward ? Next(caret) : Previous(caret)), shift);
                 break;
             case Key.Home or Key.Up:
                 MoveCaret(0, shift);

@@ -60,10 +60,11 @@ public sealed partial class CustomKeyboard : Component, IBackHandler, IPressObse
     /// <param name="from">The button that opened it, which may close it again.</param>
     public void Open(InputField input, GameObject? from)
     {
-        if (inputFild != null) inputFild.onSubmit -= Submitted;
+        Unsubscribe();
         inputFild = input;
         opener = from;
         input.onSubmit += Submitted;
+        input.onEndEdit += Ended;
         var n = Save.save.language_n;
         // a stored index with no layout opens the English one
         language = n >= 0 && n < keyboard.Count ? n : 0;
@@ -157,13 +158,17 @@ public sealed partial class CustomKeyboard : Component, IBackHandler, IPressObse
     /// <summary>Hides the keyboard; the edit ends with it (the input lets the focus go).</summary>
     public void Close()
     {
-        if (inputFild != null)
-        {
-            inputFild.onSubmit -= Submitted;
-            if (Scene.Events.Focused == inputFild.gameObject) Scene.Events.SetFocus(null);
-        }
+        Unsubscribe();
         mainPanel.SetActive(false);
+        if (inputFild != null && Scene.Events.Focused == inputFild.gameObject) Scene.Events.SetFocus(null);
         Sound();
+    }
+
+    private void Unsubscribe()
+    {
+        if (inputFild == null) return;
+        inputFild.onSubmit -= Submitted;
+        inputFild.onEndEdit -= Ended;
     }
 
     /// <summary>The Done key.</summary>
@@ -192,6 +197,12 @@ public sealed partial class CustomKeyboard : Component, IBackHandler, IPressObse
     }
 
     private void Submitted(string _) => Close();
+
+    /// <summary>The input let the focus go (Escape, or a press elsewhere): the keyboard goes with it.</summary>
+    private void Ended(string _)
+    {
+        if (mainPanel.activeSelf) Close();
+    }
 
     private void Append(string s) => inputFild?.Insert(s);
 
