@@ -61,12 +61,12 @@ public sealed partial class MainPanel
         heroes.gameObject.Place(Ui.BottomLeft, new Vector2(40, 60), new Vector2(310, 170));
         var events = Ui.Button(o, "events", "Main.Events", () => Event_manager.open_event_panel_event?.Invoke(), ButtonStyle.Neutral, group: BottomRow);
         events.gameObject.Place(Ui.BottomLeft, new Vector2(370, 60), new Vector2(310, 170));
-        var play = Ui.Button(o, "play", "Main.Play", () => Event_manager.open_play_panel_event?.Invoke(), ButtonStyle.Primary, size: 76, group: BottomRow);
+        var play = Ui.Button(o, "play", "Main.Play", () => Event_manager.open_play_panel_event?.Invoke(), ButtonStyle.Primary, size: 76);
         play.gameObject.Place(Ui.BottomRight, new Vector2(-40, 60), new Vector2(340, 190));
         return m;
     }
 
-    /// <summary>The size group of the side buttons' captions, and of the bottom row's buttons.</summary>
+    /// <summary>The size group of the side buttons' captions, and of the bottom row's two smaller buttons.</summary>
     public const string SideCaptions = "Main.Side", BottomRow = "Main.Bottom";
 
     /// <summary>Side of the round buttons down the sides, their distance from the screen's edge, and the room their captions keep from it.</summary>
