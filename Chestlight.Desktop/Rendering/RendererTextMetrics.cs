@@ -14,7 +14,7 @@ internal sealed class RendererTextMetrics(SceneRenderer renderer, FontSet fonts)
         return false;
     }
 
-    public bool RightToLeft(string text) => Bidi.ParagraphLevel(text) == 1;
+    public bool RightToLeft(string text) => Bidi.ParagraphLevel(text, renderer.RightToLeftInterface) == 1;
 
     public int CaretIndexAt(Engine.Text label, Vector2 canvasPoint) => renderer.CaretIndexAt(label, canvasPoint);
 

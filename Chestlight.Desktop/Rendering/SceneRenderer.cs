@@ -11,7 +11,9 @@ namespace Chestlight.Desktop.Rendering;
 /// <summary>
 /// Draws the widget tree: roots in order, children in order, inactive objects skipped, each object's graphics in
 /// component order. Masks clip by scissor (nested ones intersect); a held button is drawn slightly darker;
-/// opacity is the object's world alpha; a negative world scale mirrors.
+/// opacity is the object's world alpha; a negative world scale mirrors. In a right-to-left layout the rects
+/// come mirrored from the layout pass; here text aligns to the start of its line (the right) and only pictures
+/// that point along the line turn round. Labels of a size group take their group's size.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -19,6 +21,7 @@ public sealed class SceneRenderer : IDisposable
 
     private readonly ShapeRenderer shapes = new();
     private readonly TextRenderer text;
+    private readonly SizeGroups groups;
     private readonly ArtLibrary art;
     private readonly (int x, int y, int w, int h)[] clips = new (int, int, int, int)[64];
     private int clipDepth;
@@ -31,6 +34,7 @@ public sealed class SceneRenderer : IDisposable
     public SceneRenderer(FontSet fonts, ArtLibrary art)
     {
         text = new TextRenderer(fonts);
+        groups = new SizeGroups(text.Layouter);
         this.art = art;
         Metrics = new RendererTextMetrics(this, fonts);
     }
@@ -73,6 +77,8 @@ public sealed class SceneRenderer : IDisposable
         clipDepth = 0;
         PushClip((int)MathF.Round(cx), (int)MathF.Round(cy), (int)MathF.Round(cx + cw), (int)MathF.Round(cy + ch));
         var roots = scene.Roots;
+        text.RightToLeft = scene.RightToLeft;
+        groups.Resolve(scene, text.Han, text.RightToLeft);
         caretSeen = false;
         for (var i = 0; i < roots.Count; i++) DrawObject(roots[i], Vector2.One, 1f);
         PopClip();
@@ -204,7 +210,7 @@ public sealed class SceneRenderer : IDisposable
         float u0 = uv.x, u1 = uv.x + uv.width;
         // the uv rect counts up from the picture's bottom; texture rows count down from its top
         float v0 = 1 - (uv.y + uv.height), v1 = 1 - uv.y;
-        if (o.WorldScale.X < 0) (u0, u1) = (u1, u0);
+        if (img.IsDrawnFlipped) (u0, u1) = (u1, u0);
         if (o.WorldScale.Y < 0) (v0, v1) = (v1, v0);
         Quads.Draw(tex.Id, x0, y0, x1, y1, u0, v0, u1, v1, top, bottom);
         PicturesDrawn++;
@@ -216,10 +222,10 @@ public sealed class SceneRenderer : IDisposable
     private void DrawText(GameObject o, Engine.Text t, Vector2 statics, float shade)
     {
         var size = o.RectSize;
-        var pad = t.padding;
+        var pad = t.EffectivePadding;
         var boxW = size.X - pad.left - pad.right;
         var boxH = size.Y - pad.top - pad.bottom;
-        var e = text.Resolve(t, boxW, boxH, box.Scale * MathF.Max(0.001f, statics.Y));
+        var e = text.Resolve(t, boxW, boxH, box.Scale * MathF.Max(0.001f, statics.Y), groups.ShareOf(t));
         if (e == null) return;
         var v = e.Value;
         var blk = v.Block;
@@ -228,8 +234,9 @@ public sealed class SceneRenderer : IDisposable
         var sy = MathF.Abs(ws.Y);
         // the block's texture in the rect's units, from the rect's top-left corner
         var padUnits = v.Pad / v.Scale;
-        var lx = pad.left + (boxW - blk.Width) * TextRenderer.AlignX(t.alignment) - padUnits;
-        var ly = pad.top + (boxH - blk.Height) * TextRenderer.AlignY(t.alignment) - padUnits;
+        var at = TextRenderer.BlockOffset(t, size, blk.Width, blk.Height);
+        var lx = at.X - padUnits;
+        var ly = at.Y - padUnits;
         var lw = v.Width / v.Scale;
         var lh = v.RegionHeight / v.Scale;
         var r = o.WorldRect;
@@ -287,27 +294,20 @@ public sealed class SceneRenderer : IDisposable
     private static Line LineOf(Engine.Text t, TextBlock? blk)
     {
         var o = t.gameObject;
-        var size = o.RectSize;
-        var pad = t.padding;
-        var boxW = size.X - pad.left - pad.right;
-        var boxH = size.Y - pad.top - pad.bottom;
-        var ax = TextRenderer.AlignX(t.alignment);
-        var ay = TextRenderer.AlignY(t.alignment);
-        float left, lineTop, lineH, em;
         if (blk == null)
         {
-            lineH = TextLayouter.LineHeightEm * t.fontSize;
-            left = pad.left + boxW * ax;
-            lineTop = pad.top + (boxH - lineH) * ay;
-            em = t.fontSize;
+            // nothing typed: an empty line where the text would start
+            var lineH = TextLayouter.LineHeightEm * t.fontSize;
+            var at = TextRenderer.BlockOffset(t, o.RectSize, 0, lineH);
+            return Place(o, at.X, at.Y, lineH, t.fontSize);
         }
-        else
-        {
-            lineH = blk.LineHeight;
-            left = pad.left + (boxW - blk.Width) * ax;
-            lineTop = pad.top + (boxH - blk.Height) * ay + (blk.Lines.Length - 1) * lineH;
-            em = blk.Size;
-        }
+        var block = TextRenderer.BlockOffset(t, o.RectSize, blk.Width, blk.Height);
+        return Place(o, block.X, block.Y + (blk.Lines.Length - 1) * blk.LineHeight, blk.LineHeight, blk.Size);
+    }
+
+    /// <summary>A line at a place in the rect's units (from its top-left corner) put on the canvas.</summary>
+    private static Line Place(GameObject o, float left, float lineTop, float lineH, float em)
+    {
         var ws = o.WorldScale;
         var r = o.WorldRect;
         var sx = MathF.Abs(ws.X);
@@ -320,25 +320,28 @@ public sealed class SceneRenderer : IDisposable
     private TextBlock? DrawnBlock(Engine.Text t, Vector2 statics)
     {
         var size = t.gameObject.RectSize;
-        var pad = t.padding;
-        return text.Resolve(t, size.X - pad.left - pad.right, size.Y - pad.top - pad.bottom, box.Scale * MathF.Max(0.001f, statics.Y))?.Value.Block;
+        var pad = t.EffectivePadding;
+        return text.Resolve(t, size.X - pad.left - pad.right, size.Y - pad.top - pad.bottom, box.Scale * MathF.Max(0.001f, statics.Y), groups.ShareOf(t))?.Value.Block;
     }
 
     private CaretMap? caretMap;
     private bool caretMapBold;
     private HanForms caretMapHan;
 
-    /// <summary>The caret stops of the label's text, kept while the text stays the same.</summary>
+    /// <summary>The caret stops of the label's text, kept while the text and the way it is shaped stay the same.</summary>
     private CaretMap CaretMapOf(Engine.Text t)
     {
-        if (caretMap == null || caretMap.Text != t.text || caretMapBold != t.bold || caretMapHan != text.Han)
+        if (caretMap == null || caretMap.Text != t.text || caretMapBold != t.bold || caretMapHan != text.Han || caretMap.Interface != text.RightToLeft)
         {
-            caretMap = CaretMap.Measure(text.Shaper, t.text, t.bold, text.Han);
+            caretMap = CaretMap.Measure(text.Shaper, t.text, t.bold, text.Han, text.RightToLeft);
             caretMapBold = t.bold;
             caretMapHan = text.Han;
         }
         return caretMap;
     }
+
+    /// <summary>The interface's direction, which decides the direction of text with letters of both kinds.</summary>
+    internal bool RightToLeftInterface => text.RightToLeft;
 
     private readonly List<(float x0, float x1)> spans = [];
 
@@ -392,8 +395,8 @@ public sealed class SceneRenderer : IDisposable
     {
         if (t.text.Length == 0) return 0;
         var size = t.gameObject.RectSize;
-        var pad = t.padding;
-        var blk = text.Layout(t, size.X - pad.left - pad.right, size.Y - pad.top - pad.bottom);
+        var pad = t.EffectivePadding;
+        var blk = text.Layout(t, size.X - pad.left - pad.right, size.Y - pad.top - pad.bottom, groups.ShareOf(t));
         var line = LineOf(t, blk);
         var em = (point.X - line.OriginX) / line.UnitX;
         return CaretMapOf(t).Nearest(em, Positions(t.text));

@@ -14,9 +14,10 @@ public sealed class CaretMap
     private readonly float[] right;
     private readonly float[] caret;
 
-    private CaretMap(string text, float[] left, float[] right, float[] caret, bool rightToLeft, float width)
+    private CaretMap(string text, float[] left, float[] right, float[] caret, bool rightToLeft, float width, bool rightToLeftInterface)
     {
         Text = text;
+        Interface = rightToLeftInterface;
         this.left = left;
         this.right = right;
         this.caret = caret;
@@ -25,7 +26,9 @@ public sealed class CaretMap
     }
 
     public string Text { get; }
-    /// <summary>The text's own direction (of its first letter with one).</summary>
+    /// <summary>Measured for a right-to-left interface.</summary>
+    public bool Interface { get; }
+    /// <summary>The direction the text runs in (of its first letter with one, or as the interface decides).</summary>
     public bool RightToLeft { get; }
     /// <summary>Width of the drawn line (trailing spaces not included).</summary>
     public float Width { get; }
@@ -91,8 +94,11 @@ public sealed class CaretMap
         into.RemoveRange(n, into.Count - n);
     }
 
-    /// <summary>Measures one line (no line breaks) with the shaper's fonts.</summary>
-    public static CaretMap Measure(TextShaper shaper, string text, bool bold, HanForms han)
+    /// <summary>
+    /// Measures one line (no line breaks) with the shaper's fonts. In a right-to-left interface text with any
+    /// right-to-left letter runs from the right, as it is drawn.
+    /// </summary>
+    public static CaretMap Measure(TextShaper shaper, string text, bool bold, HanForms han, bool rightToLeftInterface = false)
     {
         var n = text.Length;
         var advances = new float[n];
@@ -100,7 +106,7 @@ public sealed class CaretMap
         var paragraph = 0;
         if (n > 0)
         {
-            paragraph = shaper.Prepare(text, 0, n, han);
+            paragraph = shaper.Prepare(text, 0, n, han, rightToLeftInterface);
             shaper.Advances(text, 0, n, bold, advances);
             Bidi.Levels(text, paragraph, levels);
         }
@@ -149,7 +155,7 @@ public sealed class CaretMap
             var beforeRtl = before >= visibleEnd ? rtl : (levels[before] & 1) == 1;
             caret[i] = beforeRtl ? left[before] : right[before];
         }
-        return new CaretMap(text, left, right, caret, rtl, width);
+        return new CaretMap(text, left, right, caret, rtl, width, rightToLeftInterface);
     }
 
     /// <summary>Gives the units of one run their edges, the run starting at x and w wide.</summary>
