@@ -52,9 +52,6 @@ internal sealed unsafe class WindowEvents : IDisposable
         this.window = window;
     }
 
-    /// <summary>Events since the last <see cref="Take"/> (kept until then).</summary>
-    public int Count => events.Count;
-
     /// <summary>
     /// Hooks the open window's callbacks; null (and the reason in the log) when the window library's callbacks
     /// cannot be reached or are not Raylib's, so the caller polls instead.
