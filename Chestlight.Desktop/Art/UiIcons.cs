@@ -20,6 +20,9 @@ public sealed class UiIcons : IPictureRenderer
         ["Ui/Lock"] = Lock,
         ["Ui/LevelUp"] = LevelUp,
         ["Ui/Info"] = Info,
+        ["Ui/Arrow"] = Arrow,
+        ["Ui/Timer"] = Timer,
+        ["Ui/Tick"] = Tick,
     };
 
     public static IEnumerable<string> Names => Icons.Keys;
@@ -237,5 +240,53 @@ public sealed class UiIcons : IPictureRenderer
         using var stripe = ArtShapes.Chevron(128, 112, 110, 56, 18);
         using var light = new SKPaint { IsAntialias = true, Color = new SKColor(255, 255, 255, 150) };
         c.DrawPath(stripe, light);
+    }
+
+    /// <summary>A fat arrow pointing along the line of reading (to the right).</summary>
+    private static void Arrow(SKCanvas c)
+    {
+        using var p = new SKPath();
+        p.MoveTo(216, 128);
+        p.LineTo(132, 40);
+        p.LineTo(132, 92);
+        p.LineTo(44, 92);
+        p.LineTo(44, 164);
+        p.LineTo(132, 164);
+        p.LineTo(132, 216);
+        p.Close();
+        using var round = ArtShapes.Rounded(p, 14);
+        ArtKit.Sticker(c, round, Ivory, new SKColor(0xD8, 0xCF, 0xB8));
+    }
+
+    /// <summary>A stopwatch: round face, a button on top, two hands.</summary>
+    private static void Timer(SKCanvas c)
+    {
+        using var knob = ArtKit.RoundRect(108, 18, 148, 52, 10);
+        ArtKit.Sticker(c, knob, Gold, ArtKit.Darker(Gold, 0.75f), 8);
+        using var face = ArtShapes.Circle(128, 142, 94);
+        ArtKit.Sticker(c, face, Ivory, new SKColor(0xD8, 0xCF, 0xB8));
+        using var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 12, Color = Blue };
+        c.DrawCircle(128, 142, 74, rim);
+        using var hands = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 16, StrokeCap = SKStrokeCap.Round, Color = ArtKit.Outline };
+        c.DrawLine(128, 142, 128, 92, hands);
+        c.DrawLine(128, 142, 164, 160, hands);
+        using var hub = new SKPaint { IsAntialias = true, Color = Red };
+        c.DrawCircle(128, 142, 12, hub);
+    }
+
+    /// <summary>A green round badge with a white tick: taken, owned, claimed.</summary>
+    private static void Tick(SKCanvas c)
+    {
+        using var disc = ArtShapes.Circle(128, 128, 104);
+        ArtKit.Sticker(c, disc, new SKColor(0x5C, 0xE6, 0x86), ArtKit.Darker(Green, 0.8f));
+        using var tick = new SKPath();
+        tick.MoveTo(74, 132);
+        tick.LineTo(112, 170);
+        tick.LineTo(184, 90);
+        using var outline = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 40, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round, Color = ArtKit.Outline };
+        c.DrawPath(tick, outline);
+        outline.StrokeWidth = 24;
+        outline.Color = Ivory;
+        c.DrawPath(tick, outline);
     }
 }

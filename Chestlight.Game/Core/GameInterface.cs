@@ -45,6 +45,7 @@ public static class GameInterface
         var promocodes = DataTable.Load<Promocode_Excel_List>(services.Assets, Promocode_Excel_List.AssetPath);
         Hero_check_index.Create(panels, logic, main.gameObject, Pictures.HeroCount);
         Add_reward.Create(panels, logic, promocodes, Pictures.HeroCount);
+        var shop = Shop_panel.Create(panels, main.gameObject);
         // Built screens are listed by panel name with the object that sits directly under its container.
         var built = new Dictionary<string, GameObject>(StringComparer.Ordinal)
         {
@@ -56,6 +57,8 @@ public static class GameInterface
             ["name_club_panel"] = Name_Club_Panel.Create(panels).gameObject,
             ["menu_panel"] = Menu_panel.Create(overlays).gameObject,
             ["language_panel"] = language_panel.Create(overlays).gameObject,
+            ["shop_panel"] = shop.gameObject,
+            ["openClub_panel"] = Shop_panel.CreateOpenClub(overlays),
         };
         yield return 0.3f;
 

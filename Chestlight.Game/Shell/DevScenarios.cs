@@ -56,6 +56,14 @@ public static class DevScenarios
         ("reward_chromoCredit", s => s.Reward(Type_Reward.chromoCredit, 100)),
         ("reward_icon", s => s.Reward(Type_Reward.icon, 0)),
         ("reward_title", s => s.Reward(Type_Reward.title, 0)),
+        ("shop", s => s.Shop(0)),
+        ("shop_offers", s => s.Shop(1)),
+        ("shop_chests", s => s.Shop(2)),
+        ("shop_tickets", s => s.Shop(3)),
+        ("shop_club", s => s.Shop(4)),
+        ("shop_skins", s => s.Shop(5)),
+        ("shop_skins_end", s => s.Shop(5, end: true)),
+        ("openClub", s => s.Shop(4, () => s.Get<Shop_panel>()?.BuyClubSkin())),
     ];
 
     public static readonly string[] Names = All.Select(a => a.name).ToArray();
@@ -193,6 +201,35 @@ public sealed class DevScenario : Component
         while (grant.MoveNext()) yield return grant.Current;
         yield return new WaitForSeconds(0.3f);
         Reward().Chose_hero_add_power(S.list_hero[0].id);
+    }
+
+    /// <summary>
+    /// The shop with a purse to spend (some offers affordable, some not, one free gift taken, one hero offer
+    /// owned), scrolled to section k or to its end, then the given step.
+    /// </summary>
+    internal IEnumerator Shop(int section, Action? then = null, bool end = false)
+    {
+        var named = Named();
+        while (named.MoveNext()) yield return named.Current;
+        S.cristals_count = 320;
+        S.coint_count = 900;
+        S.star_count = 2000;
+        S.sheet = 700;
+        S.token_club = 1200;
+        S.buy_ticket_n = 3;
+        if (!S.list_hero.Exists(h => h.id == 64)) S.list_hero.Add(ResourcesLoad.instance.NewHero(64));
+        var shop = Get<Shop_panel>()!;
+        S.shop_free_ticket_add = true;
+        shop.NewTimeTicket();
+        shop.Check_free();
+        Get<Score>()?.New_Score();
+        Event_manager.open_shop_panel_event?.Invoke();
+        yield return null;
+        shop.Open_Panel(end ? 1 : shop.sectionScroll[section]);
+        yield return null;
+        if (then == null) yield break;
+        then();
+        yield return null;
     }
 
     /// <summary>A grand chest walked through, tap by tap, to its summary.</summary>
