@@ -65,12 +65,15 @@ public sealed partial class Equipment_Panel
         for (var i = 0; i < 3; i++)
         {
             var tab = Ui.Button(c, "tab_" + N(i), tabKeys[i], tabActions[i], ButtonStyle.Neutral, size: 40);
-            tab.gameObject.Place(Ui.TopCenter, new Vector2((i - 1) * 310, -540), new Vector2(290, 120));
+            var caption = tab.gameObject.Find("Label").GetRequired<Text>();
+            caption.wrap = true;
+            caption.lineSpacing = 0.9f;
+            tab.gameObject.Place(Ui.TopCenter, new Vector2((i - 1) * 310, -525), new Vector2(290, 120));
             p.tabs[i] = tab.gameObject;
         }
         p.chose_tab = Ring(p.tabs[0], "chose_tab", Theme.Yellow, 10);
 
-        var area = Ui.Node(c, "area", Ui.TopCenter, new Vector2(0, -680), new Vector2(940, 880));
+        var area = Ui.Node(c, "area", Ui.TopCenter, new Vector2(0, -660), new Vector2(940, 860));
         area.pivot = new Vector2(0.5f, 1);
         ItemPanel(p, area, gadget: true);
         ItemPanel(p, area, gadget: false);
@@ -108,11 +111,14 @@ public sealed partial class Equipment_Panel
         face.borderColor = Theme.CardBorder;
         New_Button.Attach(o, onClick);
         var picture = Ui.Picture(o, "picture", null);
-        picture.gameObject.Stretch(size.X * 0.14f, size.X * 0.14f, size.Y * 0.07f, size.Y * 0.26f);
+        picture.gameObject.Stretch(size.X * 0.16f, size.X * 0.16f, size.Y * 0.06f, size.Y * 0.3f);
         if (captionKey.Length > 0)
         {
-            var caption = Ui.LocalizedLabel(o, "caption", captionKey, 30);
-            caption.gameObject.Place(Ui.BottomCenter, new Vector2(0, 8), new Vector2(size.X - 16, size.Y * 0.2f), new Vector2(0.5f, 0));
+            // two lines where a language needs them
+            var caption = Ui.LocalizedLabel(o, "caption", captionKey, size.X > 300 ? 38 : 28);
+            caption.wrap = true;
+            caption.lineSpacing = 0.9f;
+            caption.gameObject.Place(Ui.BottomCenter, new Vector2(0, 6), new Vector2(size.X - 16, Math.Min(size.Y * 0.27f, 72)), new Vector2(0.5f, 0));
         }
         return (o, picture);
     }
@@ -122,10 +128,11 @@ public sealed partial class Equipment_Panel
     {
         var veil = Ui.Card(parent, name, Theme.Ink.WithAlpha(0.62f), Theme.Radius, blocksClicks: false);
         var padlock = Ui.Picture(veil.gameObject, "lock", "Ui/Lock");
-        padlock.gameObject.Place(Ui.Center, new Vector2(0, size * 0.1f), new Vector2(size * 0.4f, size * 0.4f));
-        var badge = Ui.Plate(veil.gameObject, "level", Theme.Purple, size * 0.14f, 4, Theme.Outline);
-        badge.gameObject.Place(Ui.Center, new Vector2(0, -size * 0.2f), new Vector2(size * 0.4f, size * 0.26f));
-        var lv = Ui.Label(badge.gameObject, "level_t", N(level), size * 0.18f);
+        // above the caption, which stays readable under the veil
+        padlock.gameObject.Place(Ui.Center, new Vector2(0, size * 0.2f), new Vector2(size * 0.36f, size * 0.36f));
+        var badge = Ui.Plate(veil.gameObject, "level", Theme.Purple, size * 0.12f, 4, Theme.Outline);
+        badge.gameObject.Place(Ui.Center, new Vector2(0, -size * 0.05f), new Vector2(size * 0.38f, size * 0.22f));
+        var lv = Ui.Label(badge.gameObject, "level_t", N(level), size * 0.16f);
         lv.gameObject.Stretch(4, 4, 2, 2);
         return veil.gameObject;
     }
@@ -226,7 +233,7 @@ public sealed partial class Equipment_Panel
 
         // the gear shown: its token, name, level and the tokens against the price
         var shown = Ui.Card(o, "shown", Theme.CardLight, Theme.Radius, blocksClicks: false);
-        shown.gameObject.Place(Ui.TopCenter, new Vector2(0, -456), new Vector2(900, 250));
+        shown.gameObject.Place(Ui.TopCenter, new Vector2(0, -456), new Vector2(900, 240));
         p.equipment_toket_i = Ui.Picture(shown.gameObject, "equipment_toket_i", null);
         p.equipment_toket_i.gameObject.Place(Ui.MiddleLeft, new Vector2(20, 0), new Vector2(190, 190), new Vector2(0, 0.5f));
         p.equipment_name_t = Ui.Label(shown.gameObject, "equipment_name_t", "", 46, TextAnchor.MiddleLeft);
@@ -234,11 +241,11 @@ public sealed partial class Equipment_Panel
         p.lv_equipment_t = Ui.Label(shown.gameObject, "lv_equipment_t", "", 36, TextAnchor.MiddleLeft, Theme.Yellow);
         p.lv_equipment_t.gameObject.Place(Ui.TopLeft, new Vector2(230, -86), new Vector2(650, 52));
         p.toket_slider = Ui.Bar(shown.gameObject, "toket_slider", Theme.Purple);
-        p.toket_slider.gameObject.Place(Ui.TopLeft, new Vector2(230, -160), new Vector2(640, 62));
+        p.toket_slider.gameObject.Place(Ui.TopLeft, new Vector2(230, -156), new Vector2(640, 62));
         p.price_token_t = Ui.Label(p.toket_slider.gameObject, "price_token_t", "0/1", 38);
 
         var upgrade = Ui.Button(o, "upgrade_b", "", () => p.Upgrade(), ButtonStyle.Go);
-        upgrade.gameObject.Place(Ui.TopCenter, new Vector2(0, -730), new Vector2(560, 150));
+        upgrade.gameObject.Place(Ui.TopCenter, new Vector2(0, -714), new Vector2(560, 146));
         p.upgrade_b = upgrade.gameObject;
         var free = Ui.Node(upgrade.gameObject, "upgrade_free");
         var obtain = Ui.LocalizedLabel(free, "caption", "Equipment.Obtain", Theme.ButtonSize);
@@ -259,7 +266,7 @@ public sealed partial class Equipment_Panel
         for (var n = 0; n < 2; n++)
         {
             var info = Ui.Plate(o, "block_info_equipment_" + N(n), Theme.Red.WithAlpha(0.85f), 30, 4, Theme.Outline);
-            info.gameObject.Place(Ui.TopCenter, new Vector2(0, -746), new Vector2(880, 110));
+            info.gameObject.Place(Ui.TopCenter, new Vector2(0, -730), new Vector2(880, 110));
             var text = Ui.LocalizedLabel(info.gameObject, "text", "Equipment.SlotLocked_" + N(n), 40);
             text.gameObject.Stretch(20, 20, 6, 6);
             infos[n] = info.gameObject;

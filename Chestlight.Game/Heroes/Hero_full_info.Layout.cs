@@ -84,20 +84,23 @@ public sealed partial class Hero_full_info
         chromo.gameObject.AddComponent<PlayOnEnable>().state = "Shine";
         c.chromo = chromo.gameObject;
 
-        // the level-up flash: a burst of rays behind the hero for a second
-        var sun = Ui.Picture(stage, "lv_up_sun", "Background/Rays");
-        sun.color = Theme.Yellow.WithAlpha(0.9f);
-        sun.gameObject.Place(Ui.Center, new Vector2(0, 40), new Vector2(760, 760));
-        sun.gameObject.AddComponent<Spin>().degreesPerSecond = 90;
-        sun.gameObject.AddComponent<Animator>().With("Open", new AnimationClip(LevelUpSeconds)
-            .At(0, scale: 0.3f, alpha: 0).At(0.25f, scale: 1.05f, alpha: 1, ease: Ease.OutBack).At(LevelUpSeconds, scale: 1.2f, alpha: 0));
-        sun.gameObject.AddComponent<PlayOnEnable>();
-        sun.gameObject.SetActive(false);
-        c.lv_up_sun = sun.gameObject;
+        // the level-up flash: a burst of light and turning rays behind the hero for a second
+        var sun = Ui.Node(stage, "lv_up_sun", Ui.Center, new Vector2(0, 40), new Vector2(760, 760));
+        sun.AddComponent<Animator>().With("Open", new AnimationClip(LevelUpSeconds)
+            .At(0, scale: 0.3f, alpha: 0).At(0.2f, scale: 1.05f, alpha: 1, ease: Ease.OutBack).At(0.7f, scale: 1.1f, alpha: 1).At(LevelUpSeconds, scale: 1.2f, alpha: 0));
+        sun.AddComponent<PlayOnEnable>();
+        var glow = Ui.Picture(sun, "glow", "Background/Spot", preserveAspect: false);
+        glow.color = Color.FromHex("#FFF3B0");
+        var rays = Ui.Picture(sun, "rays", "Background/Rays");
+        rays.color = Theme.Yellow;
+        rays.gameObject.AddComponent<Spin>().degreesPerSecond = 120;
+        sun.SetActive(false);
+        c.lv_up_sun = sun;
 
         // the hero itself: drag across it to turn it
-        var picture = Ui.Picture(stage, "heroSkin", null, blocksClicks: true);
-        picture.gameObject.Place(Ui.Center, new Vector2(0, 36), new Vector2(540, 600));
+        // in the pictures' own proportions, so a turn narrows it instead of shrinking it
+        var picture = Ui.Picture(stage, "heroSkin", null, preserveAspect: false, blocksClicks: true);
+        picture.gameObject.Place(Ui.Center, new Vector2(0, 36), new Vector2(480, 600));
         picture.gameObject.AddComponent<Hero_rotate>();
         c.heroSkin = picture;
 
