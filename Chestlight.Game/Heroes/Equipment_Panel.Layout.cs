@@ -68,6 +68,7 @@ public sealed partial class Equipment_Panel
             var caption = tab.gameObject.Find("Label").GetRequired<Text>();
             caption.wrap = true;
             caption.lineSpacing = 0.9f;
+            caption.sizeGroup = "equipment_tabs";
             tab.gameObject.Place(Ui.TopCenter, new Vector2((i - 1) * 310, -525), new Vector2(290, 120));
             p.tabs[i] = tab.gameObject;
         }
@@ -99,7 +100,7 @@ public sealed partial class Equipment_Panel
     }
 
     /// <summary>A square button with a picture and a caption under it.</summary>
-    private static (GameObject button, Image picture) Socket(GameObject parent, string name, string captionKey, Action onClick, Vector2 at, Vector2 size)
+    private static (GameObject button, Image picture) Socket(GameObject parent, string name, string captionKey, Action onClick, Vector2 at, Vector2 size, string? group = null)
     {
         var o = parent.AddChild(name);
         o.Place(Ui.TopCenter, at, size);
@@ -115,7 +116,7 @@ public sealed partial class Equipment_Panel
         if (captionKey.Length > 0)
         {
             // two lines where a language needs them
-            var caption = Ui.LocalizedLabel(o, "caption", captionKey, size.X > 300 ? 38 : 28);
+            var caption = Ui.LocalizedLabel(o, "caption", captionKey, size.X > 300 ? 38 : 28, group: group);
             caption.wrap = true;
             caption.lineSpacing = 0.9f;
             caption.gameObject.Place(Ui.BottomCenter, new Vector2(0, 6), new Vector2(size.X - 16, Math.Min(size.Y * 0.27f, 72)), new Vector2(0.5f, 0));
@@ -146,7 +147,7 @@ public sealed partial class Equipment_Panel
         for (var n = 0; n < 4; n++)
         {
             var slot = n;
-            var (button, picture) = Socket(row, "slot_" + N(n), keys[n], () => p.Open(slot), new Vector2((n - 1.5f) * 250, 0), SlotSize);
+            var (button, picture) = Socket(row, "slot_" + N(n), keys[n], () => p.Open(slot), new Vector2((n - 1.5f) * 250, 0), SlotSize, "equipment_slots");
             images[n] = picture;
             locks[n] = Lock(button, "block_main", levels[n], SlotSize.X);
         }
@@ -175,7 +176,7 @@ public sealed partial class Equipment_Panel
         {
             var item = n;
             Action choose = gadget ? () => p.Chose_Gadget(item) : () => p.Chose_PowerStar(item);
-            var (button, picture) = Socket(o, (gadget ? "gadget_" : "powerStar_") + N(n), prefix + N(n), choose, new Vector2((n - 0.5f) * 420, -440), new Vector2(380, 400));
+            var (button, picture) = Socket(o, (gadget ? "gadget_" : "powerStar_") + N(n), prefix + N(n), choose, new Vector2((n - 0.5f) * 420, -440), new Vector2(380, 400), "equipment_items");
             items[n] = picture;
             buttons[n] = button;
         }
@@ -213,7 +214,7 @@ public sealed partial class Equipment_Panel
         for (var n = 0; n < 2; n++)
         {
             var slot = n;
-            slots[n] = Socket(o, "slot_" + N(n), "Equipment.Slot_" + N(n), () => p.Open_Equipment_panel(slot), new Vector2((n - 0.5f) * 270, 0), new Vector2(230, 230));
+            slots[n] = Socket(o, "slot_" + N(n), "Equipment.Slot_" + N(n), () => p.Open_Equipment_panel(slot), new Vector2((n - 0.5f) * 270, 0), new Vector2(230, 230), "equipment_gear_slots");
             marks[n] = Ring(slots[n].button, "chose_equipment_panel_" + N(n), Theme.Yellow, 10);
             locks[n] = Lock(slots[n].button, "block", n == 0 ? FirstSlotLevel : SecondSlotLevel, 230);
         }

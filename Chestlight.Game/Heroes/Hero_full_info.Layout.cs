@@ -135,7 +135,7 @@ public sealed partial class Hero_full_info
             row.pivot = new Vector2(0, 1);
             var icon = Ui.Picture(row, "icon", Pictures.StatIcon(r));
             icon.gameObject.Place(Ui.MiddleLeft, new Vector2(16, 0), new Vector2(78, 78), new Vector2(0, 0.5f));
-            var name = Ui.LocalizedLabel(row, "name", "Hero.Stat_" + N(r), 30, TextAnchor.MiddleLeft, Theme.TextDim);
+            var name = Ui.LocalizedLabel(row, "name", "Hero.Stat_" + N(r), 30, TextAnchor.MiddleLeft, Theme.TextDim, group: "hero_stats");
             name.gameObject.Place(Ui.TopLeft, new Vector2(108, -6), new Vector2(260, 44));
             rows[r] = new GameObject[StatPips];
             for (var k = 0; k < StatPips; k++)
@@ -284,7 +284,7 @@ public sealed partial class Hero_full_info
             ok.gameObject.Stretch(-6, -6, -6, -6);
             var tick = Ui.Picture(ok.gameObject, "tick", "Ui/Check");
             tick.gameObject.Place(Ui.TopRight, new Vector2(10, 10), new Vector2(70, 70));
-            var name = Ui.Label(b, "name", "", 26);
+            var name = Ui.Label(b, "name", "", 26, group: "skin_names");
             name.gameObject.Place(Ui.BottomCenter, new Vector2(0, 6), new Vector2(206, 52), new Vector2(0.5f, 0));
             c.skinName[i] = name;
             var hover = Ui.Plate(b, "hover", Color.White.WithAlpha(0.12f), 26, 6, Theme.Yellow);
