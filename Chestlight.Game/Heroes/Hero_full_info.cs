@@ -95,7 +95,7 @@ public sealed partial class Hero_full_info : Hero_info_panel
             choseSkin_b.SetActive(SkinsToOffer(h).Count > 1);
             chose_b.SetActive(true);
             chose_t.text = L(orden == S.hero_active_n ? "Hero.Selected" : "Hero.Choose");
-            level_badge.color = new_lv ? ReadyColor : Theme.Purple;
+            BadgeColour(h);
         }
         else
         {
@@ -152,6 +152,9 @@ public sealed partial class Hero_full_info : Hero_info_panel
         Event_manager.chose_full_info_event?.Invoke(id);
         Event_manager.open_hero_info_panel_event?.Invoke();
     }
+
+    /// <summary>The level badge in the power bar's colours: ready for a level-up or not yet; gold at the top level.</summary>
+    private void BadgeColour(Hero h) => level_badge.color = PowerLevel(h) > 10 ? Theme.Yellow : new_lv ? ReadyColor : NotReadyColor;
 
     /// <summary>The worn skin's name; none for the default skin (or a skin the hero does not have).</summary>
     private void SkinName(Hero h)
@@ -242,7 +245,7 @@ public sealed partial class Hero_full_info : Hero_info_panel
             Price();
             Show_lv_power(false);
             Show_power(false);
-            level_badge.color = new_lv ? ReadyColor : Theme.Purple;
+            BadgeColour(h);
             lv_up_sun.SetActive(true);
         }
         Invoke(EndLevelUp, LevelUpSeconds);
