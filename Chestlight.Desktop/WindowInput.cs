@@ -28,6 +28,9 @@ internal static class WindowInput
         if (Pressed(KeyboardKey.Tab)) input.PressKey(Key.Tab);
         if (Pressed(KeyboardKey.Left, repeat: true)) input.PressKey(Key.Left);
         if (Pressed(KeyboardKey.Right, repeat: true)) input.PressKey(Key.Right);
+        // Space is also held (a held Space walks a reward presentation); a press and release within one frame still count as a press
+        if (Raylib.IsKeyPressed(KeyboardKey.Space)) input.HoldKey(Key.Space);
+        if (!Raylib.IsKeyDown(KeyboardKey.Space)) input.ReleaseKey(Key.Space);
     }
 
     private static bool Pressed(KeyboardKey k, bool repeat = false) => Raylib.IsKeyPressed(k) || repeat && Raylib.IsKeyPressedRepeat(k);

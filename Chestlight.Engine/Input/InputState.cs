@@ -12,6 +12,7 @@ public enum Key
     Tab,
     Left,
     Right,
+    Space,
 }
 
 /// <summary>
@@ -21,6 +22,7 @@ public enum Key
 public sealed class InputState
 {
     private readonly HashSet<Key> down = [];
+    private readonly HashSet<Key> held = [];
     private readonly StringBuilder typed = new();
 
     public Vector2 PointerPosition { get; private set; }
@@ -37,6 +39,9 @@ public sealed class InputState
     public bool BackConsumed { get; internal set; }
 
     public bool KeyPressed(Key k) => down.Contains(k);
+
+    /// <summary>The key is down now: pressed in this frame or an earlier one and not released since.</summary>
+    public bool KeyHeld(Key k) => held.Contains(k);
 
     /// <summary>The back key went down this frame and no modal took it.</summary>
     public bool BackPressed => down.Contains(Key.Back) && !BackConsumed;
@@ -67,6 +72,15 @@ public sealed class InputState
     public void Type(string text) => typed.Append(text);
 
     public void PressKey(Key k) => down.Add(k);
+
+    /// <summary>A key goes down and stays down (a press this frame) until <see cref="ReleaseKey"/>.</summary>
+    public void HoldKey(Key k)
+    {
+        down.Add(k);
+        held.Add(k);
+    }
+
+    public void ReleaseKey(Key k) => held.Remove(k);
 
     internal void EndFrame()
     {

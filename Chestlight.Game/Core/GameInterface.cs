@@ -36,7 +36,7 @@ public static class GameInterface
         var shell = Ui.Node(ui, "Shell");
         var overlays = Ui.Node(ui, "Overlays");
         var modals = Ui.Node(ui, "Modals");
-        Back_anima.Create(background);
+        var backdrop = Back_anima.Create(background);
 
         // components that must hear their events while their screens are hidden live here, always enabled
         var logic = Ui.Node(ui, "Logic");
@@ -67,6 +67,7 @@ public static class GameInterface
             var o = overlay ? PanelFrame.Overlay(overlays, name) : PanelFrame.Full(panels, name, title.Length > 0 ? title : null);
             if (overlay && title.Length > 0) PlainOverlay(o, title);
             else PanelFrame.Note(o, "Panel.Soon");
+            if (!overlay) o.AddComponent<MainLook>().back = backdrop;
             // the match screen hides the shared buttons and ignores the back key, so it needs its own way out
             if (name == "play_panel") LeaveButton(o, () => Event_manager.close_game_panel_event?.Invoke());
             built[name] = o;

@@ -31,6 +31,7 @@ public static class DevScenarios
         ("club_name", s => s.Named(() => Event_manager.open_name_club_panel_event?.Invoke())),
         ("roster", s => s.Named(() => Event_manager.open_hero_panel_event?.Invoke(), everyHero: true)),
         ("roster_start", s => s.Named(() => Event_manager.open_hero_panel_event?.Invoke())),
+        ("roster_scrolled", s => s.RosterScrolled()),
         ("reward_chest_0", s => s.Reward(Type_Reward.chest, 0)),
         ("reward_chest_1", s => s.Reward(Type_Reward.chest, 1)),
         ("reward_chest_2", s => s.Reward(Type_Reward.chest, 2)),
@@ -46,6 +47,7 @@ public static class DevScenarios
         ("reward_hero_choice", s => s.Reward(Type_Reward.power, 25)),
         ("reward_power", s => s.PowerCountUp()),
         ("reward_summary", s => s.Summary()),
+        ("reward_chest_walk", s => s.Summary(taps: 4)),
         ("reward_pass", s => s.Reward(Type_Reward.pass, 1)),
         ("reward_gadget", s => s.Reward(Type_Reward.gadget, 1)),
         ("reward_statuette", s => s.Reward(Type_Reward.statuette, 0, 1)),
@@ -168,6 +170,16 @@ public sealed class DevScenario : Component
         Get<Menu_panel>()?.Close();
     }
 
+    /// <summary>The roster of every hero scrolled part of the way down: cards pass under the owned counter.</summary>
+    internal IEnumerator RosterScrolled()
+    {
+        var open = Named(() => Event_manager.open_hero_panel_event?.Invoke(), everyHero: true);
+        while (open.MoveNext()) yield return open.Current;
+        yield return null;
+        Get<Hero_check_index>()!.scrollbar.value = 0.93f;
+        yield return null;
+    }
+
     /// <summary>A reward granted through the one reward event, as any source grants it.</summary>
     internal IEnumerator Reward(Type_Reward kind, int count, int extra = 0)
     {
@@ -195,14 +207,14 @@ public sealed class DevScenario : Component
         Reward().Chose_hero_add_power(S.list_hero[0].id);
     }
 
-    /// <summary>A grand chest walked through, tap by tap, to its summary.</summary>
-    internal IEnumerator Summary()
+    /// <summary>A grand chest walked through, tap by tap, to its summary (or as many taps as given).</summary>
+    internal IEnumerator Summary(int taps = 80)
     {
         var grant = Reward(Type_Reward.chest, 2);
         while (grant.MoveNext()) yield return grant.Current;
         // each tap as soon as the panel takes one again, as an impatient player taps
         var r = Reward();
-        for (var taps = 0; taps < 80 && !r.reward[11].activeSelf; taps++)
+        for (var n = 0; n < taps && !r.reward[11].activeSelf; n++)
         {
             do yield return new WaitForSeconds(0.1f);
             while (r.no_click);
