@@ -51,11 +51,11 @@ public static class GameInterface
             ["main_panel"] = main.gameObject,
             ["hero_panel"] = panels.Find("hero_panel"),
             ["addreward_panel"] = panels.Find("addreward_panel"),
-            ["name_panel"] = Name_panel.Create(panels).gameObject,
+            ["name_panel"] = Name_panel.Create(panels, backdrop).gameObject,
             ["color_name_panel"] = Color_Name_Panel.Create(panels).gameObject,
             ["name_club_panel"] = Name_Club_Panel.Create(panels).gameObject,
             ["menu_panel"] = Menu_panel.Create(overlays).gameObject,
-            ["language_panel"] = language_panel.Create(overlays).gameObject,
+            ["language_panel"] = language_panel.Create(overlays, backdrop).gameObject,
         };
         yield return 0.3f;
 
@@ -84,13 +84,17 @@ public static class GameInterface
         // the panels and the shell keep clear of cut-outs at the sides of the screen
         foreach (var area in new[] { panels, shell }) area.AddComponent<SafeArea>().right = true;
 
-        // modals, lowest first: the chest odds, the keyboard, the notice, the consent, and the developer log over everything
+        // modals, lowest first: the chest odds, the keyboard, the consent, the game's pages, the notice (which
+        // must be seen over all of them), and the developer log over everything
         var odds = ChestOdds.Create(modals);
         main.chests.oddsButton.AddListener(odds.Open);
         CustomKeyboard.Create(modals);
-        Info_text.Create(modals);
         if (Dev_reward_panel.Enabled(services)) Dev_reward_panel.Create(modals);
-        GDRP.Create(modals);
+        var consent = GDRP.Create(modals, backdrop, overlays.Find("language_panel/Card"));
+        var pages = Document_panel.Create(modals);
+        consent.pages = pages;
+        built["menu_panel"].GetRequired<Menu_panel>().pages = pages;
+        Info_text.Create(modals);
         UILog.Create(modals, UILog.Wanted(services));
         yield return 1f;
     }

@@ -64,6 +64,8 @@ public static class Pictures
         "Icons/Coins", "Icons/Cristal", "Icons/Power", "Icons/Credit", "Icons/ChromoCredit", "Icons/MasteryIcon", "Icons/Title",
         "Ui/Menu", "Ui/Back", "Ui/Shop", "Ui/Club", "Ui/Daily", "Ui/Credits", "Ui/TrophyRoad", "Ui/Pass", "Ui/Statuette",
         "Ui/Offers", "Ui/Lock", "Ui/LevelUp", "Ui/Info", "Ui/ChestSlot_Ok", "Ui/ChestSlot_No", "Ui/Logo",
+        "Ui/Music", "Ui/Sound", "Ui/Language", "Ui/Rating", "Ui/Rules", "Ui/Promocode", "Ui/Feedback", "Ui/Rate",
+        "Ui/Privacy", "Ui/Terms", "Ui/Close",
         "Fx/Sparkle", "Fx/Star", "Fx/Flash",
         "Background/Back_0", "Background/Back_1", "Background/Back_2", "Background/Back_3", "Background/Back_4",
         "Background/Chrome", "Background/Texture", "Background/Rays", "Background/Spot",

@@ -19,11 +19,19 @@ public static class DevScenarios
         ("consent", s => s.FirstStart()),
         ("quit", s => s.FirstStart(quitQuestion: true)),
         ("language", s => s.AfterConsent()),
+        ("terms", s => s.FirstStart(terms: true)),
+        ("link_failed", s => s.LinkFailed()),
+        ("privacy", s => s.Named(() => s.Get<Menu_panel>()?.Rules())),
         ("name", s => s.AfterConsent(() => Event_manager.open_name_panel_event?.Invoke())),
         ("keyboard", s => s.Keyboard()),
         ("main", s => s.Named()),
         ("menu", s => s.Named(() => Event_manager.open_menu_panel_event?.Invoke())),
         ("menu_close", s => s.MenuClosing()),
+        ("menu_sound_off", s => s.Named(() =>
+        {
+            Event_manager.open_menu_panel_event?.Invoke();
+            s.Get<Menu_panel>()?.Sound();
+        })),
         ("odds", s => s.Named(() => s.Get<ChestOdds>()?.Open())),
         ("notice", s => s.Named(() => Event_manager.info_event?.Invoke(s.L("Info.NoTokenEqi")))),
         ("rename", s => s.Named(() => Event_manager.open_name_panel_event?.Invoke())),
@@ -113,11 +121,26 @@ public sealed class DevScenario : Component
         ready = true;
     }
 
-    /// <summary>A first start as it opens: the language panel with the consent over it.</summary>
-    internal IEnumerator FirstStart(bool quitQuestion = false)
+    /// <summary>A first start as it opens: the language panel with the consent over it (and the terms or the quit question over that).</summary>
+    internal IEnumerator FirstStart(bool quitQuestion = false, bool terms = false)
     {
         if (quitQuestion) Get<GDRP>()?.Close();
+        if (terms) Get<GDRP>()?.Private();
         yield break;
+    }
+
+    /// <summary>The terms asked for with an address set and no browser to open it: the notice, then the game's own text.</summary>
+    internal IEnumerator LinkFailed()
+    {
+        Services.Settings = new Dictionary<string, string> { ["TermsUrl"] = "https://terms.invalid/chestlight" };
+        Services.Web = new NoBrowser();
+        Get<GDRP>()?.Private();
+        yield break;
+    }
+
+    private sealed class NoBrowser : IWebPageOpener
+    {
+        public bool Open(string url) => false;
     }
 
     /// <summary>A first start once the consent is accepted, then the given step.</summary>

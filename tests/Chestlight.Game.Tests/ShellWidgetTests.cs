@@ -75,11 +75,11 @@ public class ShellWidgetTests
         // the row is hidden until a review prompt answers; its operation still raises the request
         Assert.False(game.Host.IsActive("menu_panel/review"));
         game.Host.Get<Menu_panel>("menu_panel_host").Review();
-        game.Click("menu_panel/privacy");
         game.Services.Settings = new Dictionary<string, string> { ["PrivacyUrl"] = "https://privacy.test/" };
         game.Click("menu_panel/privacy");
         Assert.Equal(1, rated);
-        Assert.Equal(["https://chestlight.example/privacy", "https://privacy.test/"], ((RecordingWebPageOpener)game.Services.Web).Opened);
+        Assert.Equal(["https://privacy.test/"], ((RecordingWebPageOpener)game.Services.Web).Opened);
+        Assert.False(game.Host.IsActive("document_panel"));
     }
 
     [Fact]
