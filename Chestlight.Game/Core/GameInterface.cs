@@ -66,8 +66,8 @@ public static class GameInterface
             var overlay = Panel_Manager.OverlayNames.Contains(name);
             var o = overlay ? PanelFrame.Overlay(overlays, name) : PanelFrame.Full(panels, name, title.Length > 0 ? title : null);
             if (overlay && title.Length > 0) PlainOverlay(o, title);
-            else PanelFrame.Note(o, "Panel.Soon");
-            if (!overlay) o.AddComponent<MainLook>().back = backdrop;
+            else if (overlay) PanelFrame.Note(o, "Panel.Soon");
+            else SoonScreen(o, backdrop);
             // the match screen hides the shared buttons and ignores the back key, so it needs its own way out
             if (name == "play_panel") LeaveButton(o, () => Event_manager.close_game_panel_event?.Invoke());
             built[name] = o;
@@ -97,6 +97,24 @@ public static class GameInterface
         Info_text.Create(modals);
         UILog.Create(modals, UILog.Wanted(services));
         yield return 1f;
+    }
+
+    /// <summary>
+    /// A full screen whose feature is not built yet: it stands on the main panel's backdrop, with its note on a
+    /// card under the title art, so it reads as part of the game.
+    /// </summary>
+    private static void SoonScreen(GameObject o, Back_anima backdrop)
+    {
+        o.AddComponent<MainLook>().back = backdrop;
+        var card = Ui.Card(o, "soon", Theme.Card, Theme.Radius, blocksClicks: false);
+        card.gradientBottom = Theme.TopBar;
+        card.borderWidth = 5;
+        card.borderColor = Theme.CardBorder;
+        card.gameObject.Place(Ui.Center, new System.Numerics.Vector2(0, -60), new System.Numerics.Vector2(900, 640));
+        Ui.Picture(card.gameObject, "logo", "Ui/Logo").gameObject.Place(Ui.TopCenter, new System.Numerics.Vector2(0, -20), new System.Numerics.Vector2(560, 280));
+        var note = PanelFrame.Note(card.gameObject, "Panel.Soon");
+        note.color = Theme.TextLight;
+        note.gameObject.Place(Ui.BottomCenter, new System.Numerics.Vector2(0, 50), new System.Numerics.Vector2(800, 280), new System.Numerics.Vector2(0.5f, 0));
     }
 
     private static void LeaveButton(GameObject o, Action leave)

@@ -40,6 +40,7 @@ public static class DevScenarios
         ("roster", s => s.Named(() => Event_manager.open_hero_panel_event?.Invoke(), everyHero: true)),
         ("roster_start", s => s.Named(() => Event_manager.open_hero_panel_event?.Invoke())),
         ("roster_scrolled", s => s.RosterScrolled()),
+        ("placeholder", s => s.Named(() => Event_manager.open_statistics_panel_event?.Invoke())),
         ("reward_chest_0", s => s.Reward(Type_Reward.chest, 0)),
         ("reward_chest_1", s => s.Reward(Type_Reward.chest, 1)),
         ("reward_chest_2", s => s.Reward(Type_Reward.chest, 2)),

@@ -48,7 +48,7 @@ public sealed partial class Menu_panel
         New_Button Row(string name, string key, string icon, Color kind, Action click)
         {
             var b = Ui.Button(rows, name, key, click, ButtonStyle.Secondary);
-            b.gameObject.sizeDelta = new Vector2(560, 118);
+            b.gameObject.sizeDelta = new Vector2(560, 120);
             var face = b.gameObject.GetRequired<Image>();
             face.color = kind;
             face.gradientBottom = Color.Lerp(kind, Theme.Ink, 0.3f);

@@ -30,8 +30,8 @@ public sealed partial class language_panel
         var title = Ui.LocalizedLabel(card, "Title", "Language.Title", Theme.TitleSize);
         title.gameObject.Place(Ui.TopCenter, Vector2.Zero, new Vector2(800, 100));
 
-        var grid = Ui.Grid(card, "languages", new Vector2(420, 116), new Vector2(36, 22), 2);
-        grid.Place(Ui.TopCenter, Vector2.Zero, new Vector2(900, 7 * 116 + 6 * 22));
+        var grid = Ui.Grid(card, "languages", new Vector2(420, 120), new Vector2(36, 20), 2);
+        grid.Place(Ui.TopCenter, Vector2.Zero, new Vector2(900, 7 * 120 + 6 * 20));
         l.normal_sprite = new Look(Theme.Blue);
         l.chose_sprite = new Look(Theme.Green);
         for (var i = 0; i < LanguageCount; i++)
@@ -51,7 +51,7 @@ public sealed partial class language_panel
         look.shade = PanelFrame.ShadeOf(o);
         look.backdrop = backdrop;
         look.card = card;
-        // below the title art on a first start (the card is then 1198 tall); in the middle later
+        // below the title art on a first start (the card is then 1190 tall); in the middle later
         look.cardFirst = new Vector2(0, -250);
         look.cardLater = Vector2.Zero;
         return l;
