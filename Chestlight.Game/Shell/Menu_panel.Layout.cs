@@ -10,6 +10,9 @@ public sealed partial class Menu_panel
     /// <summary>A switch's track when on; off it is dark and its knob stands at the left.</summary>
     private static readonly Look SwitchOn = new(Theme.Green);
 
+    /// <summary>The size group of the rows' captions.</summary>
+    public const string RowCaptions = "Menu.Row";
+
     /// <summary>
     /// The menu overlay: a sheet along the right edge that slides in ("Open") and out ("Close") while the shade
     /// behind it fades in and out, with one row per entry (a hidden row takes no room), each with its icon and
@@ -47,7 +50,7 @@ public sealed partial class Menu_panel
         stack.spacing = 18;
         New_Button Row(string name, string key, string icon, Color kind, Action click)
         {
-            var b = Ui.Button(rows, name, key, click, ButtonStyle.Secondary);
+            var b = Ui.Button(rows, name, key, click, ButtonStyle.Secondary, group: RowCaptions);
             b.gameObject.sizeDelta = new Vector2(560, 120);
             var face = b.gameObject.GetRequired<Image>();
             face.color = kind;
