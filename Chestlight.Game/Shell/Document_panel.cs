@@ -15,9 +15,10 @@ public sealed partial class Document_panel : Component, IBackHandler
     public Text title_t = null!;
     public GameObject paragraphs = null!;
     public ScrollRect scroll = null!;
+    public GameObject bar = null!;
 
     /// <summary>The width the paragraphs wrap at, and their type size.</summary>
-    public const float TextWidth = 820, TextSize = 40;
+    public const float TextWidth = 820, TextSize = 40, Spacing = 28;
 
     private readonly List<Text> lines = [];
 
@@ -42,21 +43,53 @@ public sealed partial class Document_panel : Component, IBackHandler
         Show(titleKey, textKey);
     }
 
-    /// <summary>Shows a page of the game's own text from the top, one label per paragraph.</summary>
+    /// <summary>
+    /// Shows a page of the game's own text from the top, one label per paragraph. Each paragraph gets the room
+    /// the longest translation of it needs, so the page is laid out alike in every language (mirrored in
+    /// Hebrew) and no translation is cramped; the scroll bar shows when the page is taller than its card.
+    /// </summary>
     public void Show(string titleKey, string textKey)
     {
         title_t.text = L(titleKey);
-        var parts = L(textKey).Replace("\r\n", "\n", StringComparison.Ordinal).Split("\n\n");
+        var parts = Paragraphs(L(textKey));
+        var rooms = new float[parts.Length];
+        foreach (var text in Translations(textKey))
+        {
+            var other = Paragraphs(text);
+            for (var i = 0; i < rooms.Length && i < other.Length; i++) rooms[i] = Math.Max(rooms[i], EstimatedHeight(other[i], TextSize, TextWidth));
+        }
+        var total = 0f;
         for (var i = 0; i < parts.Length; i++)
         {
             var t = i < lines.Count ? lines[i] : NewParagraph(i);
-            t.text = parts[i].Trim();
-            t.gameObject.sizeDelta = new Vector2(TextWidth, EstimatedHeight(t.text, TextSize, TextWidth));
+            t.text = parts[i];
+            t.gameObject.sizeDelta = new Vector2(TextWidth, Math.Max(rooms[i], EstimatedHeight(parts[i], TextSize, TextWidth)));
             t.gameObject.SetActive(true);
+            total += t.gameObject.sizeDelta.Y + Spacing;
         }
         for (var i = parts.Length; i < lines.Count; i++) lines[i].gameObject.SetActive(false);
+        bar.SetActive(total > CardHeight - TextTop - TextBottom);
         scroll.verticalNormalizedPosition = 1;
         panel.SetActive(true);
+    }
+
+    private static string[] Paragraphs(string text)
+    {
+        var parts = text.Replace("\r\n", "\n", StringComparison.Ordinal).Split("\n\n");
+        for (var i = 0; i < parts.Length; i++) parts[i] = parts[i].Trim();
+        return parts;
+    }
+
+    /// <summary>The key's text in every language the game has (only the current one when the tables are not at hand).</summary>
+    private IEnumerable<string> Translations(string key)
+    {
+        if (Services.Localization is not LocalizationTable tables)
+        {
+            yield return L(key);
+            yield break;
+        }
+        foreach (var language in tables.Languages)
+            if (tables.Table(language).TryGetValue(key, out var text)) yield return text;
     }
 
     public void Close() => panel.SetActive(false);
