@@ -35,6 +35,9 @@ public class ShellWidgetTests
         Assert.False(Save.save.sound);
         Assert.True(menu.off_s.IsOn(menu.sound_i));
         Assert.Equal(2, musicEvents);
+        // each switch's knob has slid to its end: music on at the right, sound off at the left
+        float Knob(Image track) => track.gameObject.Find("knob").WorldRect.center.X - track.gameObject.WorldRect.center.X;
+        Assert.True(Knob(menu.music_i) > 20 && Knob(menu.sound_i) < -20, $"knobs at {Knob(menu.music_i)} and {Knob(menu.sound_i)}");
 
         // two taps within 0.2 s: only the first button acts
         host.Click("menu_panel/music");
