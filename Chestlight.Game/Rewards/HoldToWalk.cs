@@ -45,8 +45,16 @@ public sealed class HoldToWalk : Component, IPointerDownHandler, IPointerUpHandl
 
     protected override void Update()
     {
-        if (Scene.Events.Focused == null && Scene.Input.KeyPressed(Key.Space)) reward.Show_open_chest();
+        if (Scene.Events.Focused == null && SpacePressed()) reward.Show_open_chest();
         Walk();
+    }
+
+    /// <summary>Space went down this frame (its repeats while held are the hold's, not taps).</summary>
+    private bool SpacePressed()
+    {
+        foreach (var e in Scene.Input.Events)
+            if (e is { Kind: InputEventKind.KeyDown, Key: Key.Space, Repeat: false }) return true;
+        return false;
     }
 
     /// <summary>

@@ -159,7 +159,7 @@ public sealed class DevScenario : Component
         yield return null;
         var input = Get<Name_panel>()!.inputField;
         input.text = DevScenarios.PlayerName;
-        CustomKeyboard.instance?.Open(input);
+        input.gameObject.GetRequired<InputFieldCustom>().ToggleKeyboard();
     }
 
     /// <summary>A named player on the main panel (every hero owned when asked), then the given step.</summary>

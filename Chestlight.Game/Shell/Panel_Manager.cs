@@ -472,8 +472,11 @@ public sealed partial class Panel_Manager : Component
 
     protected override void Update()
     {
-        if (!Scene.Input.BackPressed) return;
-        if (Open is panel.play or panel.addreward || !Save.save.new_game) return;
-        Back();
+        // every press no modal took counts, two quick ones within a frame included
+        for (var i = 0; i < Scene.Input.BackPresses; i++)
+        {
+            if (Open is panel.play or panel.addreward || !Save.save.new_game) return;
+            Back();
+        }
     }
 }

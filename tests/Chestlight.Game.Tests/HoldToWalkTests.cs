@@ -56,7 +56,7 @@ public class HoldToWalkTests
         var input = play.Game.Scene.Input;
         Assert.True(play.Host.CanClick(RewardPlay.Tap, out _, out var point));
         var start = play.Game.Scene.Time.time;
-        if (space) input.HoldKey(Key.Space);
+        if (space) input.KeyDown(Key.Space);
         else input.PressPointer(point);
         while (!r.reward[11].activeSelf)
         {
@@ -68,7 +68,7 @@ public class HoldToWalkTests
         var seconds = play.Game.Scene.Time.time - start;
         // the hold stops at the summary; letting go is not a tap either
         play.Game.Advance(3);
-        if (space) input.ReleaseKey(Key.Space);
+        if (space) input.KeyUp(Key.Space);
         else input.ReleasePointer(point);
         play.Host.Step();
         Assert.True(play.PanelOpen);
