@@ -21,6 +21,8 @@ public sealed class PictureRegistry
         var r = new PictureRegistry(new Placeholder(labelFont));
         r.Add("Ui/", new UiIcons());
         r.Add("Ui/ChestSlot_", new ChestSlots());
+        r.Add(Logo.Name, new Logo(labelFont));
+        r.Add("Fx/", new Sparks());
         r.Add("Background/", new Backgrounds());
         r.Add("Chest/", new Chests());
         var currencies = new Currencies(labelFont);

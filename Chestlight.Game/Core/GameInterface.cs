@@ -36,7 +36,7 @@ public static class GameInterface
         var shell = Ui.Node(ui, "Shell");
         var overlays = Ui.Node(ui, "Overlays");
         var modals = Ui.Node(ui, "Modals");
-        Back_anima.Create(background);
+        var backdrop = Back_anima.Create(background);
 
         // components that must hear their events while their screens are hidden live here, always enabled
         var logic = Ui.Node(ui, "Logic");
@@ -57,11 +57,11 @@ public static class GameInterface
             ["equipment_panel"] = overlays.Find("equipment_panel"),
             ["addGadget_panel"] = overlays.Find("addGadget_panel"),
             ["addreward_panel"] = panels.Find("addreward_panel"),
-            ["name_panel"] = Name_panel.Create(panels).gameObject,
+            ["name_panel"] = Name_panel.Create(panels, backdrop).gameObject,
             ["color_name_panel"] = Color_Name_Panel.Create(panels).gameObject,
             ["name_club_panel"] = Name_Club_Panel.Create(panels).gameObject,
             ["menu_panel"] = Menu_panel.Create(overlays).gameObject,
-            ["language_panel"] = language_panel.Create(overlays).gameObject,
+            ["language_panel"] = language_panel.Create(overlays, backdrop).gameObject,
         };
         yield return 0.3f;
 
@@ -72,7 +72,8 @@ public static class GameInterface
             var overlay = Panel_Manager.OverlayNames.Contains(name);
             var o = overlay ? PanelFrame.Overlay(overlays, name) : PanelFrame.Full(panels, name, title.Length > 0 ? title : null);
             if (overlay && title.Length > 0) PlainOverlay(o, title);
-            else PanelFrame.Note(o, "Panel.Soon");
+            else if (overlay) PanelFrame.Note(o, "Panel.Soon");
+            else SoonScreen(o, backdrop);
             // the match screen hides the shared buttons and ignores the back key, so it needs its own way out
             if (name == "play_panel") LeaveButton(o, () => Event_manager.close_game_panel_event?.Invoke());
             built[name] = o;
@@ -91,15 +92,37 @@ public static class GameInterface
         // the panels and the shell keep clear of cut-outs at the sides of the screen
         foreach (var area in new[] { panels, shell }) area.AddComponent<SafeArea>().right = true;
 
-        // modals, lowest first: the chest odds, the keyboard, the notice, the consent, and the developer log over everything
+        // modals, lowest first: the chest odds, the keyboard, the consent, the game's pages, the notice (which
+        // must be seen over all of them), and the developer log over everything
         var odds = ChestOdds.Create(modals);
         main.chests.oddsButton.AddListener(odds.Open);
         CustomKeyboard.Create(modals);
-        Info_text.Create(modals);
         if (Dev_reward_panel.Enabled(services)) Dev_reward_panel.Create(modals);
-        GDRP.Create(modals);
+        var consent = GDRP.Create(modals, backdrop, overlays.Find("language_panel/Card"));
+        var pages = Document_panel.Create(modals);
+        consent.pages = pages;
+        built["menu_panel"].GetRequired<Menu_panel>().pages = pages;
+        Info_text.Create(modals);
         UILog.Create(modals, UILog.Wanted(services));
         yield return 1f;
+    }
+
+    /// <summary>
+    /// A full screen whose feature is not built yet: it stands on the main panel's backdrop, with its note on a
+    /// card under the title art, so it reads as part of the game.
+    /// </summary>
+    private static void SoonScreen(GameObject o, Back_anima backdrop)
+    {
+        o.AddComponent<MainLook>().back = backdrop;
+        var card = Ui.Card(o, "soon", Theme.Card, Theme.Radius, blocksClicks: false);
+        card.gradientBottom = Theme.TopBar;
+        card.borderWidth = 5;
+        card.borderColor = Theme.CardBorder;
+        card.gameObject.Place(Ui.Center, new System.Numerics.Vector2(0, -60), new System.Numerics.Vector2(900, 640));
+        Ui.Picture(card.gameObject, "logo", "Ui/Logo").gameObject.Place(Ui.TopCenter, new System.Numerics.Vector2(0, -20), new System.Numerics.Vector2(560, 280));
+        var note = PanelFrame.Note(card.gameObject, "Panel.Soon");
+        note.color = Theme.TextLight;
+        note.gameObject.Place(Ui.BottomCenter, new System.Numerics.Vector2(0, 50), new System.Numerics.Vector2(800, 280), new System.Numerics.Vector2(0.5f, 0));
     }
 
     private static void LeaveButton(GameObject o, Action leave)

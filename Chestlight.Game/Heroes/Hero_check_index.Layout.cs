@@ -19,13 +19,13 @@ public sealed partial class Hero_check_index
     {
         var o = PanelFrame.Full(panels, "hero_panel", "Panel.hero");
 
-        var pill = Ui.Plate(o, "count", Theme.TopBar, 36, 4, Theme.CardBorder);
-        pill.gameObject.Place(Ui.TopCenter, new Vector2(0, -300), new Vector2(300, 76));
-        var count = Ui.Label(pill.gameObject, "count_hero_t", "0/0", 46, color: Theme.Yellow);
-
+        // the list starts below the owned counter, so cards scrolled up pass under the counter's edge, never over it
         var area = Ui.Node(o, "list_area");
-        area.Stretch(20, 20, 350, 30);
+        area.Stretch(20, 20, 404, 30);
         var (_, content, bar) = Ui.VerticalList(area, "hero_list");
+        var pill = Ui.Plate(o, "count", Theme.TopBar, 36, 4, Theme.CardBorder);
+        pill.gameObject.Place(Ui.TopCenter, new Vector2(0, -316), new Vector2(300, 76));
+        var count = Ui.Label(pill.gameObject, "count_hero_t", "0/0", 46, color: Theme.Yellow);
         var layout = content.GetRequired<VerticalLayoutGroup>();
 
         GameObject Container(string name, string titleKey, float top)

@@ -19,11 +19,19 @@ public static class DevScenarios
         ("consent", s => s.FirstStart()),
         ("quit", s => s.FirstStart(quitQuestion: true)),
         ("language", s => s.AfterConsent()),
+        ("terms", s => s.FirstStart(terms: true)),
+        ("link_failed", s => s.LinkFailed()),
+        ("privacy", s => s.Named(() => s.Get<Menu_panel>()?.Rules())),
         ("name", s => s.AfterConsent(() => Event_manager.open_name_panel_event?.Invoke())),
         ("keyboard", s => s.Keyboard()),
         ("main", s => s.Named()),
         ("menu", s => s.Named(() => Event_manager.open_menu_panel_event?.Invoke())),
         ("menu_close", s => s.MenuClosing()),
+        ("menu_sound_off", s => s.Named(() =>
+        {
+            Event_manager.open_menu_panel_event?.Invoke();
+            s.Get<Menu_panel>()?.Sound();
+        })),
         ("odds", s => s.Named(() => s.Get<ChestOdds>()?.Open())),
         ("notice", s => s.Named(() => Event_manager.info_event?.Invoke(s.L("Info.NoTokenEqi")))),
         ("rename", s => s.Named(() => Event_manager.open_name_panel_event?.Invoke())),
@@ -44,6 +52,8 @@ public static class DevScenarios
             s.Get<Equipment_Panel>()?.Open(1);
             s.Get<Equipment_Panel>()?.Chose_PowerStar(1);
         })),
+        ("roster_scrolled", s => s.RosterScrolled()),
+        ("placeholder", s => s.Named(() => Event_manager.open_statistics_panel_event?.Invoke())),
         ("reward_chest_0", s => s.Reward(Type_Reward.chest, 0)),
         ("reward_chest_1", s => s.Reward(Type_Reward.chest, 1)),
         ("reward_chest_2", s => s.Reward(Type_Reward.chest, 2)),
@@ -59,6 +69,7 @@ public static class DevScenarios
         ("reward_hero_choice", s => s.Reward(Type_Reward.power, 25)),
         ("reward_power", s => s.PowerCountUp()),
         ("reward_summary", s => s.Summary()),
+        ("reward_chest_walk", s => s.Summary(taps: 4)),
         ("reward_pass", s => s.Reward(Type_Reward.pass, 1)),
         ("reward_gadget", s => s.Reward(Type_Reward.gadget, 1)),
         ("reward_statuette", s => s.Reward(Type_Reward.statuette, 0, 1)),
@@ -124,11 +135,26 @@ public sealed class DevScenario : Component
         ready = true;
     }
 
-    /// <summary>A first start as it opens: the language panel with the consent over it.</summary>
-    internal IEnumerator FirstStart(bool quitQuestion = false)
+    /// <summary>A first start as it opens: the language panel with the consent over it (and the terms or the quit question over that).</summary>
+    internal IEnumerator FirstStart(bool quitQuestion = false, bool terms = false)
     {
         if (quitQuestion) Get<GDRP>()?.Close();
+        if (terms) Get<GDRP>()?.Private();
         yield break;
+    }
+
+    /// <summary>The terms asked for with an address set and no browser to open it: the notice, then the game's own text.</summary>
+    internal IEnumerator LinkFailed()
+    {
+        Services.Settings = new Dictionary<string, string> { ["TermsUrl"] = "https://terms.invalid/chestlight" };
+        Services.Web = new NoBrowser();
+        Get<GDRP>()?.Private();
+        yield break;
+    }
+
+    private sealed class NoBrowser : IWebPageOpener
+    {
+        public bool Open(string url) => false;
     }
 
     /// <summary>A first start once the consent is accepted, then the given step.</summary>
@@ -228,6 +254,16 @@ public sealed class DevScenario : Component
         Get<Menu_panel>()?.Close();
     }
 
+    /// <summary>The roster of every hero scrolled part of the way down: cards pass under the owned counter.</summary>
+    internal IEnumerator RosterScrolled()
+    {
+        var open = Named(() => Event_manager.open_hero_panel_event?.Invoke(), everyHero: true);
+        while (open.MoveNext()) yield return open.Current;
+        yield return null;
+        Get<Hero_check_index>()!.scrollbar.value = 0.93f;
+        yield return null;
+    }
+
     /// <summary>A reward granted through the one reward event, as any source grants it.</summary>
     internal IEnumerator Reward(Type_Reward kind, int count, int extra = 0)
     {
@@ -255,14 +291,14 @@ public sealed class DevScenario : Component
         Reward().Chose_hero_add_power(S.list_hero[0].id);
     }
 
-    /// <summary>A grand chest walked through, tap by tap, to its summary.</summary>
-    internal IEnumerator Summary()
+    /// <summary>A grand chest walked through, tap by tap, to its summary (or as many taps as given).</summary>
+    internal IEnumerator Summary(int taps = 80)
     {
         var grant = Reward(Type_Reward.chest, 2);
         while (grant.MoveNext()) yield return grant.Current;
         // each tap as soon as the panel takes one again, as an impatient player taps
         var r = Reward();
-        for (var taps = 0; taps < 80 && !r.reward[11].activeSelf; taps++)
+        for (var n = 0; n < taps && !r.reward[11].activeSelf; n++)
         {
             do yield return new WaitForSeconds(0.1f);
             while (r.no_click);

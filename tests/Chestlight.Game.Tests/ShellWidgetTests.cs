@@ -35,6 +35,9 @@ public class ShellWidgetTests
         Assert.False(Save.save.sound);
         Assert.True(menu.off_s.IsOn(menu.sound_i));
         Assert.Equal(2, musicEvents);
+        // each switch's knob has slid to its end: music on at the right, sound off at the left
+        float Knob(Image track) => track.gameObject.Find("knob").WorldRect.center.X - track.gameObject.WorldRect.center.X;
+        Assert.True(Knob(menu.music_i) > 20 && Knob(menu.sound_i) < -20, $"knobs at {Knob(menu.music_i)} and {Knob(menu.sound_i)}");
 
         // two taps within 0.2 s: only the first button acts
         host.Click("menu_panel/music");
@@ -75,11 +78,11 @@ public class ShellWidgetTests
         // the row is hidden until a review prompt answers; its operation still raises the request
         Assert.False(game.Host.IsActive("menu_panel/review"));
         game.Host.Get<Menu_panel>("menu_panel_host").Review();
-        game.Click("menu_panel/privacy");
         game.Services.Settings = new Dictionary<string, string> { ["PrivacyUrl"] = "https://privacy.test/" };
         game.Click("menu_panel/privacy");
         Assert.Equal(1, rated);
-        Assert.Equal(["https://chestlight.example/privacy", "https://privacy.test/"], ((RecordingWebPageOpener)game.Services.Web).Opened);
+        Assert.Equal(["https://privacy.test/"], ((RecordingWebPageOpener)game.Services.Web).Opened);
+        Assert.False(game.Host.IsActive("document_panel"));
     }
 
     [Fact]

@@ -106,6 +106,25 @@ public class SoundAndBackgroundTests
     }
 
     [Fact]
+    public void A_screen_still_to_be_built_stands_on_the_main_panels_look_and_a_built_one_on_the_plain_look()
+    {
+        using var game = new GameHarness(new ScriptedRandom().Queue(0, 20));
+        var b = Background(game);
+        game.FirstStart();
+        var main = (b.back_i.color, b.spot_i.color);
+        // the profile is still a placeholder
+        game.Click("main_panel/player");
+        Assert.Equal(panel.statistics, game.Open());
+        Assert.Equal(main, (b.back_i.color, b.spot_i.color));
+        Assert.True(b.back_2.activeSelf);
+        // the roster is built: it keeps the plain look of panels
+        game.Click("Shell/back_b");
+        game.Click("main_panel/heroes");
+        Assert.Equal((b.color_back[1], b.color_spot[1]), (b.back_i.color, b.spot_i.color));
+        Assert.False(b.back_2.activeSelf);
+    }
+
+    [Fact]
     public void A_multiplier_keeps_the_colours_and_hides_the_picture_layer_and_the_main_look_brings_it_back()
     {
         using var game = new GameHarness(new ScriptedRandom().Queue(0, 20));
