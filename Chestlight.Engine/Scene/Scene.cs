@@ -121,6 +121,9 @@ public sealed class Scene
         }
     }
 
+    /// <summary>Set during a layout pass by a sizer that measured with a width it has only now learnt.</summary>
+    internal bool relayoutRequested;
+
     /// <summary>Places every object now (the frame does it twice; tests and hosts may need it in between).</summary>
     public void UpdateLayout() => Layout.Run(this);
 
