@@ -76,6 +76,13 @@ public class StartupTests
         Assert.Single(backdrops);
         Assert.Same(Instance.instance!.gameObject, backdrops[0]);
         Assert.True(backdrops[0].DontDestroyOnLoad);
+
+        var later = game.Scene.CreateRoot("Backdrop");
+        later.AddComponent<Instance>();
+        game.Step();
+        Assert.True(later.IsDestroyed);
+        Assert.Same(backdrops[0], Instance.instance.gameObject);
+        Assert.False(backdrops[0].IsDestroyed);
     }
 
     [Fact]
