@@ -11,7 +11,9 @@ namespace Chestlight.Desktop.Rendering;
 /// <summary>
 /// Draws the widget tree: roots in order, children in order, inactive objects skipped, each object's graphics in
 /// component order. Masks clip by scissor (nested ones intersect); a held button is drawn slightly darker;
-/// opacity is the object's world alpha; a negative world scale mirrors.
+/// opacity is the object's world alpha; a negative world scale mirrors. In a right-to-left layout the rects
+/// come mirrored from the layout pass; here text aligns to the start of its line (the right) and only pictures
+/// that point along the line turn round. Labels of a size group take their group's size.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -19,6 +21,7 @@ public sealed class SceneRenderer : IDisposable
 
     private readonly ShapeRenderer shapes = new();
     private readonly TextRenderer text;
+    private readonly SizeGroups groups;
     private readonly ArtLibrary art;
     private readonly (int x, int y, int w, int h)[] clips = new (int, int, int, int)[64];
     private int clipDepth;
@@ -31,6 +34,7 @@ public sealed class SceneRenderer : IDisposable
     public SceneRenderer(FontSet fonts, ArtLibrary art)
     {
         text = new TextRenderer(fonts);
+        groups = new SizeGroups(text.Layouter);
         this.art = art;
     }
 
@@ -69,6 +73,8 @@ public sealed class SceneRenderer : IDisposable
         clipDepth = 0;
         PushClip((int)MathF.Round(cx), (int)MathF.Round(cy), (int)MathF.Round(cx + cw), (int)MathF.Round(cy + ch));
         var roots = scene.Roots;
+        text.RightToLeft = scene.RightToLeft;
+        groups.Resolve(scene, text.Han, text.RightToLeft);
         caretSeen = false;
         for (var i = 0; i < roots.Count; i++) DrawObject(roots[i], Vector2.One, 1f);
         PopClip();
@@ -197,7 +203,7 @@ public sealed class SceneRenderer : IDisposable
         float u0 = uv.x, u1 = uv.x + uv.width;
         // the uv rect counts up from the picture's bottom; texture rows count down from its top
         float v0 = 1 - (uv.y + uv.height), v1 = 1 - uv.y;
-        if (o.WorldScale.X < 0) (u0, u1) = (u1, u0);
+        if (img.IsDrawnFlipped) (u0, u1) = (u1, u0);
         if (o.WorldScale.Y < 0) (v0, v1) = (v1, v0);
         Quads.Draw(tex.Id, x0, y0, x1, y1, u0, v0, u1, v1, top, bottom);
         PicturesDrawn++;
@@ -209,10 +215,10 @@ public sealed class SceneRenderer : IDisposable
     private void DrawText(GameObject o, Engine.Text t, Vector2 statics, float shade)
     {
         var size = o.RectSize;
-        var pad = t.padding;
+        var pad = t.EffectivePadding;
         var boxW = size.X - pad.left - pad.right;
         var boxH = size.Y - pad.top - pad.bottom;
-        var e = text.Resolve(t, boxW, boxH, box.Scale * MathF.Max(0.001f, statics.Y));
+        var e = text.Resolve(t, boxW, boxH, box.Scale * MathF.Max(0.001f, statics.Y), groups.ShareOf(t));
         if (e == null) return;
         var v = e.Value;
         var blk = v.Block;
@@ -221,8 +227,9 @@ public sealed class SceneRenderer : IDisposable
         var sy = MathF.Abs(ws.Y);
         // the block's texture in the rect's units, from the rect's top-left corner
         var padUnits = v.Pad / v.Scale;
-        var lx = pad.left + (boxW - blk.Width) * TextRenderer.AlignX(t.alignment) - padUnits;
-        var ly = pad.top + (boxH - blk.Height) * TextRenderer.AlignY(t.alignment) - padUnits;
+        var at = TextRenderer.BlockOffset(t, size, blk.Width, blk.Height);
+        var lx = at.X - padUnits;
+        var ly = at.Y - padUnits;
         var lw = v.Width / v.Scale;
         var lh = v.RegionHeight / v.Scale;
         var r = o.WorldRect;
@@ -276,12 +283,12 @@ public sealed class SceneRenderer : IDisposable
         if (t == null || !t.isActiveAndEnabled) return;
         var o = t.gameObject;
         var size = o.RectSize;
-        var pad = t.padding;
+        var pad = t.EffectivePadding;
         var boxW = size.X - pad.left - pad.right;
         var boxH = size.Y - pad.top - pad.bottom;
         float lx, lineTop, lineH;
-        var e = text.Resolve(t, boxW, boxH, box.Scale * MathF.Max(0.001f, statics.Y));
-        var ax = TextRenderer.AlignX(t.alignment);
+        var e = text.Resolve(t, boxW, boxH, box.Scale * MathF.Max(0.001f, statics.Y), groups.ShareOf(t));
+        var ax = TextRenderer.AlignX(t.EffectiveAlignment);
         var ay = TextRenderer.AlignY(t.alignment);
         if (e == null)
         {

@@ -5,6 +5,9 @@ namespace Chestlight.Game;
 
 public sealed partial class Hero_check_index
 {
+    /// <summary>The size group of the list's section headings.</summary>
+    public const string SectionTitles = "Roster.Section";
+
     /// <summary>
     /// The roster screen <c>hero_panel</c>: its title, the owned count, a scroll list with the owned and the
     /// locked cards (all of them start among the locked ones, in display order), and the level-up badge on
@@ -39,6 +42,8 @@ public sealed partial class Hero_check_index
             header.outlineWidth = 4;
             header.outlineColor = Theme.Outline;
             header.padding = new Padding(0, 0, 12, 0);
+            // the owned and the locked headings are titles of one kind
+            header.sizeGroup = SectionTitles;
             c.AddComponent<LocalizedText>().key = titleKey;
             var grid = c.AddComponent<GridLayoutGroup>();
             grid.columns = 3;

@@ -52,13 +52,18 @@ public sealed partial class CustomKeyboard
             var n = i.ToString(CultureInfo.InvariantCulture);
             k.keyboard.Add(Page(letters, "keyboard_" + n, KeyboardLayouts.Rows(KeyboardLayouts.Lower[i], KeysPerRow), k));
             k.keyboardCaps.Add(Page(letters, "keyboardCaps_" + n, KeyboardLayouts.Rows(KeyboardLayouts.Caps[i], KeysPerRow), k));
+            // alphabetical keys run in their script's reading order, not the interface's
+            k.keyboard[^1].keepLeftToRight = k.keyboardCaps[^1].keepLeftToRight = !KeyboardLayouts.ReadsRightToLeft(i);
         }
         k.symbolPanel = Page(letters, "symbolPanel", KeyboardLayouts.Symbols, k, lettersKey: true);
+        k.symbolPanel.keepLeftToRight = true;
         k.lettersLabel = k.symbolPanel.Find("letters_key/Label").GetRequired<Text>();
 
         // control keys: caps, switch and symbols belong to the letter pages; space and delete are always there
         var controls = Ui.Node(board, "controls", Ui.BottomCenter, new Vector2(0, 24), new Vector2(BoardW, KeyH));
         controls.pivot = new Vector2(0.5f, 0);
+        // the control keys keep the places of a physical keyboard's
+        controls.keepLeftToRight = true;
         k.letterKeys = Ui.Node(controls, "letterKeys");
         k.capsLabel = Key(k.letterKeys, "caps", "ABC", k.Caps, Ui.MiddleLeft, Vector2.Zero, 150, ControlFace);
         var sw = Key(k.letterKeys, "switch", "", k.ChoseLanguage, Ui.MiddleLeft, new Vector2(158, 0), 150, ControlFace).gameObject.parent!;

@@ -7,6 +7,9 @@ public sealed partial class Menu_panel
 {
     private const float SheetWidth = 640;
 
+    /// <summary>The size group of the rows' captions.</summary>
+    public const string RowCaptions = "Menu.Row";
+
     /// <summary>
     /// The menu overlay: a sheet along the right edge that slides in ("Open") and out ("Close") while the shade
     /// behind it fades in and out, with one row per entry (a hidden row takes no room); the two switches
@@ -42,7 +45,7 @@ public sealed partial class Menu_panel
         stack.spacing = 22;
         New_Button Row(string name, string key, Action click, ButtonStyle style = ButtonStyle.Secondary)
         {
-            var b = Ui.Button(rows, name, key, click, style);
+            var b = Ui.Button(rows, name, key, click, style, group: RowCaptions);
             b.gameObject.sizeDelta = new Vector2(560, 130);
             return b;
         }

@@ -29,7 +29,7 @@ public sealed partial class language_panel
         {
             var n = i;
             var key = "Language.Name_" + i.ToString(CultureInfo.InvariantCulture);
-            var b = Ui.Button(grid, "language_" + i.ToString(CultureInfo.InvariantCulture), key, () => l.New_Language(n), ButtonStyle.Secondary);
+            var b = Ui.Button(grid, "language_" + i.ToString(CultureInfo.InvariantCulture), key, () => l.New_Language(n), ButtonStyle.Secondary, group: "Language.Row");
             l.button_i[i] = b.gameObject.GetRequired<Image>();
         }
 

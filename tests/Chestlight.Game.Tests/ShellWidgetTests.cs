@@ -237,6 +237,24 @@ public class ShellWidgetTests
         Assert.Equal((0f, 1f), (panels.anchorMin.Y, panels.anchorMax.Y));
     }
 
+    [Fact]
+    public void In_a_mirrored_layout_the_safe_area_keeps_clear_of_the_same_physical_side()
+    {
+        using var game = Started();
+        var device = (FixedDeviceInfo)game.Services.Device;
+        var panels = game.Host.Find("UI/Panels");
+        device.ScreenSize = new System.Numerics.Vector2(2000, 1000);
+        device.SafeArea = new Rect(100, 0, 1800, 1000);
+        device.Orientation = ScreenOrientation.LandscapeLeft;
+        game.Step();
+        var room = panels.WorldRect.x;
+        Assert.True(room > 40);
+        game.Services.Localization!.SetLanguage("Hebrew");
+        game.Step(2);
+        Assert.Equal(room, panels.WorldRect.x, 2);
+        Assert.Equal(Scene.CanvasSize.X, panels.WorldRect.xMax, 2);
+    }
+
     [Theory]
     [InlineData(null, false)]
     [InlineData("on", true)]
