@@ -30,6 +30,10 @@ public sealed class PictureRegistry
         r.Add("Rank/", new RankBadges(labelFont));
         r.Add("RarityToken/", new RarityTokens());
         r.Add("Equipment/", new EquipmentTokens());
+        var heroPanel = new HeroPanelArt();
+        r.Add("Frame/", heroPanel);
+        r.Add("Stat/", heroPanel);
+        r.Add("Slot/", heroPanel);
         r.Add("Icon/", new PlayerIcons());
         r.Add("Club/", new ClubEmblems());
         Heroes.HeroArt.AddTo(r, Engine.DirectoryAssets.BesideProgram());

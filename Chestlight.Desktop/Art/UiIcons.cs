@@ -20,6 +20,8 @@ public sealed class UiIcons : IPictureRenderer
         ["Ui/Lock"] = Lock,
         ["Ui/LevelUp"] = LevelUp,
         ["Ui/Info"] = Info,
+        ["Ui/Skins"] = Skins,
+        ["Ui/Check"] = Check,
     };
 
     public static IEnumerable<string> Names => Icons.Keys;
@@ -237,5 +239,35 @@ public sealed class UiIcons : IPictureRenderer
         using var stripe = ArtShapes.Chevron(128, 112, 110, 56, 18);
         using var light = new SKPaint { IsAntialias = true, Color = new SKColor(255, 255, 255, 150) };
         c.DrawPath(stripe, light);
+    }
+
+    /// <summary>A painter's palette: the wardrobe of skins.</summary>
+    private static void Skins(SKCanvas c)
+    {
+        using var board = new SKPath();
+        board.AddOval(new SKRect(24, 44, 232, 212));
+        using var hole = ArtShapes.Circle(160, 170, 20);
+        using var notch = ArtShapes.Circle(214, 150, 34);
+        using var cut = board.Op(hole, SKPathOp.Difference);
+        using var palette = cut.Op(notch, SKPathOp.Difference);
+        ArtKit.Sticker(c, palette, new SKColor(0xF6, 0xD9, 0xA8), new SKColor(0xD0, 0x9A, 0x5C));
+        foreach (var (x, y, color) in new[] { (78f, 104f, Red), (126f, 82f, Gold), (176f, 100f, Green), (76f, 156f, Blue), (116f, 176f, Purple) })
+        {
+            using var dab = ArtShapes.Circle(x, y, 19);
+            ArtKit.Sticker(c, dab, ArtPaint.Lighter(color, 0.3f), color, 4);
+        }
+    }
+
+    /// <summary>A tick on a green disc: the chosen one.</summary>
+    private static void Check(SKCanvas c)
+    {
+        using var disc = ArtShapes.Circle(128, 128, 104);
+        ArtKit.Sticker(c, disc, new SKColor(0x7C, 0xF0, 0x8E), ArtKit.Darker(Green, 0.8f));
+        using var tick = new SKPath();
+        tick.MoveTo(78, 132);
+        tick.LineTo(114, 168);
+        tick.LineTo(182, 92);
+        using var stroke = ArtShapes.StrokeToFill(tick, 30);
+        ArtKit.Sticker(c, stroke, SKColors.White, Ivory, 5);
     }
 }

@@ -28,13 +28,19 @@ public static class GameInterface
         var main = MainPanel.Create(panels);
         Hero_main_panel_info.Create(main.heroStage);
         var promocodes = DataTable.Load<Promocode_Excel_List>(services.Assets, Promocode_Excel_List.AssetPath);
-        Hero_check_index.Create(panels, logic, main.gameObject, Pictures.HeroCount);
+        var details = Hero_full_info.Create(panels, overlays, logic);
+        (_, details.equipmet) = Equipment_Panel.Create(overlays, logic, details.equipmentSlots);
+        Hero_check_index.Create(panels, logic, main.gameObject, Pictures.HeroCount, details.Open_panel);
         Add_reward.Create(panels, logic, promocodes, Pictures.HeroCount);
         // Built screens are listed by panel name with the object that sits directly under its container.
         var built = new Dictionary<string, GameObject>(StringComparer.Ordinal)
         {
             ["main_panel"] = main.gameObject,
             ["hero_panel"] = panels.Find("hero_panel"),
+            ["hero_info_panel"] = panels.Find("hero_info_panel"),
+            ["choseSkin_panel"] = overlays.Find("choseSkin_panel"),
+            ["equipment_panel"] = overlays.Find("equipment_panel"),
+            ["addGadget_panel"] = overlays.Find("addGadget_panel"),
             ["addreward_panel"] = panels.Find("addreward_panel"),
             ["name_panel"] = Name_panel.Create(panels).gameObject,
             ["color_name_panel"] = Color_Name_Panel.Create(panels).gameObject,
@@ -60,6 +66,8 @@ public static class GameInterface
         int full = 0, over = 0;
         foreach (var (name, _) in PanelNames)
             built[name].SetSiblingIndex(Panel_Manager.OverlayNames.Contains(name) ? over++ : full++);
+        // the add-gadget screen opens over the equipment screen, so it is drawn above it
+        built["addGadget_panel"].SetSiblingIndex(built["equipment_panel"].GetSiblingIndex());
         yield return 0.7f;
 
         var score = Score.Create(shell);

@@ -31,6 +31,19 @@ public static class DevScenarios
         ("club_name", s => s.Named(() => Event_manager.open_name_club_panel_event?.Invoke())),
         ("roster", s => s.Named(() => Event_manager.open_hero_panel_event?.Invoke(), everyHero: true)),
         ("roster_start", s => s.Named(() => Event_manager.open_hero_panel_event?.Invoke())),
+        ("hero_info", s => s.Details(0)),
+        ("hero_info_chromo", s => s.Details(47)),
+        ("hero_locked", s => s.Details(44)),
+        ("hero_locked_chromo", s => s.Details(65)),
+        ("hero_skins", s => s.Details(3, d => d.OpenChoseSkin())),
+        ("equipment_gadget", s => s.Details(0, _ => s.Get<Equipment_Panel>()?.Open(0))),
+        ("equipment_powerStar", s => s.Details(0, _ => s.Get<Equipment_Panel>()?.Open(1))),
+        ("equipment_gear", s => s.Details(47, _ => s.Get<Equipment_Panel>()?.Open(2))),
+        ("add_gadget", s => s.Details(0, _ =>
+        {
+            s.Get<Equipment_Panel>()?.Open(1);
+            s.Get<Equipment_Panel>()?.Chose_PowerStar(1);
+        })),
         ("reward_chest_0", s => s.Reward(Type_Reward.chest, 0)),
         ("reward_chest_1", s => s.Reward(Type_Reward.chest, 1)),
         ("reward_chest_2", s => s.Reward(Type_Reward.chest, 2)),
@@ -133,7 +146,7 @@ public sealed class DevScenario : Component
         yield return null;
         var input = Get<Name_panel>()!.inputField;
         input.text = DevScenarios.PlayerName;
-        CustomKeyboard.instance?.Open(input);
+        input.gameObject.GetRequired<InputFieldCustom>().ToggleKeyboard();
     }
 
     /// <summary>A named player on the main panel (every hero owned when asked), then the given step.</summary>
@@ -156,6 +169,53 @@ public sealed class DevScenario : Component
         yield return null;
         if (then == null) yield break;
         then();
+        yield return null;
+    }
+
+    /// <summary>
+    /// A player well into the game (several heroes along the way, coins, crystals, gear tokens and details),
+    /// looking at one hero's details, then the given step on that panel.
+    /// </summary>
+    internal IEnumerator Details(int heroId, Action<Hero_full_info>? then = null)
+    {
+        var named = Named();
+        while (named.MoveNext()) yield return named.Current;
+        var res = ResourcesLoad.instance;
+        Hero Own(int id)
+        {
+            var h = S.list_hero.Find(x => x.id == id);
+            if (h == null) S.list_hero.Add(h = res.NewHero(id));
+            return h;
+        }
+        var tovi = Own(0);
+        (tovi.power_lv, tovi.power, tovi.booty, tovi.skin_active) = (9, 612, 615, 2);
+        tovi.skin_open = [0, 1, 2, 4];
+        (tovi.equipment[1], tovi.equipment[3]) = (1, 2);
+        var pellin = Own(3);
+        (pellin.power_lv, pellin.power, pellin.booty) = (6, 40, 212);
+        pellin.skin_open = [0, 2, 3, 5, 7, 9, 11];
+        var prism = Own(47);
+        (prism.power_lv, prism.power, prism.booty, prism.gadget_active) = (11, 0, 1520, 1);
+        (prism.equipment[0], prism.equipment[2], prism.equipment[4]) = (3, 1, 2);
+        (prism.equipment_0_active, prism.equipment_1_active) = (1, 5);
+        Own(12).power_lv = 4;
+        foreach (var (id, first, second) in new[] { (0, true, true), (3, true, false), (47, true, true) })
+        {
+            if (id >= S.add_hero_gadget.Count) continue;
+            S.add_hero_gadget[id] = first;
+            S.add_hero_gadget_2[id] = second;
+            S.add_hero_starPower[id] = first;
+        }
+        S.coint_count = 4820;
+        S.cristals_count = 390;
+        S.details = 760;
+        S.token_equipment = [3, 1, 0, 5, 2];
+        Event_manager.new_hero_power_event?.Invoke();
+        var details = Get<Hero_full_info>()!;
+        details.Open_panel(heroId);
+        yield return null;
+        if (then == null) yield break;
+        then(details);
         yield return null;
     }
 

@@ -62,16 +62,23 @@ public sealed partial class Name_panel
         return t.gameObject;
     }
 
-    /// <summary>The name input (a tap opens the game's keyboard) and the confirm button to its right.</summary>
+    /// <summary>
+    /// The name input (a tap starts typing on the physical keyboard), the keyboard button beside it (opens the
+    /// game's keyboard) and the confirm button to the right, which Enter also presses.
+    /// </summary>
     internal static (InputField input, Image ok) NameRow(GameObject o, string placeholderKey, Action ok)
     {
+        const float height = 140, gap = 20;
         var input = Ui.Input(o, "inputField", placeholderKey, NameLimit);
-        input.gameObject.Place(Ui.TopLeft, new Vector2(50, RowTop), new Vector2(700, 140));
-        input.gameObject.AddComponent<InputFieldCustom>().inputField = input;
+        input.gameObject.Place(Ui.TopLeft, new Vector2(50, RowTop), new Vector2(FieldWidth, height));
         var b = Ui.Button(o, "ok", "Name.Ok", ok, ButtonStyle.Go);
-        b.gameObject.Place(Ui.TopRight, new Vector2(-50, RowTop), new Vector2(240, 140));
+        b.gameObject.Place(Ui.TopRight, new Vector2(-50, RowTop), new Vector2(240, height));
+        InputFieldCustom.Attach(input, o, Ui.TopLeft, new Vector2(50 + FieldWidth + gap, RowTop), height, b.button);
         return (input, b.gameObject.GetRequired<Image>());
     }
+
+    /// <summary>Width of a name input: the row less the keyboard button and the confirm button.</summary>
+    internal const float FieldWidth = 1080 - 2 * 50 - 240 - 140 - 2 * 20;
 
     /// <summary>The frame drawn round the chosen tile; it never takes a tap.</summary>
     internal static GameObject SelectionFrame(GameObject firstTile)

@@ -487,8 +487,11 @@ public sealed partial class Panel_Manager : Component
 
     protected override void Update()
     {
-        if (!Scene.Input.BackPressed) return;
-        if (Current is panel.play or panel.addreward || !Save.save.new_game) return;
-        Back();
+        // every press no modal took counts, two quick ones within a frame included
+        for (var i = 0; i < Scene.Input.BackPresses; i++)
+        {
+            if (Current is panel.play or panel.addreward || !Save.save.new_game) return;
+            Back();
+        }
     }
 }

@@ -26,17 +26,21 @@ public class FirstStartTests
         var ok = host.Get<Image>("name_panel/ok");
         Assert.Equal(Theme.Grey, ok.color);
 
-        // physical keyboard: the tap on the input also opens the game's keyboard on the player's layout
+        // physical keyboard: a tap on the input and it types; the game's keyboard stays shut
         host.Type("name_panel/inputField", "Li");
-        Assert.True(host.IsActive("keyboard_5"));
+        Assert.False(host.IsActive("CustomKeyboard/mainPanel"));
         Assert.Equal(Theme.Green, ok.color);
-        // game's keyboard: to English, capitals, one letter; then the physical keyboard still types
+        // the keyboard button opens the game's keyboard on the player's layout: to English, capitals, one
+        // letter; the physical keyboard still types at the same caret
+        game.Click("name_panel/keyboard");
+        Assert.True(host.IsActive("keyboard_5"));
         game.Click("CustomKeyboard/switch");
         game.Click("CustomKeyboard/caps");
         game.Click("keyboardCaps_0/key_X");
         host.TypeKeys("y");
-        Assert.Equal("LiXy", host.TextOf("CustomKeyboard/preview"));
-        game.Click("CustomKeyboard/close");
+        Assert.Equal("LiXy", host.Get<InputField>("name_panel/inputField").text);
+        game.Click("CustomKeyboard/done");
+        Assert.False(host.IsActive("CustomKeyboard/mainPanel"));
         Assert.Equal("LiXy", host.Get<InputField>("name_panel/inputField").text);
 
         game.Click("name_panel/ok");

@@ -137,7 +137,7 @@ public class ShellWidgetTests
     {
         Save.save.language_n = language;
         Event_manager.open_name_panel_event!.Invoke();
-        game.Click("name_panel/inputField");
+        game.Click("name_panel/keyboard");
     }
 
     private static string[] Shown(GameHarness game) =>
@@ -161,8 +161,8 @@ public class ShellWidgetTests
         Assert.Equal("ENG", key.text);
         // closed on English and opened again: the player's layout, and the key leads to English again
         game.Click("CustomKeyboard/switch");
-        game.Click("CustomKeyboard/close");
-        game.Click("name_panel/inputField");
+        game.Click("CustomKeyboard/done");
+        game.Click("name_panel/keyboard");
         Assert.Equal(["keyboard_" + language], Shown(game));
         Assert.Equal("ENG", key.text);
     }
