@@ -11,22 +11,7 @@ namespace Chestlight.Game;
 public static class GameInterface
 {
     /// <summary>Panels in the order of the navigation's fields, each with the title key its frame shows.</summary>
-    public static readonly (string name, string title)[] PanelNames =
-    [
-        ("name_panel", "Panel.name_hero"), ("main_panel", ""), ("statistics_panel", "Panel.statistics"),
-        ("hero_panel", "Panel.hero"), ("rewards_panel", "Panel.rewards"), ("event_panel", "Panel.events"),
-        ("shop_panel", "Panel.shop"), ("hero_info_panel", "Panel.hero_info"), ("ads_panel", "Panel.ads"),
-        ("pass_panel", "Panel.pass"), ("play_panel", "Panel.play"), ("addreward_panel", ""),
-        ("rules_panel", "Panel.rules"), ("menu_panel", ""), ("language_panel", "Panel.language"),
-        ("rating_panel", "Panel.rating"), ("send_panel", "Panel.send"), ("addGadget_panel", "Panel.addGadget"),
-        ("promocode_panel", "Panel.promocode"), ("statuette_panel", "Panel.statuette"), ("color_name_panel", "Panel.color_name"),
-        ("equipment_panel", "Panel.equipment"), ("name_club_panel", "Panel.name_club"), ("club_panel", "Panel.club"),
-        ("shop_club_panel", "Panel.shop_club"), ("noTicket_panel", "Panel.no_ticket"), ("manual_panel", "Panel.manual"),
-        ("buyPass_panel", "Panel.buyPass"), ("openClub_panel", "Panel.openClub"), ("choseSkin_panel", "Panel.choseSkin"),
-        ("dailyRewad_panel", "Panel.dailyReward"), ("heroForCredit_panel", "Panel.heroForCredit"),
-        ("fullCreditHero_panel", "Panel.fullCreditHero"), ("globalGlory_panel", "Panel.globalGlory"),
-        ("battleCard_panel", "Panel.battleCard"), ("master_panel", "Panel.master"),
-    ];
+    public static readonly (string name, string title)[] PanelNames = [.. Panel_Manager.Rows.Select(r => (r.Object, r.Title))];
 
     /// <summary>Builds the interface in steps; each yields the share done (0..1).</summary>
     public static IEnumerable<float> Build(GameObject ui, ServiceSet services)

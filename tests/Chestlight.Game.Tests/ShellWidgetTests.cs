@@ -52,6 +52,38 @@ public class ShellWidgetTests
         Assert.False(host.IsActive("menu_panel"));
     }
 
+    [Fact]
+    public void A_button_acts_a_tenth_of_a_second_after_the_tap_and_blocks_every_button_for_a_fifth()
+    {
+        using var game = Started();
+        var root = game.Scene.CreateRoot("buttons");
+        root.Stretch();
+        var acted = new List<string>();
+        Ui.Button(root, "a", "A", () => acted.Add("a"), key: false).gameObject.Place(Ui.Center, new System.Numerics.Vector2(-300, 0), New_Button.DefaultSize);
+        Ui.Button(root, "b", "B", () => acted.Add("b"), key: false).gameObject.Place(Ui.Center, new System.Numerics.Vector2(300, 0), New_Button.DefaultSize);
+        game.Step();
+        game.Audio.Played.Clear();
+
+        // a tap is taken at the start of its frame (1/60 s), so the times below count from there
+        game.Host.Click("buttons/a");
+        Assert.Equal([2], game.Audio.Effect);
+        game.Advance(0.07);
+        Assert.Empty(acted);
+        game.Advance(0.05);
+        Assert.Equal(["a"], acted);
+
+        // at 0.15 s every button is still blocked: no sound, no action
+        game.Advance(0.015);
+        game.Host.Click("buttons/b");
+        Assert.Equal([2], game.Audio.Effect);
+        // at 0.21 s the block is over
+        game.Advance(0.045);
+        game.Host.Click("buttons/b");
+        Assert.Equal([2, 2], game.Audio.Effect);
+        game.Advance(0.12);
+        Assert.Equal(["a", "b"], acted);
+    }
+
     [Theory]
     [InlineData("language", panel.language)]
     [InlineData("rating", panel.rating)]
