@@ -191,7 +191,7 @@ public sealed partial class Shop_panel
         var cover = Ui.Card(card, name, Theme.Ink.WithAlpha(0.62f), Theme.Radius, blocksClicks: false).gameObject;
         if (tick)
         {
-            var mark = Ui.Picture(cover, "tick", "Ui/Tick");
+            var mark = Ui.Picture(cover, "tick", "Ui/Check");
             mark.gameObject.Place(Ui.Center, new Vector2(0, 40), new Vector2(130, 130));
         }
         if (key != null)
@@ -334,7 +334,7 @@ public sealed partial class Shop_panel
             clubSkin[state] = Ui.Picture(card, "clubSkin_" + N(state), Pictures.HeroSkin(hero, skin)).gameObject;
             clubSkin[state].Place(Ui.TopCenter, new Vector2(0, -110), new Vector2(w - 20, 450));
         }
-        clubSkin[ClubSkinRotation.AllBought] = Ui.Picture(card, "clubSkin_3", "Ui/Tick").gameObject;
+        clubSkin[ClubSkinRotation.AllBought] = Ui.Picture(card, "clubSkin_3", "Ui/Check").gameObject;
         clubSkin[ClubSkinRotation.AllBought].Place(Ui.TopCenter, new Vector2(0, -220), new Vector2(220, 220));
         nameClubSkin_t = Ui.Label(card, "nameClubSkin_t", "", 40, color: Theme.Yellow);
         nameClubSkin_t.wrap = true;

@@ -10,11 +10,16 @@ public sealed partial class Name_panel
     /// The name panel: the caption, the name input with its confirm button beside it, and under them a
     /// scrolling grid of every player icon; the first 16 are free, the others are locked until earned.
     /// </summary>
-    public static Name_panel Create(GameObject panels)
+    public static Name_panel Create(GameObject panels, Back_anima? backdrop = null)
     {
         var host = PanelFrame.Host(panels, "name_panel");
         var o = PanelFrame.Full(host, "name_panel", "Panel.name_hero");
         var n = host.AddComponent<Name_panel>();
+        // on a first start the title art stands where the title does later, on the first start's backdrop
+        var look = o.AddComponent<FirstStartLook>();
+        look.first = [FirstStartLook.Logo(o, new Vector2(0, -10), new Vector2(620, 310))];
+        look.later = [o.Find("Title")];
+        look.backdrop = backdrop;
 
         n.text_new_game = Caption(o, "text_new_game", "Name.NewGame");
         n.text_next_game = Caption(o, "text_next_game", "Name.NextGame");
