@@ -54,7 +54,7 @@ public sealed partial class Shop_panel
             var n = k;
             c.sectionScroll[k] = SectionValue(k);
             var tab = Ui.Button(o, "tab_" + N(k), "", () => c.Open_Panel(c.sectionScroll[n]), ButtonStyle.Neutral);
-            tab.gameObject.Place(Ui.TopLeft, new Vector2(30 + k % 3 * 346, -300 - k / 3 * 126), new Vector2(330, 110));
+            tab.gameObject.Place(Ui.TopLeft, new Vector2(30 + k % 3 * 346, -298 - k / 3 * 130), new Vector2(330, 122));
             var title = Ui.LocalizedLabel(tab.gameObject, "title", "Shop.Section_" + N(k), 40, group: TabGroup);
             title.gameObject.Stretch(14, 14, 6, 6);
             c.panelNameText.Add(title);
@@ -108,9 +108,8 @@ public sealed partial class Shop_panel
     {
         var b = Ui.IconButton(o, name, "Ui/Arrow", move, 130);
         b.gameObject.Place(direction < 0 ? Ui.BottomLeft : Ui.BottomRight, new Vector2(direction * -40, 40), new Vector2(130, 130));
-        var icon = b.gameObject.Find("Icon");
-        icon.GetRequired<Image>().mirrorWithLayout = true;
-        if (direction < 0) icon.localScale = new Vector2(-1, 1);
+        // one picture pointing on; the way back is its mirror image (and in a right-to-left layout both turn round)
+        if (direction < 0) b.gameObject.Find("Icon").localScale = new Vector2(-1, 1);
         return b.gameObject;
     }
 
@@ -203,14 +202,16 @@ public sealed partial class Shop_panel
         return cover;
     }
 
-    /// <summary>A countdown line: a small clock and the time left.</summary>
-    private static Text Countdown(GameObject parent, string name, Vector2 at, float width)
+    /// <summary>A countdown line: a small clock and the time left beside it, or over it on a narrow card.</summary>
+    private static Text Countdown(GameObject parent, string name, Vector2 at, float width, bool stacked = false)
     {
-        var row = Ui.Node(parent, name + "_row", Ui.BottomCenter, at, new Vector2(width, 56));
+        var row = Ui.Node(parent, name + "_row", Ui.BottomCenter, at, new Vector2(width, stacked ? 100 : 56));
         var clock = Ui.Picture(row, "clock", "Ui/Timer");
-        clock.gameObject.Place(Ui.MiddleLeft, Vector2.Zero, new Vector2(52, 52), new Vector2(0, 0.5f));
-        var t = Ui.Label(row, name, "", Theme.SmallSize, TextAnchor.MiddleLeft, Theme.TextDim);
-        t.gameObject.Stretch(60, 0, 0, 0);
+        if (stacked) clock.gameObject.Place(Ui.TopCenter, Vector2.Zero, new Vector2(46, 46));
+        else clock.gameObject.Place(Ui.MiddleLeft, Vector2.Zero, new Vector2(52, 52), new Vector2(0, 0.5f));
+        var t = Ui.Label(row, name, "", Theme.SmallSize, stacked ? TextAnchor.MiddleCenter : TextAnchor.MiddleLeft, Theme.TextDim);
+        if (stacked) t.gameObject.Stretch(0, 0, 48, 0);
+        else t.gameObject.Stretch(60, 0, 0, 0);
         return t;
     }
 
@@ -236,9 +237,9 @@ public sealed partial class Shop_panel
             var n = i;
             var card = Card(content, "icon_" + N(i), 0, i * (iw + Gap), 1, iw, RowHeight, () => AddIcon(n));
             Caption(card, "Shop.FreeIcon", 110);
-            var pic = Picture(card, Pictures.PlayerIcon(FreeIconFirst + i), 30, iw - 40);
+            var pic = Picture(card, Pictures.PlayerIcon(FreeIconFirst + i), 50, iw - 50);
             pic.preserveAspect = true;
-            timerIcon_t[i] = Countdown(card, "timerIcon_t", new Vector2(0, 100), iw - 24);
+            timerIcon_t[i] = Countdown(card, "timerIcon_t", new Vector2(0, 100), iw - 16, stacked: true);
             var pill = Ui.Plate(card, "free_pill", Theme.Green, 30, 4, Theme.Outline);
             pill.gameObject.Place(Ui.BottomCenter, new Vector2(0, 18), new Vector2(iw - 30, 72), new Vector2(0.5f, 0));
             Ui.LocalizedLabel(pill.gameObject, "free_t", "Common.Free", Theme.SmallSize, group: PriceGroup).gameObject.Stretch(8, 8, 2, 2);

@@ -57,7 +57,7 @@ public static class Ui
     /// Whether a picture points along the line of reading (a back arrow), so that a right-to-left layout turns
     /// it round; pictures of things are never flipped.
     /// </summary>
-    public static bool PointsAlongLine(string? sprite) => sprite is "Ui/Back";
+    public static bool PointsAlongLine(string? sprite) => sprite is "Ui/Back" or "Ui/Arrow";
 
     /// <summary>A picture by name.</summary>
     public static Image Picture(GameObject parent, string name, string? sprite, bool preserveAspect = true, bool blocksClicks = false)
