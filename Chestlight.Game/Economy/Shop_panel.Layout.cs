@@ -58,6 +58,9 @@ public sealed partial class Shop_panel
             var title = Ui.LocalizedLabel(tab.gameObject, "title", "Shop.Section_" + N(k), 40, group: TabGroup);
             title.gameObject.Stretch(14, 14, 6, 6);
             c.panelNameText.Add(title);
+            var frame = Ui.Plate(tab.gameObject, "chose_frame", Color.Clear, Theme.ButtonRadius, 6, Theme.Yellow);
+            frame.gameObject.Stretch(-4, -4, -4, -4);
+            c.tabFrames[k] = frame.gameObject;
         }
 
         var area = Ui.Node(o, "strip_area");

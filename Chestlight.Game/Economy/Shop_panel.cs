@@ -176,14 +176,22 @@ public sealed partial class Shop_panel : Component
         left.SetActive(x > 0.15f);
         right.SetActive(!(x > 0.85f));
         foreach (var t in panelNameText) t.color = Theme.TextLight;
-        panelNameText[SectionAt(x)].color = Theme.Yellow;
+        var lit = SectionAt(x);
+        panelNameText[lit].color = Theme.Yellow;
+        for (var k = 0; k < tabFrames.Length; k++) tabFrames[k].SetActive(k == lit);
     }
 
-    /// <summary>The arrows: the section before or after the one in view.</summary>
+    /// <summary>The frame round the tab of the section in view.</summary>
+    public GameObject[] tabFrames = new GameObject[SectionCount];
+
+    /// <summary>The arrows: the section before or after the one in view; past the first or the last, the strip's end.</summary>
     public void MoveSection(int step)
     {
-        var next = Math.Clamp(SectionAt(scrollbar.value) + step, 0, SectionCount - 1);
-        Open_Panel(sectionScroll[next]);
+        var at = SectionAt(scrollbar.value);
+        var next = at + step;
+        if (next < 0) Open_Panel(0);
+        else if (next >= SectionCount) Open_Panel(1);
+        else Open_Panel(sectionScroll[next]);
     }
 
     public void Localization()
