@@ -28,6 +28,12 @@ public static class Pictures
     public static string RarityToken(int rarity) => $"RarityToken/Rarity_{N(rarity)}";
     public static string EquipmentToken(int kind) => $"Equipment/Token_{N(kind)}";
     public static string ClubEmblem(int n) => $"Club/Emblem_{N(n)}";
+    /// <summary>The picture of game event 0..15 (match mode).</summary>
+    public static string GameEvent(int n) => $"Event/Event_{N(n)}";
+    /// <summary>Mastery emblem by tier: 0 none, 1..3 the three tiers.</summary>
+    public static string MasteryEmblem(int tier) => $"Master/Emblem_{N(tier)}";
+
+    public const int GameEventCount = 16;
 
     /// <summary>Every hero-dependent name for a hero table with these skin counts, plus the fixed families.</summary>
     public static IEnumerable<string> All(IReadOnlyList<int> skinMaxById)
@@ -63,9 +69,11 @@ public static class Pictures
         "Currency/Power", "Reward/Gadget",
         "Icons/Coins", "Icons/Cristal", "Icons/Power", "Icons/Credit", "Icons/ChromoCredit", "Icons/MasteryIcon", "Icons/Title",
         "Ui/Menu", "Ui/Back", "Ui/Shop", "Ui/Club", "Ui/Daily", "Ui/Credits", "Ui/TrophyRoad", "Ui/Pass", "Ui/Statuette",
-        "Ui/Offers", "Ui/Lock", "Ui/LevelUp", "Ui/Info", "Ui/ChestSlot_Ok", "Ui/ChestSlot_No",
+        "Ui/Offers", "Ui/Lock", "Ui/LevelUp", "Ui/Info", "Ui/ChestSlot_Ok", "Ui/ChestSlot_No", "Ui/QuestStar", "Ui/QuestStar_Ok",
         "Background/Back_0", "Background/Back_1", "Background/Back_2", "Background/Back_3", "Background/Back_4",
         "Background/Chrome", "Background/Texture", "Background/Rays", "Background/Spot",
         .. Enumerable.Range(0, ClubEmblemCount).Select(ClubEmblem),
+        .. Enumerable.Range(0, GameEventCount).Select(GameEvent),
+        .. Enumerable.Range(0, 4).Select(MasteryEmblem),
     ];
 }

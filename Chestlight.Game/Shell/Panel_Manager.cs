@@ -171,7 +171,14 @@ public sealed partial class Panel_Manager : Component
 
     public void Open_pass_panel() => OpenFull(panel.pass, pass_panel, false, true, true, false);
 
-    public void Open_play_panel() => OpenFull(panel.play, play_panel, true, false, false, false);
+    public void Open_play_panel()
+    {
+        OpenFull(panel.play, play_panel, true, false, false, false);
+        play_origin = close_panel;
+    }
+
+    /// <summary>Where the match screen was opened from, kept while a reward opened from it is on show.</summary>
+    private int play_origin;
 
     public void Open_Addreward_panel() => OpenFull(panel.addreward, addreward_panel, true, false, false, false);
 
@@ -466,6 +473,11 @@ public sealed partial class Panel_Manager : Component
                 break;
             case panel.master:
                 OpenMasterPanel();
+                break;
+            case panel.play:
+                // back to the match result as it was, with the way out it had
+                OpenFull(panel.play, play_panel, false, false, false, false);
+                close_panel = play_origin;
                 break;
         }
     }
