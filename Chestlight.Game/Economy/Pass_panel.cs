@@ -146,6 +146,7 @@ public sealed partial class Pass_panel : Component, ISaveFlusher
         if (count <= 0) return;
         add_token_panel.SetActive(true);
         Show_Index_Quest();
+        New_token();
         Amounts.Add(ref count_add, count);
         if (counting != null) StopCoroutine(counting);
         counting = StartCoroutine(Count(new WaitForSeconds(20f / count_add)));

@@ -171,12 +171,15 @@ public sealed partial class Event_chose_panel : Component
         Timer_main();
     }
 
+    /// <summary>Whether the player's trophies open event n now (events 0, 13 and 14 are always open).</summary>
+    public static bool Chose_active(int n) => n is 0 or 13 or 14 || (n >= 1 && n <= event_booty.Length && Save.save.booty_count >= event_booty[n - 1]);
+
     /// <summary>The card of event n: a locked event refuses, a new one pays its visit, a visited one is chosen.</summary>
     public void Chose(int n)
     {
         if (n < 0 || n >= Events) return;
         var s = Save.save;
-        if (!(n is 0 or 13 or 14 || s.booty_count >= event_booty[n - 1]))
+        if (!Chose_active(n))
         {
             Event_manager.info_event?.Invoke(L("Info.NoBooty"));
             return;

@@ -292,12 +292,8 @@ public sealed partial class Play_panel : Component, ISaveFlusher
         result_game_t.color = batch_won ? WinColor : LossColor;
         Pop(result_game_t.gameObject);
         var hero = heroIndex >= 0 && heroIndex < s.list_hero.Count ? s.list_hero[heroIndex] : null;
-        Event_manager.sound_event?.Invoke(batch_won ? 25 : 26);
-        if (hero != null && hero.id >= 0 && hero.id < ResourcesLoad.instance.CountFullHero())
-        {
-            var cue = batch_won ? ResourcesLoad.instance.Show_Hero_Music_Win(hero.id) : ResourcesLoad.instance.Show_Hero_Music_Los(hero.id);
-            if (cue > 0) Event_manager.sound_event?.Invoke(cue);
-        }
+        if (batch_won) Music_hero_win(hero);
+        else Music_hero_los(hero);
         add_sniwball_t.text = "+" + N(skin_tokens);
         addMasterTokenText.text = booty_count > 0 ? "+" + N(booty_count) : "";
         addMasterToken.SetActive(booty_count > 0);
@@ -314,14 +310,30 @@ public sealed partial class Play_panel : Component, ISaveFlusher
         quest_1.Touchable(false);
     }
 
+    /// <summary>The batch's cue and the hero's own victory cue, when it has one.</summary>
+    public void Music_hero_win(Hero? hero)
+    {
+        Event_manager.sound_event?.Invoke(25);
+        if (hero != null && Known(hero.id) && ResourcesLoad.instance.Show_Hero_Music_Win(hero.id) is var cue and > 0) Event_manager.sound_event?.Invoke(cue);
+    }
+
+    public void Music_hero_los(Hero? hero)
+    {
+        Event_manager.sound_event?.Invoke(26);
+        if (hero != null && Known(hero.id) && ResourcesLoad.instance.Show_Hero_Music_Los(hero.id) is var cue and > 0) Event_manager.sound_event?.Invoke(cue);
+    }
+
+    private static bool Known(int id) => id >= 0 && id < ResourcesLoad.instance.CountFullHero();
+
     public void Start_add()
     {
         // the statuette view arrives with the statuettes; its place is kept
         statuette.SetActive(true);
-        StartCoroutine(Token_count_up(new WaitForSeconds(token_count <= 0 ? 0.01f : 2f / (token_count / 10f))));
+        StartCoroutine(Add_token(new WaitForSeconds(token_count <= 0 ? 0.01f : 2f / (token_count / 10f))));
     }
 
-    private IEnumerator Token_count_up(WaitForSeconds wait)
+    /// <summary>The token count-up: ten tokens a step (the last step what is left) and a star token a step.</summary>
+    private IEnumerator Add_token(WaitForSeconds wait)
     {
         while (true)
         {
