@@ -102,7 +102,7 @@ public sealed partial class Play_panel : Component, ISaveFlusher
     public void Plus_game()
     {
         var s = Save.save;
-        if (s.game_play_count < s.multiplier_max_count) s.game_play_count += s.game_play_count > 4 ? 5 : 1;
+        if (s.game_play_count < s.multiplier_max_count) Amounts.Add(ref s.game_play_count, s.game_play_count > 4 ? 5 : 1);
         else Event_manager.info_event?.Invoke(L("Play.MaxGames"));
         Show_game_play_count();
     }
