@@ -94,6 +94,10 @@ public static class DevScenarios
         ("shop_skins", s => s.Shop(5)),
         ("shop_skins_end", s => s.Shop(5, end: true)),
         ("openClub", s => s.Shop(4, () => s.Get<Shop_panel>()?.BuyClubSkin())),
+        ("pass", s => s.PassTrack(12, false)),
+        ("pass_start", s => s.PassTrack(0, false)),
+        ("pass_end", s => s.PassTrack(70, true, 1)),
+        ("buyPass", s => s.PassTrack(3, false, then: () => s.Get<Panel_Manager>()?.Open_BuyPass_panel())),
     ];
 
     public static readonly string[] Names = All.Select(a => a.name).ToArray();
@@ -403,7 +407,36 @@ public sealed class DevScenario : Component
         S.quest_progress[14] = 40;
         S.quest_progress[7] = 2;
         S.quest_lv[15] = 4;
+        var named = Named(() =>
+        {
+            Event_manager.open_pass_panel_event?.Invoke();
+            Get<Pass_panel>()?.Open_Quest();
+        });
+        while (named.MoveNext()) yield return named.Current;
+    }
+
+    /// <summary>
+    /// The pass track at a level (the first levels' free rewards claimed, the gold pass owned or not), scrolled
+    /// to the level or to the given value, then the given step.
+    /// </summary>
+    internal IEnumerator PassTrack(int level, bool gold, float scroll = -1, Action? then = null)
+    {
+        S.lv_pass_count = level;
+        S.price_pass = Pass_panel.PriceAt(level);
+        S.pass_count = S.price_pass * 2 / 5;
+        S.buy_pass = gold;
+        S.cristals_count = 520;
+        for (var i = 0; i < Math.Min(level, 71) - 2; i++)
+        {
+            S.pass_free_reward_add[i] = true;
+            S.pass_gold_reward_add[i] = gold;
+        }
         var named = Named(() => Event_manager.open_pass_panel_event?.Invoke());
         while (named.MoveNext()) yield return named.Current;
+        if (scroll >= 0) Get<Pass_panel>()!.scrollbar.value = scroll;
+        yield return null;
+        if (then == null) yield break;
+        then();
+        yield return null;
     }
 }

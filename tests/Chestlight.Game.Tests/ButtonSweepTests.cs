@@ -69,6 +69,17 @@ public class ButtonSweepTests
         }),
         ["events"] = ("event_panel", _ => Event_manager.open_event_panel_event!.Invoke()),
         ["pass"] = ("pass_panel", _ => Event_manager.open_pass_panel_event!.Invoke()),
+        ["pass_quests"] = ("pass_panel", g =>
+        {
+            Event_manager.open_pass_panel_event!.Invoke();
+            g.Click("pass_panel/quest_b");
+        }),
+        ["buyPass"] = ("buyPass_panel", g =>
+        {
+            Save.save.cristals_count = 800;
+            Event_manager.open_pass_panel_event!.Invoke();
+            g.Click("pass_panel/pass_b");
+        }),
         ["master"] = ("master_panel", g =>
         {
             Event_manager.chose_full_info_event!.Invoke(Save.save.list_hero[0].id);
