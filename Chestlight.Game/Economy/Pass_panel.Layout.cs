@@ -188,6 +188,9 @@ public sealed partial class Pass_panel
             free.levelBadge = LevelBadge(free.gameObject, i);
             var gold = Pass_reward.Create(pass_reward, true, rewards.Of(true, i));
             gold.gameObject.anchoredPosition = new Vector2(x, -GoldRowTop);
+            // put away until the track shows the columns near where it is scrolled
+            free.gameObject.SetActive(false);
+            gold.gameObject.SetActive(false);
         }
 
         var buy = Ui.Button(content, "buy_lv", "", Buy_lv, ButtonStyle.Go);
@@ -229,6 +232,7 @@ public sealed partial class Pass_panel
         line.Place(Ui.TopLeft, new Vector2(Lead + (j + 1) * ColumnWidth, -LevelRowY - dy), new Vector2(ColumnWidth - 70, 12), new Vector2(0.5f, 0.5f));
         var img = line.AddComponent<Image>();
         img.raycastTarget = false;
+        line.SetActive(false);
     }
 
     /// <summary>The level's number on a disc under its free cell (it lets taps through to the track).</summary>

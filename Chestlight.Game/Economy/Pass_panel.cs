@@ -264,6 +264,9 @@ public sealed partial class Pass_panel : Component, ISaveFlusher
         Event_manager.addReward_event?.Invoke(Type_Reward.pass, 0, 0);
     }
 
+    /// <summary>Raised by the main panel's pass button: navigation shows the pass.</summary>
+    public void Open() => Event_manager.open_pass_panel_event?.Invoke();
+
     // ---- tabs ----
 
     public void Open_Quest()

@@ -253,7 +253,7 @@ public sealed partial class Shop_panel
     /// <summary>The green "Free!" pill of a free gift, which turns into its countdown once the gift is taken.</summary>
     private static Text FreeTimer(GameObject card)
     {
-        var pill = Ui.Plate(card, "timer", Theme.Green.WithAlpha(0.9f), 34, 4, Theme.Outline);
+        var pill = Ui.Plate(card, "timer", Theme.Green, 34, 4, Theme.Outline);
         pill.gameObject.Place(Ui.BottomCenter, new Vector2(0, 18), new Vector2(Math.Min(card.sizeDelta.X - 36, 260), 80), new Vector2(0.5f, 0));
         var t = Ui.Label(pill.gameObject, "timer_t", "", 42, group: PriceGroup);
         t.gameObject.Stretch(10, 10, 4, 4);

@@ -156,7 +156,13 @@ public sealed partial class Shop_panel : Component
         Check_Buy();
         block.SetActive(S.shop_free_add);
         block_ticket.SetActive(S.shop_free_ticket_add);
+        // green while the gift waits, grey while its countdown runs
+        Pill(timer_t, S.shop_free_add);
+        Pill(timer_ticket_t, S.shop_free_ticket_add);
     }
+
+    private static void Pill(Text timer, bool counting) =>
+        timer.gameObject.parent!.GetRequired<Image>().color = counting ? Theme.Grey : Theme.Green;
 
     public void Close_Shop()
     {
