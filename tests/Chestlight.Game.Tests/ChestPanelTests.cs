@@ -45,8 +45,10 @@ public class ChestPanelTests
         Event_manager.close_addReward_event!.Invoke();
         Assert.True(Panel(game).ok_chest_3.activeSelf);
         game.Click("main_panel/chests/chest_3");
-        Assert.Equal(0, Save.save.cristals_count);
         Assert.Equal([(Type_Reward.chest, 3, 0)], rewards);
+        // what is left is the chest's own gems, in the record from the moment it opened
+        Assert.Equal(game.Host.Get<Add_reward>("UI/Logic").cristal_count, Save.save.cristals_count);
+        Assert.InRange(Save.save.cristals_count, 20, 23);
     }
 
     [Fact]
