@@ -131,7 +131,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
                 SetFlushFailure(ex);
-                log?.Log("Preferences could not be written: " + ex.Message, "", LogType.Error);
+                log?.Log("Preferences could not be written: " + ex.Message, "", LogType.Warning);
                 return false;
             }
         }

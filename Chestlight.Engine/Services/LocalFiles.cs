@@ -122,7 +122,7 @@ public static class LocalFiles
             default:
                 throw new UnreadableFileException($"'{path}' is a device or a pipe, not a file");
         }
-        if (facts.Size > maxBytes) throw new UnreadableFileException($"'{path}' is {facts.Size} bytes, more than any save holds");
+        if (facts.Size > maxBytes) throw new UnreadableFileException($"'{path}' is {facts.Size} bytes, far more than the game ever writes");
         using var fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.None);
         // the file may have grown since it was looked at: never read past the bound
         var bytes = new byte[Math.Min(fs.Length, maxBytes) + 1];

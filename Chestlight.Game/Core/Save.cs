@@ -59,6 +59,8 @@ public sealed class Save : Component, Initialization
     private float noticeWait;
     private double playSinceBackup;
     private string? startNotice;
+    /// <summary>The name an unreadable copy was last kept under at this load.</summary>
+    private string? keptAs;
 
     /// <summary>Whether the record may be written: a load has finished and the game has not stopped.</summary>
     public bool CanWrite => loaded && !stopped;
@@ -149,6 +151,7 @@ public sealed class Save : Component, Initialization
         preferenceBlocked = fileBlocked = false;
         lastWritten = null;
         startBackup = null;
+        startNotice = keptAs = null;
         var log = Services.Log;
         var preferences = Services.Preferences;
 
@@ -161,8 +164,9 @@ public sealed class Save : Component, Initialization
                 log.Log("Error Load Preferences", "", LogType.Warning);
                 preferenceBlocked = true;
                 break;
-            case { Kind: StoreProblemKind.KeptAside }:
+            case { Kind: StoreProblemKind.KeptAside } kept:
                 log.Log("Error Load Preferences", "", LogType.Warning);
+                keptAs = kept.KeptAs;
                 break;
         }
 
@@ -226,7 +230,9 @@ public sealed class Save : Component, Initialization
             startBackup = preferenceBytes;
         }
         loaded = true;
+        // the player hears of a copy that could not be read: where it is kept, or that it was left alone
         if (preferenceBlocked || fileBlocked) startNotice = L("Save.LeftInPlace");
+        else if (keptAs != null) startNotice = L("Save.KeptAside").Replace("{0}", keptAs, StringComparison.Ordinal);
         // every start keeps the record it began with among the backups
         if (startBackup != null) Writer.Submit(new SaveJob(null, null, false, false, startBackup, Stamp()));
     }
@@ -262,6 +268,7 @@ public sealed class Save : Component, Initialization
         {
             var name = Services.Files.KeepAside($"{stem}-{Stamp()}.json", bytes);
             Services.Log.Log("Unreadable save kept as " + name, "", LogType.Warning);
+            keptAs = name;
             return true;
         }
         catch (Exception ex)
@@ -278,6 +285,7 @@ public sealed class Save : Component, Initialization
         {
             var name = Services.Files.MoveAside(FileName, $"Save.unreadable-{Stamp()}.json");
             Services.Log.Log($"Unreadable save ({why}) kept as {name}", "", LogType.Warning);
+            keptAs = name;
             return true;
         }
         catch (Exception ex)
