@@ -133,8 +133,13 @@ public sealed class Save : Component, Initialization
         // one write at a time; the next look comes soon enough
         if (Writer.Busy) return;
         var now = document.Write(save);
-        if (lastWritten != null && now.SequenceEqual(lastWritten)) return;
-        Save_game();
+        if (lastWritten == null || !now.SequenceEqual(lastWritten)) Save_game();
+        else if (playSinceBackup >= BackupEverySeconds)
+        {
+            // an hour of play: what is on disk now joins the backups (unless one holds it already)
+            playSinceBackup = 0;
+            Writer.Submit(new SaveJob(null, null, false, false, lastWritten, Stamp()));
+        }
     }
 
     // ---- loading ----
@@ -311,14 +316,8 @@ public sealed class Save : Component, Initialization
         save_json = Encoding.UTF8.GetString(snapshot);
         lastWritten = snapshot;
         sinceCheck = 0;
-        byte[]? backup = null;
-        if (playSinceBackup >= BackupEverySeconds)
-        {
-            backup = snapshot;
-            playSinceBackup = 0;
-        }
         Writes++;
-        Writer.Submit(new SaveJob(snapshot, save_json, !preferenceBlocked, !fileBlocked, backup, Stamp()));
+        Writer.Submit(new SaveJob(snapshot, save_json, !preferenceBlocked, !fileBlocked, null, Stamp()));
     }
 
     /// <summary>What a write did, told on the main thread.</summary>

@@ -103,4 +103,30 @@ public class ChestPanelTests
         game.Host.PressBack();
         Assert.False(game.Host.IsActive("chestOdds_panel"));
     }
+
+    [Fact]
+    public void Chest_counts_below_zero_show_and_work_as_none_and_stay_in_the_record_until_they_change()
+    {
+        using var game = Started();
+        var opened = 0;
+        Event_manager.addReward_event += (_, _, _) => opened++;
+        Save.save.chest_1_count = -5;
+        Save.save.chest_2_count = -1;
+        Event_manager.new_token_event!.Invoke();
+
+        Assert.Equal("0", game.Host.TextOf("main_panel/chests/chest_1/count_t"));
+        Assert.Equal("0", game.Host.TextOf("main_panel/chests/chest_2/count_t"));
+        Assert.Equal(Panel(game).chest_no_ok, Panel(game).chest_panel_1.sprite);
+        game.Click("main_panel/chests/chest_1");
+        game.Advance(1.1);
+        game.Click("main_panel/chests/chest_2");
+        Assert.Equal(0, opened);
+        Assert.Equal((-5, -1), (Save.save.chest_1_count, Save.save.chest_2_count));
+
+        // a hundred tokens are a chest: the count moves on from where it was
+        Save.save.tokens_count = 100;
+        Event_manager.new_token_event!.Invoke();
+        Assert.Equal(-4, Save.save.chest_1_count);
+        Assert.Equal("0", game.Host.TextOf("main_panel/chests/chest_1/count_t"));
+    }
 }

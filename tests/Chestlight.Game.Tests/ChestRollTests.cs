@@ -436,4 +436,26 @@ public class ChestRollTests
         Assert_table(RichTable, RewardPlay.S.chest_chanсe);
         Assert.Equal(0, RewardPlay.S.openBox);
     }
+
+    [Fact]
+    public void A_chest_on_a_full_purse_stops_every_amount_at_the_largest_value_and_saves_it_so()
+    {
+        var random = new ScriptedRandom();
+        using var play = new RewardPlay(random);
+        var s = RewardPlay.S;
+        s.coint_count = int.MaxValue - 10;
+        s.list_hero[0].power = int.MaxValue - 3;
+        s.chest_1_count = 1;
+        random.Queue(Before_bonus(0));
+        Event_manager.new_token_event!.Invoke();
+        play.Game.Click("main_panel/chests/chest_1");
+        for (var i = 0; i < 10 && play.PanelOpen; i++) play.TapAfter(2.1);
+
+        Assert.False(play.PanelOpen);
+        Assert.Equal((int.MaxValue, int.MaxValue, 0), (s.coint_count, s.list_hero[0].power, s.chest_1_count));
+        var saved = File.ReadAllText(play.Game.SaveFilePath);
+        Assert.Contains("\"coint_count\": 2147483647,", saved);
+        Assert.Contains("\"power\": 2147483647,", saved);
+        Assert.DoesNotContain("-21474", saved);
+    }
 }
