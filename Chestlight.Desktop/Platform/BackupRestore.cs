@@ -79,6 +79,6 @@ public static class BackupRestore
         if (r == null) return "(damaged)";
         var name = ShownName.Of(r.name_hero);
         return string.Create(CultureInfo.InvariantCulture,
-            $"{(name.Length > 0 ? "\"" + name + "\"" : "(no name yet)")}, {r.booty_count} trophies, {r.list_hero.Count} heroes, {r.coint_count} coins, {r.cristals_count} gems");
+            $"{(name.Length > 0 ? "\"" + name + "\"" : "(no name yet)")}, {r.booty_count} trophies, {r.list_hero.Count} {(r.list_hero.Count == 1 ? "hero" : "heroes")}, {r.coint_count} coins, {r.cristals_count} gems");
     }
 }

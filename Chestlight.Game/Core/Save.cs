@@ -340,6 +340,7 @@ public sealed class Save : Component, Initialization
         retryWait = RetrySeconds;
         if (outcome.Written) return;
         FailedWrites++;
+        Services.Log.Log("Could not save: " + (outcome.FileError ?? outcome.PreferenceError)?.Message, "", LogType.Error);
         if (noticeWait > 0) return;
         noticeWait = NoticeSeconds;
         var reason = outcome.FileError ?? outcome.PreferenceError;

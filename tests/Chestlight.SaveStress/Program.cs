@@ -99,6 +99,8 @@ public static class Program
                 host.Click("name_panel/ok");
                 while (!Save.save.new_game) Frame();
                 Seen("name");
+                // a look at the main panel before anything else
+                Wait(choice.Range(10, 90) / 60.0);
             }
             while (true)
             {

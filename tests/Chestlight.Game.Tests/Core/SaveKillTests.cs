@@ -140,7 +140,7 @@ public class SaveKillTests(ITestOutputHelper output)
             for (var round = 0; round < Kills; round++)
             {
                 var where = $"kill {round + 1}";
-                if (round > 0 && round % 10 == 0)
+                if (round > 0 && round % 8 == 0)
                 {
                     // now and then a new player, so kills also land around a first start
                     Directory.Delete(folder, recursive: true);
