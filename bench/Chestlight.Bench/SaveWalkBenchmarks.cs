@@ -62,12 +62,21 @@ public static class SaveWalkRun
             services.WriteInBackground = true;
             Host = new HeadlessHost(services);
             GameBoot.Install(Host.Scene);
-            Host.RunUntil(() => Save.start_game, 30);
-            Host.Step(60);
+            Host.RunUntil(() => Game.Save.start_game, 30);
+            // the first start as a player makes it
+            foreach (var step in (string[])["gdrp_panel/accept", "language_panel/language_0"])
+            {
+                Host.Click(step);
+                Host.Advance(0.3);
+            }
+            Host.Type("name_panel/inputField", "Bench");
+            Host.Click("CustomKeyboard/close");
+            Host.Advance(0.3);
+            Host.Click("name_panel/ok");
+            Host.Advance(0.5);
             Save = Host.Get<Save>("Services/Save");
             // a player with all 66 heroes: the largest record there is
             for (var id = 1; id < 66; id++) Game.Save.save.list_hero.Add(ResourcesLoad.instance.NewHero(id));
-            Game.Save.save.new_game = true;
             Game.Save.save.openBox = 2;
             Host.Step(60);
             if (!saving) Save.gameObject.SetActive(false);
