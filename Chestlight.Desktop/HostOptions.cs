@@ -54,7 +54,8 @@ public sealed record HostOptions
         Exit codes: 0 after a normal quit, 1 when the game could not run (another window has the save,
         a save it may not open), 2 for a command line or data folder it cannot use.
 
-        In the window: Escape goes back, F11 toggles full screen.
+        In the window: Escape goes back, F11 toggles full screen; on a reward, holding the mouse button
+        or Space walks through its items.
         """;
 
     /// <summary>The usage text with the situations and languages listed.</summary>

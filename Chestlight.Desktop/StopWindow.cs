@@ -18,7 +18,7 @@ internal static class StopWindow
     private static readonly Raylib_cs.Color Bars = new(7, 7, 15, 255);
 
     /// <summary>Runs a stop screen in the open window until the player quits, closes the window or a signal comes.</summary>
-    public static void Run(ServiceSet services, Action<Scene> build, SceneRenderer renderer, ArtLibrary art, HostOptions options, Func<bool> signalled)
+    public static void Run(ServiceSet services, Action<Scene> build, SceneRenderer renderer, ArtLibrary art, WindowInput input, HostOptions options, Func<bool> signalled)
     {
         services.Localization ??= LocalizationTable.FromAssets(services.Assets, Other_Setting.LanguageNames);
         services.Localization.SetLanguage(SystemLanguage.Name(Environment.GetEnvironmentVariable));
@@ -30,7 +30,7 @@ internal static class StopWindow
         while (!signalled() && !Raylib.WindowShouldClose() && !scene.QuitRequested)
         {
             var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            WindowInput.Pump(scene.Input, box);
+            for (var toggles = input.Pump(scene.Input, box); toggles > 0; toggles--) Raylib.ToggleBorderlessWindowed();
             scene.Frame(Math.Clamp(Raylib.GetFrameTime(), 0f, 0.25f));
             scene.ClearErrors();
             Raylib.BeginDrawing();
@@ -75,10 +75,11 @@ internal static class StopWindow
             using var fonts = FontSet.LoadShipped();
             using var art = new ArtLibrary(PictureRegistry.Standard(fonts.Face(FontSet.Latin, true).Typeface), log);
             using var renderer = new SceneRenderer(fonts, art);
+            using var input = new WindowInput(log);
             // nothing here is ever written: the folder belongs to the game that runs on it
             var services = new ServiceSet(TimeProvider.System, SeededRandom.FromEntropy(), new MemoryPreferenceStore(),
                 new DiskFileStorage(dataFolder, create: false), DirectoryAssets.BesideProgram()) { Log = log };
-            Run(services, problem.BuildScreen, renderer, art, options, () => signalled);
+            Run(services, problem.BuildScreen, renderer, art, input, options, () => signalled);
         }
         finally
         {

@@ -74,6 +74,10 @@ public sealed class Save : Component, Initialization
     /// <summary>A write is on its way to the disk.</summary>
     public bool Writing => writer?.Busy ?? false;
 
+    /// <summary>What holds given-but-unwritten progress (a count-up, a batch under way) writes it in before every save.</summary>
+    public SaveFlushers? flushers;
+    private bool flushing;
+
     public void Init() => Load_game();
 
     protected override void OnEnable()
@@ -309,7 +313,20 @@ public sealed class Save : Component, Initialization
     public void Save_game()
     {
         if (!CanWrite) return;
-        SaveFlushers.FlushAll(Scene, quitting: false);
+        // a flusher that saves while it flushes does not start a second flush
+        if (!flushing)
+        {
+            flushing = true;
+            try
+            {
+                if (flushers != null) flushers.Flush(quitting: false);
+                else SaveFlushers.FlushAll(Scene, quitting: false);
+            }
+            finally
+            {
+                flushing = false;
+            }
+        }
         var bytes = document.Write(save);
         if (lastWritten != null && bytes.SequenceEqual(lastWritten)) return;
         var snapshot = bytes.ToArray();

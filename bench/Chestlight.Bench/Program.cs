@@ -6,12 +6,9 @@ public static class Program
 {
     public static void Main(string[] args)
     {
-        // a measured run rather than a benchmark: frame times of a whole chest walk
-        if (args is ["save-walk", ..])
-        {
-            SaveWalkRun.Run(args);
-            return;
-        }
-        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        // measured runs rather than benchmarks: match batches, and the frame times of a whole chest walk
+        if (args is ["matches"]) MatchMeasure.Run();
+        else if (args is ["save-walk", ..]) SaveWalkRun.Run(args);
+        else BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }
 }

@@ -70,7 +70,6 @@ public static class SaveWalkRun
                 Host.Advance(0.3);
             }
             Host.Type("name_panel/inputField", "Bench");
-            Host.Click("CustomKeyboard/close");
             Host.Advance(0.3);
             Host.Click("name_panel/ok");
             Host.Advance(0.5);

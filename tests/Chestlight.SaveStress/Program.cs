@@ -95,7 +95,7 @@ public static class Program
                 Click("gdrp_panel/accept");
                 Click("language_panel/language_0");
                 host.Type("name_panel/inputField", "Stresstest");
-                Click("CustomKeyboard/close");
+                Wait(0.2);
                 host.Click("name_panel/ok");
                 while (!Save.save.new_game) Frame();
                 Seen("name");
