@@ -32,6 +32,7 @@ public sealed class PictureRegistry
         r.Add("Equipment/", new EquipmentTokens());
         r.Add("Icon/", new PlayerIcons());
         r.Add("Club/", new ClubEmblems());
+        r.Add("League/", new LeagueBadges());
         Heroes.HeroArt.AddTo(r, Engine.DirectoryAssets.BesideProgram());
         return r;
     }

@@ -20,6 +20,7 @@ public sealed class UiIcons : IPictureRenderer
         ["Ui/Lock"] = Lock,
         ["Ui/LevelUp"] = LevelUp,
         ["Ui/Info"] = Info,
+        ["Ui/Tick"] = Tick,
     };
 
     public static IEnumerable<string> Names => Icons.Keys;
@@ -228,6 +229,17 @@ public sealed class UiIcons : IPictureRenderer
         stem.AddRoundRect(new SKRect(88, 196, 168, 222), 12, 12);
         using var outline = stem.Simplify() ?? new SKPath(stem);
         ArtKit.Sticker(c, outline, Ivory, shade);
+    }
+
+    /// <summary>A bold tick: something done or collected.</summary>
+    private static void Tick(SKCanvas c)
+    {
+        using var line = new SKPath();
+        line.MoveTo(52, 136);
+        line.LineTo(106, 190);
+        line.LineTo(206, 70);
+        using var tick = ArtShapes.StrokeToFill(line, 44);
+        ArtKit.Sticker(c, tick, Ivory, new SKColor(0xD8, 0xCF, 0xB8));
     }
 
     private static void LevelUp(SKCanvas c)

@@ -45,12 +45,16 @@ public static class GameInterface
         var promocodes = DataTable.Load<Promocode_Excel_List>(services.Assets, Promocode_Excel_List.AssetPath);
         Hero_check_index.Create(panels, logic, main.gameObject, Pictures.HeroCount);
         Add_reward.Create(panels, logic, promocodes, Pictures.HeroCount);
+        Rewards_panel.Create(panels, logic, main.gameObject);
+        Statuette_Panel.Create(panels, logic, main.gameObject, Pictures.HeroCount);
         // Built screens are listed by panel name with the object that sits directly under its container.
         var built = new Dictionary<string, GameObject>(StringComparer.Ordinal)
         {
             ["main_panel"] = main.gameObject,
             ["hero_panel"] = panels.Find("hero_panel"),
             ["addreward_panel"] = panels.Find("addreward_panel"),
+            ["rewards_panel"] = panels.Find("rewards_panel"),
+            ["statuette_panel"] = panels.Find("statuette_panel"),
             ["name_panel"] = Name_panel.Create(panels).gameObject,
             ["color_name_panel"] = Color_Name_Panel.Create(panels).gameObject,
             ["name_club_panel"] = Name_Club_Panel.Create(panels).gameObject,

@@ -28,6 +28,9 @@ public static class Pictures
     public static string RarityToken(int rarity) => $"RarityToken/Rarity_{N(rarity)}";
     public static string EquipmentToken(int kind) => $"Equipment/Token_{N(kind)}";
     public static string ClubEmblem(int n) => $"Club/Emblem_{N(n)}";
+    /// <summary>The trophy tiers' badges, 0..8.</summary>
+    public static string League(int n) => $"League/League_{N(n)}";
+    public const int LeagueCount = 9;
 
     /// <summary>Every hero-dependent name for a hero table with these skin counts, plus the fixed families.</summary>
     public static IEnumerable<string> All(IReadOnlyList<int> skinMaxById)
@@ -60,12 +63,13 @@ public static class Pictures
         "Currency/Credit", "Currency/ChromoCredit", "Currency/Token", "Currency/StarToken",
         "Currency/TokenX2", "Currency/Details", "Currency/ClubToken", "Currency/Booty", "Currency/PassToken",
         "Reward/Multiplier", "Reward/Pass", "Reward/Statuette_Silver", "Reward/Statuette_Gold", "Reward/Statuette_Jade",
-        "Currency/Power", "Reward/Gadget",
+        "Currency/Power", "Reward/Gadget", "Reward/PowerStar", "Reward/Mystery",
         "Icons/Coins", "Icons/Cristal", "Icons/Power", "Icons/Credit", "Icons/ChromoCredit", "Icons/MasteryIcon", "Icons/Title",
         "Ui/Menu", "Ui/Back", "Ui/Shop", "Ui/Club", "Ui/Daily", "Ui/Credits", "Ui/TrophyRoad", "Ui/Pass", "Ui/Statuette",
-        "Ui/Offers", "Ui/Lock", "Ui/LevelUp", "Ui/Info", "Ui/ChestSlot_Ok", "Ui/ChestSlot_No",
+        "Ui/Offers", "Ui/Lock", "Ui/LevelUp", "Ui/Info", "Ui/ChestSlot_Ok", "Ui/ChestSlot_No", "Ui/Tick",
         "Background/Back_0", "Background/Back_1", "Background/Back_2", "Background/Back_3", "Background/Back_4",
         "Background/Chrome", "Background/Texture", "Background/Rays", "Background/Spot",
         .. Enumerable.Range(0, ClubEmblemCount).Select(ClubEmblem),
+        .. Enumerable.Range(0, LeagueCount).Select(League),
     ];
 }

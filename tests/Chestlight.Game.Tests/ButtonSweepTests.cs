@@ -4,7 +4,7 @@ using Chestlight.Engine;
 namespace Chestlight.Game.Tests;
 
 /// <summary>
-/// Every button a player can reach on the main panel and in the side menu does something visible (the screen
+/// Every button a player can reach on the main panel, in the side menu and on the screens built behind them does something visible (the screen
 /// changes) and nothing throws (the headless host fails the test on any exception a component throws).
 /// </summary>
 public class ButtonSweepTests
@@ -39,6 +39,22 @@ public class ButtonSweepTests
             .Distinct().ToList();
     }
 
+    /// <summary>Screens reached from the main panel, each in a state where its buttons have something to do.</summary>
+    private static readonly (string screen, string root, Action open)[] Screens =
+    [
+        ("road", "rewards_panel", () =>
+        {
+            // the first two milestones reached, the rest not
+            Save.save.booty_count = 25;
+            Event_manager.open_rewards_panel_event!.Invoke();
+        }),
+        ("statuettes", "statuette_panel", () =>
+        {
+            Save.save.list_hero[0].win_count = 15000;
+            Event_manager.open_statuette_panel_event!.Invoke();
+        }),
+    ];
+
     public static TheoryData<string, string> Buttons()
     {
         var data = new TheoryData<string, string>();
@@ -49,6 +65,14 @@ public class ButtonSweepTests
             Event_manager.open_menu_panel_event!.Invoke();
             game.Advance(1);
             foreach (var p in ClickableButtons(game, "menu_panel")) data.Add("menu", p);
+        }
+        foreach (var (screen, root, open) in Screens)
+        {
+            using var game = new GameHarness();
+            game.FirstStart();
+            open();
+            game.Advance(1);
+            foreach (var p in ClickableButtons(game, root)) data.Add(screen, p);
         }
         return data;
     }
@@ -62,6 +86,12 @@ public class ButtonSweepTests
         if (screen == "menu")
         {
             Event_manager.open_menu_panel_event!.Invoke();
+            game.Advance(1);
+        }
+        foreach (var (name, _, open) in Screens)
+        {
+            if (name != screen) continue;
+            open();
             game.Advance(1);
         }
         game.Advance(0.5);
