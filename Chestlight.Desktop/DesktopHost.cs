@@ -70,6 +70,9 @@ public sealed class DesktopHost
         using var art = new ArtLibrary(PictureRegistry.Standard(fonts.Face(FontSet.Latin, true).Typeface), log);
         using var renderer = new SceneRenderer(fonts, art);
 
+        using var input = new WindowInput(log);
+        services.Clipboard = new WindowClipboard();
+        services.TextMetrics = renderer.Metrics;
         var scene = new Scene(services);
         services.App.OnQuit = scene.RequestQuit;
         GameBoot.Install(scene);
@@ -117,8 +120,7 @@ public sealed class DesktopHost
                 measure?.BeginFrame();
                 feed.Pump();
                 var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-                WindowInput.Pump(scene.Input, box);
-                if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+                for (var toggles = input.Pump(scene.Input, box); toggles > 0; toggles--) Raylib.ToggleBorderlessWindowed();
 
                 scene.Frame(fixedStep ? 1f / 60 : Math.Clamp(Raylib.GetFrameTime(), 0f, 0.25f));
                 if (scene.HasQuit)
@@ -177,6 +179,8 @@ public sealed class DesktopHost
             renderer.Dispose();
             art.Dispose();
             (audio as IDisposable)?.Dispose();
+            // the callbacks go back to Raylib while the window still exists
+            input.Dispose();
             Raylib.CloseWindow();
         }
         return exit;

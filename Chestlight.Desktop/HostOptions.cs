@@ -46,7 +46,8 @@ public sealed record HostOptions
                                       quit (uses a throw-away data folder unless --data-dir is given)
           --help                      show this text
 
-        In the window: Escape goes back, F11 toggles full screen.
+        In the window: Escape goes back, F11 toggles full screen; on a reward, holding the mouse button
+        or Space walks through its items.
         """;
 
     /// <summary>The usage text with the situations and languages listed.</summary>

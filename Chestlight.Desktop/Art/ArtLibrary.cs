@@ -59,13 +59,17 @@ public sealed class ArtLibrary : IDisposable
         return cache.Add(name, t, now, Gpu.Bytes(t, 4)).Texture;
     }
 
-    /// <summary>Ends a frame: pictures drawn meanwhile become textures, whether or not this frame asked again.</summary>
+    /// <summary>
+    /// Ends a frame: pictures drawn meanwhile become textures, whether or not this frame asked again, and pictures
+    /// no longer asked for (their screen has gone) stop waiting to be drawn.
+    /// </summary>
     public void EndFrame(double now)
     {
         finished.Clear();
         jobs.TakeFinished(finished);
         foreach (var (name, drawn) in finished) Upload(name, drawn, now);
         finished.Clear();
+        jobs.EndFrame();
         cache.EndFrame();
     }
 

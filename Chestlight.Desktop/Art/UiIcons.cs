@@ -20,7 +20,19 @@ public sealed class UiIcons : IPictureRenderer
         ["Ui/Lock"] = Lock,
         ["Ui/LevelUp"] = LevelUp,
         ["Ui/Info"] = Info,
-        ["Ui/Tick"] = Tick,
+        ["Ui/Skins"] = Skins,
+        ["Ui/Check"] = Check,
+        ["Ui/Music"] = Music,
+        ["Ui/Sound"] = Sound,
+        ["Ui/Language"] = Language,
+        ["Ui/Rating"] = Rating,
+        ["Ui/Rules"] = Rules,
+        ["Ui/Promocode"] = Promocode,
+        ["Ui/Feedback"] = Feedback,
+        ["Ui/Rate"] = Rate,
+        ["Ui/Privacy"] = Privacy,
+        ["Ui/Terms"] = Terms,
+        ["Ui/Close"] = Close,
     };
 
     public static IEnumerable<string> Names => Icons.Keys;
@@ -231,17 +243,6 @@ public sealed class UiIcons : IPictureRenderer
         ArtKit.Sticker(c, outline, Ivory, shade);
     }
 
-    /// <summary>A bold tick: something done or collected.</summary>
-    private static void Tick(SKCanvas c)
-    {
-        using var line = new SKPath();
-        line.MoveTo(52, 136);
-        line.LineTo(106, 190);
-        line.LineTo(206, 70);
-        using var tick = ArtShapes.StrokeToFill(line, 44);
-        ArtKit.Sticker(c, tick, Ivory, new SKColor(0xD8, 0xCF, 0xB8));
-    }
-
     private static void LevelUp(SKCanvas c)
     {
         using var arrow = ArtShapes.ArrowUp(128, 132, 196, 200);
@@ -249,5 +250,223 @@ public sealed class UiIcons : IPictureRenderer
         using var stripe = ArtShapes.Chevron(128, 112, 110, 56, 18);
         using var light = new SKPaint { IsAntialias = true, Color = new SKColor(255, 255, 255, 150) };
         c.DrawPath(stripe, light);
+    }
+
+    /// <summary>A painter's palette: the wardrobe of skins.</summary>
+    private static void Skins(SKCanvas c)
+    {
+        using var board = new SKPath();
+        board.AddOval(new SKRect(24, 44, 232, 212));
+        using var hole = ArtShapes.Circle(160, 170, 20);
+        using var notch = ArtShapes.Circle(214, 150, 34);
+        using var cut = board.Op(hole, SKPathOp.Difference);
+        using var palette = cut.Op(notch, SKPathOp.Difference);
+        ArtKit.Sticker(c, palette, new SKColor(0xF6, 0xD9, 0xA8), new SKColor(0xD0, 0x9A, 0x5C));
+        foreach (var (x, y, color) in new[] { (78f, 104f, Red), (126f, 82f, Gold), (176f, 100f, Green), (76f, 156f, Blue), (116f, 176f, Purple) })
+        {
+            using var dab = ArtShapes.Circle(x, y, 19);
+            ArtKit.Sticker(c, dab, ArtPaint.Lighter(color, 0.3f), color, 4);
+        }
+    }
+
+    /// <summary>A tick on a green disc: the chosen one.</summary>
+    private static void Check(SKCanvas c)
+    {
+        using var disc = ArtShapes.Circle(128, 128, 104);
+        ArtKit.Sticker(c, disc, new SKColor(0x7C, 0xF0, 0x8E), ArtKit.Darker(Green, 0.8f));
+        using var tick = new SKPath();
+        tick.MoveTo(78, 132);
+        tick.LineTo(114, 168);
+        tick.LineTo(182, 92);
+        using var stroke = ArtShapes.StrokeToFill(tick, 30);
+        ArtKit.Sticker(c, stroke, SKColors.White, Ivory, 5);
+    }
+
+    // ---- the menu's rows ----
+
+    private static SKPath Stroked(SKPath lines, float width) => ArtShapes.StrokeToFill(lines, width);
+
+    /// <summary>Two beamed notes.</summary>
+    private static void Music(SKCanvas c)
+    {
+        using var notes = new SKPath();
+        notes.AddOval(new SKRect(36, 164, 108, 216));
+        notes.AddOval(new SKRect(142, 144, 214, 196));
+        notes.AddRect(new SKRect(90, 62, 110, 190));
+        notes.AddRect(new SKRect(196, 42, 216, 170));
+        using var beam = new SKPath();
+        beam.MoveTo(90, 62);
+        beam.LineTo(216, 34);
+        beam.LineTo(216, 76);
+        beam.LineTo(90, 104);
+        beam.Close();
+        notes.AddPath(beam);
+        using var whole = notes.Simplify() ?? new SKPath(notes);
+        ArtKit.Sticker(c, whole, Ivory, new SKColor(0xD8, 0xCF, 0xB8));
+    }
+
+    /// <summary>A speaker with two waves.</summary>
+    private static void Sound(SKCanvas c)
+    {
+        using var speaker = new SKPath();
+        speaker.MoveTo(34, 96);
+        speaker.LineTo(76, 96);
+        speaker.LineTo(126, 50);
+        speaker.LineTo(126, 206);
+        speaker.LineTo(76, 160);
+        speaker.LineTo(34, 160);
+        speaker.Close();
+        using var round = ArtShapes.Rounded(speaker, 10);
+        ArtKit.Sticker(c, round, Ivory, new SKColor(0xD8, 0xCF, 0xB8));
+        using var waves = new SKPath();
+        waves.AddArc(new SKRect(116, 86, 186, 170), -50, 100);
+        waves.AddArc(new SKRect(110, 52, 230, 204), -52, 104);
+        using var w = Stroked(waves, 18);
+        ArtKit.Sticker(c, w, Ivory, new SKColor(0xD8, 0xCF, 0xB8), 7);
+    }
+
+    /// <summary>A globe with its meridians.</summary>
+    private static void Language(SKCanvas c)
+    {
+        using var globe = ArtShapes.Circle(128, 128, 92);
+        ArtKit.Sticker(c, globe, new SKColor(0x6F, 0xC8, 0xFF), ArtKit.Darker(Blue, 0.8f));
+        using var lines = new SKPath();
+        lines.AddOval(new SKRect(88, 36, 168, 220));
+        lines.MoveTo(128, 36);
+        lines.LineTo(128, 220);
+        lines.MoveTo(36, 128);
+        lines.LineTo(220, 128);
+        lines.AddArc(new SKRect(52, 40, 204, 100), 30, 120);
+        lines.AddArc(new SKRect(52, 156, 204, 216), 210, 120);
+        using var ink = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 9, Color = ArtKit.Outline };
+        using (new SKAutoCanvasRestore(c))
+        {
+            c.ClipPath(globe, antialias: true);
+            c.DrawPath(lines, ink);
+        }
+    }
+
+    /// <summary>A podium of three steps, the winner's star on top.</summary>
+    private static void Rating(SKCanvas c)
+    {
+        using var first = ArtKit.RoundRect(96, 104, 160, 220, 8);
+        using var second = ArtKit.RoundRect(36, 142, 100, 220, 8);
+        using var third = ArtKit.RoundRect(156, 164, 220, 220, 8);
+        ArtKit.Sticker(c, second, Silver, ArtKit.Darker(Silver, 0.75f), 8);
+        ArtKit.Sticker(c, third, Orange, ArtKit.Darker(Orange, 0.75f), 8);
+        ArtKit.Sticker(c, first, Gold, ArtKit.Darker(Gold, 0.75f), 8);
+        using var star = ArtKit.Star(128, 62, 40, 17);
+        ArtKit.Sticker(c, star, Ivory, Gold, 6);
+    }
+
+    /// <summary>An open book.</summary>
+    private static void Rules(SKCanvas c)
+    {
+        using var left = new SKPath();
+        left.MoveTo(128, 72);
+        left.QuadTo(86, 48, 30, 58);
+        left.LineTo(30, 200);
+        left.QuadTo(86, 190, 128, 214);
+        left.Close();
+        using var right = new SKPath();
+        right.MoveTo(128, 72);
+        right.QuadTo(170, 48, 226, 58);
+        right.LineTo(226, 200);
+        right.QuadTo(170, 190, 128, 214);
+        right.Close();
+        ArtKit.Sticker(c, left, Ivory, new SKColor(0xE6, 0xDC, 0xC4), 8);
+        ArtKit.Sticker(c, right, Ivory, new SKColor(0xE6, 0xDC, 0xC4), 8);
+        using var ink = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 8, StrokeCap = SKStrokeCap.Round, Color = ArtKit.Darker(Blue, 0.8f) };
+        for (var i = 0; i < 3; i++)
+        {
+            c.DrawLine(52, 98 + i * 30, 108, 104 + i * 30, ink);
+            c.DrawLine(148, 104 + i * 30, 204, 98 + i * 30, ink);
+        }
+    }
+
+    /// <summary>A wrapped gift.</summary>
+    private static void Promocode(SKCanvas c)
+    {
+        using var box = ArtKit.RoundRect(44, 112, 212, 222, 14);
+        ArtKit.Sticker(c, box, Purple, ArtKit.Darker(Purple, 0.7f));
+        using var lid = ArtKit.RoundRect(34, 88, 222, 128, 12);
+        ArtKit.Sticker(c, lid, new SKColor(0xC2, 0x8C, 0xFF), Purple, 8);
+        using var ribbon = new SKPath();
+        ribbon.AddRect(new SKRect(114, 88, 142, 222));
+        ArtKit.Sticker(c, ribbon, Gold, ArtKit.Darker(Gold, 0.8f), 6);
+        using var bow = new SKPath();
+        bow.AddOval(new SKRect(72, 44, 128, 92));
+        bow.AddOval(new SKRect(128, 44, 184, 92));
+        ArtKit.Sticker(c, bow, Gold, ArtKit.Darker(Gold, 0.8f), 7);
+    }
+
+    /// <summary>A speech bubble with three dots.</summary>
+    private static void Feedback(SKCanvas c)
+    {
+        using var bubble = new SKPath();
+        bubble.AddRoundRect(new SKRect(30, 48, 226, 180), 40, 40);
+        using var tail = new SKPath();
+        tail.MoveTo(70, 170);
+        tail.LineTo(56, 226);
+        tail.LineTo(118, 176);
+        tail.Close();
+        using var whole = ArtShapes.Union(bubble, tail);
+        ArtKit.Sticker(c, whole, Green, ArtKit.Darker(Green, 0.7f));
+        using var dots = new SKPaint { IsAntialias = true, Color = Ivory };
+        for (var i = 0; i < 3; i++) c.DrawCircle(84 + i * 44, 114, 15, dots);
+    }
+
+    private static void Rate(SKCanvas c)
+    {
+        using var star = ArtShapes.RoundStar(128, 134, 104, 46, 5, 10);
+        ArtKit.Sticker(c, star, new SKColor(0xFF, 0xE8, 0x8A), ArtKit.Darker(Gold, 0.85f));
+    }
+
+    /// <summary>A shield with a keyhole.</summary>
+    private static void Privacy(SKCanvas c)
+    {
+        using var shield = new SKPath();
+        shield.MoveTo(128, 28);
+        shield.LineTo(214, 60);
+        shield.CubicTo(214, 150, 180, 200, 128, 230);
+        shield.CubicTo(76, 200, 42, 150, 42, 60);
+        shield.Close();
+        ArtKit.Sticker(c, shield, new SKColor(0x8F, 0xE3, 0xC2), ArtKit.Darker(Green, 0.7f));
+        using var key = ArtShapes.Keyhole(128, 118, 26);
+        using var ink = new SKPaint { IsAntialias = true, Color = ArtKit.Outline };
+        c.DrawPath(key, ink);
+    }
+
+    /// <summary>A page with a folded corner and lines of text.</summary>
+    private static void Terms(SKCanvas c)
+    {
+        using var page = new SKPath();
+        page.MoveTo(56, 30);
+        page.LineTo(160, 30);
+        page.LineTo(204, 74);
+        page.LineTo(204, 226);
+        page.LineTo(56, 226);
+        page.Close();
+        using var round = ArtShapes.Rounded(page, 10);
+        ArtKit.Sticker(c, round, Ivory, new SKColor(0xE6, 0xDC, 0xC4));
+        using var fold = new SKPath();
+        fold.MoveTo(160, 30);
+        fold.LineTo(160, 74);
+        fold.LineTo(204, 74);
+        fold.Close();
+        ArtKit.Sticker(c, fold, new SKColor(0xD8, 0xCF, 0xB8), new SKColor(0xC4, 0xB8, 0x9E), 5);
+        using var ink = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 10, StrokeCap = SKStrokeCap.Round, Color = ArtKit.Darker(Blue, 0.8f) };
+        for (var i = 0; i < 4; i++) c.DrawLine(84, 104 + i * 30, i == 3 ? 140 : 176, 104 + i * 30, ink);
+    }
+
+    private static void Close(SKCanvas c)
+    {
+        using var cross = new SKPath();
+        cross.MoveTo(64, 64);
+        cross.LineTo(192, 192);
+        cross.MoveTo(192, 64);
+        cross.LineTo(64, 192);
+        using var x = Stroked(cross, 44);
+        ArtKit.Sticker(c, x, Ivory, new SKColor(0xD8, 0xCF, 0xB8));
     }
 }

@@ -11,15 +11,22 @@ namespace Chestlight.Desktop.Platform;
 /// </summary>
 public static class SettingsFile
 {
+    /// <summary>
+    /// The keys and their defaults. The game has no pages of its own on the web: with an empty address the
+    /// privacy notice and the terms of use are shown in the game.
+    /// </summary>
     public static readonly IReadOnlyList<KeyValuePair<string, string>> Defaults =
     [
-        new("PrivacyUrl", "https://chestlight.example/privacy"),
-        new("TermsUrl", "https://chestlight.example/terms"),
-        new("Social1Url", "https://chestlight.example/community/board"),
-        new("Social2Url", "https://chestlight.example/community/videos"),
-        new("Social3Url", "https://chestlight.example/community/pictures"),
-        new("Social4Url", "https://chestlight.example/community/chat"),
+        new("PrivacyUrl", ""),
+        new("TermsUrl", ""),
+        new("Social1Url", ""),
+        new("Social2Url", ""),
+        new("Social3Url", ""),
+        new("Social4Url", ""),
     ];
+
+    /// <summary>Addresses earlier versions wrote as defaults: placeholders on a reserved domain that leads nowhere.</summary>
+    private const string PlaceholderSite = "https://chestlight.example/";
 
     public static Dictionary<string, string> Load(string configFolder, ILogStream log)
     {
@@ -43,7 +50,7 @@ public static class SettingsFile
             using var doc = JsonDocument.Parse(File.ReadAllBytes(path), new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
             if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("not an object");
             foreach (var p in doc.RootElement.EnumerateObject())
-                if (p.Value.ValueKind == JsonValueKind.String) values[p.Name] = p.Value.GetString()!;
+                if (p.Value.ValueKind == JsonValueKind.String) values[p.Name] = Placeholder(p.Value.GetString()!) ? "" : p.Value.GetString()!;
         }
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -64,4 +71,7 @@ public static class SettingsFile
         buffer.Write(Encoding.UTF8.GetBytes("\n"));
         return buffer.ToArray();
     }
+
+    // such an address in a file written by an earlier version counts as none (the file itself is left alone)
+    private static bool Placeholder(string value) => value.StartsWith(PlaceholderSite, StringComparison.OrdinalIgnoreCase);
 }

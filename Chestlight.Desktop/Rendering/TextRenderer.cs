@@ -96,6 +96,16 @@ internal sealed class TextRenderer : IDisposable
         return cache.Add(key, tex, new TextEntry(block, bitmap), (long)bitmap.Width * bitmap.Height * 2);
     }
 
+    public TextShaper Shaper => layouter.Shaper;
+
+    /// <summary>The label's layout in its box, as drawn, without drawing it (for finding a point in it).</summary>
+    public TextBlock? Layout(Engine.Text t, float boxW, float boxH, float sizeScale = 1)
+    {
+        if (string.IsNullOrEmpty(t.text)) return null;
+        var style = new TextStyle(t.fontSize * sizeScale, t.bold, t.wrap, t.autoShrink, t.lineSpacing, Han, RightToLeft);
+        return layouter.Layout(t.text, style, boxW, boxH);
+    }
+
     public void EndFrame() => cache.EndFrame();
 
     public void Dispose() => cache.Dispose();

@@ -13,6 +13,16 @@ internal static class Layout
 {
     public static void Run(Scene scene)
     {
+        // a sizer whose length depends on a width it learns only while placing (a grid's rows) asks for a second pass
+        scene.relayoutRequested = false;
+        Pass(scene);
+        if (!scene.relayoutRequested) return;
+        scene.relayoutRequested = false;
+        Pass(scene);
+    }
+
+    private static void Pass(Scene scene)
+    {
         var roots = scene.Roots;
         for (var i = 0; i < roots.Count; i++) Measure(roots[i]);
         var canvas = new Rect(0, 0, Scene.CanvasSize.X, Scene.CanvasSize.Y);

@@ -121,6 +121,9 @@ public sealed class Scene
         }
     }
 
+    /// <summary>Set during a layout pass by a sizer that measured with a width it has only now learnt.</summary>
+    internal bool relayoutRequested;
+
     /// <summary>
     /// Whether the interface lays out right to left: the language in use is written that way, unless
     /// <see cref="ForceRightToLeft"/> says otherwise. Every layout pass mirrors the placement of every object

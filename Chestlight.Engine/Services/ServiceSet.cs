@@ -36,6 +36,9 @@ public sealed class ServiceSet
     public IReviewService Review { get; set; }
     public ILocalNotifications Notifications { get; set; } = new RecordingNotifications();
     public IDeviceInfo Device { get; set; } = new FixedDeviceInfo();
+    public IClipboard Clipboard { get; set; } = new MemoryClipboard();
+    /// <summary>The drawing host's knowledge of its fonts; null with no fonts (headless).</summary>
+    public ITextMetrics? TextMetrics { get; set; }
     public HostApplication App { get; } = new();
     /// <summary>Named settings of the installation (web addresses and the like), read by the host at start.</summary>
     public IReadOnlyDictionary<string, string> Settings { get; set; } = new Dictionary<string, string>();

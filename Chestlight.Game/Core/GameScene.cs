@@ -32,6 +32,7 @@ public static class GameScene
         var time = svc.AddChild("GlobalTime").AddComponent<GlobalTime>();
         var music = svc.AddChild("Music_manager").AddComponent<Music_manager>();
         svc.AddChild("ADS_Interstitial_Game").AddComponent<ADS_Interstitial_Game>();
+        svc.AddChild("ADS_Interstitial_LvUp").AddComponent<ADS_Interstitial_LvUp>();
         content.AddRoot(svc);
         yield return 0.25f;
 

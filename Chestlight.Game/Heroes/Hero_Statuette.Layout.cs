@@ -73,7 +73,7 @@ public sealed partial class Hero_Statuette
 
         var ok = Ui.Plate(o, "add_rewardOk", Theme.Ink.WithAlpha(0.45f), 30, 4, Theme.Green);
         ok.gameObject.Place(Ui.MiddleRight, new Vector2(-28, 0), new Vector2(250, 150), new Vector2(1, 0.5f));
-        var tick = Ui.Picture(ok.gameObject, "tick", "Ui/Tick");
+        var tick = Ui.Picture(ok.gameObject, "tick", "Ui/Check");
         tick.gameObject.Place(Ui.TopCenter, new Vector2(0, -10), new Vector2(70, 70));
         var done = Ui.LocalizedLabel(ok.gameObject, "done_t", "Statuette.AllDone", 32, color: Theme.Green);
         done.gameObject.Place(Ui.BottomCenter, new Vector2(0, 8), new Vector2(236, 60));

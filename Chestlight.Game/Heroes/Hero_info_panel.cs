@@ -51,6 +51,11 @@ public class Hero_info_panel : Component
         return 0;
     }
 
+    public const int TopLevel = 11;
+
+    /// <summary>A hero's power level as the views read it: a stored value outside 1..11 counts as the nearest end.</summary>
+    public static int PowerLevel(Hero h) => Math.Clamp(h.power_lv, 1, TopLevel);
+
     /// <summary>The record the view shows.</summary>
     protected Hero Record(bool active) => Save.save.list_hero[Check_order(active, id)];
 
@@ -72,14 +77,15 @@ public class Hero_info_panel : Component
     public void Show_power(bool active)
     {
         var h = Record(active);
-        if (h.power_lv > 10)
+        var lv = PowerLevel(h);
+        if (lv > 10)
         {
             ShowPowerFalse();
             if (power_t != null) power_t.text = L("Hero.Max");
             SetBar(slider_power, 1, 1);
             return;
         }
-        var need = up_lv_power[Math.Clamp(h.power_lv - 1, 0, up_lv_power.Length - 1)];
+        var need = up_lv_power[lv - 1];
         if (h.power < need) ShowPowerFalse();
         else ShowPowerTrue();
         if (power_t != null) power_t.text = N(h.power) + "/" + N(need);
@@ -104,7 +110,7 @@ public class Hero_info_panel : Component
 
     public void Show_lv_power(bool active)
     {
-        if (power_lv_t != null) power_lv_t.text = N(Record(active).power_lv);
+        if (power_lv_t != null) power_lv_t.text = N(PowerLevel(Record(active)));
     }
 
     public void Show_booty(bool active)

@@ -70,9 +70,8 @@ public sealed partial class Reward
         var dim = Ui.Card(o, "reward_ok_2", Theme.Ink.WithAlpha(0.5f), 30, blocksClicks: false);
         dim.gameObject.Stretch();
         c.reward_ok_2 = dim.gameObject;
-        var tick = Ui.Plate(o, "reward_ok", Theme.Green, 48, 6, Theme.Outline);
-        tick.gameObject.Place(Ui.TopCenter, new Vector2(0, -86), new Vector2(116, 116));
-        Ui.Picture(tick.gameObject, "tick", "Ui/Tick").gameObject.Stretch(14, 14, 14, 14);
+        var tick = Ui.Picture(o, "reward_ok", "Ui/Check");
+        tick.gameObject.Place(Ui.TopCenter, new Vector2(0, -80), new Vector2(128, 128));
         var done = Ui.LocalizedLabel(dim.gameObject, "claimed_t", "Road.Claimed", 34, color: Theme.TextDim);
         done.gameObject.Place(Ui.BottomCenter, new Vector2(0, 30), new Vector2(210, 64));
         c.reward_ok = tick.gameObject;

@@ -33,6 +33,12 @@ public sealed partial class Add_reward : Component, ISaveFlusher
     public Image iconPlayerImage = null!;
     public string?[] iconPlayerSprite = new string?[3];
     public Text titleText = null!;
+    /// <summary>The light and motion around a chest walk (scene wiring; it only watches the presentation).</summary>
+    private RewardMotion motion = null!;
+    /// <summary>The tap area, which walks the presentation while it is held.</summary>
+    internal HoldToWalk? hold;
+    /// <summary>"Tap to continue" (hidden while the hero choice waits for a card).</summary>
+    public GameObject tapHint = null!;
     public Promocode_Excel_List promocode = new();
     /// <summary>Opening animation of each chest kind, with the state "Open".</summary>
     public Animator[] chest_anima = new Animator[4];
@@ -310,7 +316,12 @@ public sealed partial class Add_reward : Component, ISaveFlusher
         Invoke(Click_active, t);
     }
 
-    private void Click_active() => no_click = false;
+    private void Click_active()
+    {
+        no_click = false;
+        // a held button or key takes the tap the moment the block ends
+        hold?.Walk();
+    }
 
     /// <summary>One tap on the panel: skip a count-up, or show the next step, the summary, or close.</summary>
     public void Show_open_chest()
@@ -362,6 +373,26 @@ public sealed partial class Add_reward : Component, ISaveFlusher
         }
         if (!reward[10].activeSelf) Close_addReward();
     }
+
+    /// <summary>
+    /// A tap now would end the presentation (or, while the hero choice waits for a card, do nothing): the
+    /// branches of <see cref="Show_open_chest"/> that close, in its order. A held button walks up to here and
+    /// leaves the last tap to the player.
+    /// </summary>
+    internal bool Tap_ends
+    {
+        get
+        {
+            if (openAddPower) return false;
+            if (chest_active) return item_n >= show_item.Count && reward[11].activeSelf;
+            if (add_statuette) return !statuette_skin_pending;
+            if ((addGadget || addPowerStar) && (prepared.Count > 0 || countGadgetPowerStar > 0)) return false;
+            return !addCristalHero;
+        }
+    }
+
+    /// <summary>A tap now would be taken (no block) and would not end the presentation.</summary>
+    internal bool Can_walk => presenting && !no_click && !Tap_ends;
 
     /// <summary>Marks step i as written; false when it already was.</summary>
     private bool CreditStep(int i) => granted_steps.Add(i);

@@ -35,6 +35,7 @@ public sealed partial class Chest_panel
             var badge = Ui.Card(slot.gameObject, "count", Theme.Red, 30, blocksClicks: false);
             badge.gameObject.Place(Ui.TopRight, new Vector2(10, 14), new Vector2(96, 64), new Vector2(1, 1));
             var t = Ui.Label(badge.gameObject, "count_t", "0", 40);
+            CountBadge.Attach(badge.gameObject, t);
             return t;
         }
         c.count_chest_1 = Count(c.chest_panel_1);

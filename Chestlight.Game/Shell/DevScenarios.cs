@@ -19,11 +19,19 @@ public static class DevScenarios
         ("consent", s => s.FirstStart()),
         ("quit", s => s.FirstStart(quitQuestion: true)),
         ("language", s => s.AfterConsent()),
+        ("terms", s => s.FirstStart(terms: true)),
+        ("link_failed", s => s.LinkFailed()),
+        ("privacy", s => s.Named(() => s.Get<Menu_panel>()?.Rules())),
         ("name", s => s.AfterConsent(() => Event_manager.open_name_panel_event?.Invoke())),
         ("keyboard", s => s.Keyboard()),
         ("main", s => s.Named()),
         ("menu", s => s.Named(() => Event_manager.open_menu_panel_event?.Invoke())),
         ("menu_close", s => s.MenuClosing()),
+        ("menu_sound_off", s => s.Named(() =>
+        {
+            Event_manager.open_menu_panel_event?.Invoke();
+            s.Get<Menu_panel>()?.Sound();
+        })),
         ("odds", s => s.Named(() => s.Get<ChestOdds>()?.Open())),
         ("notice", s => s.Named(() => Event_manager.info_event?.Invoke(s.L("Info.NoTokenEqi")))),
         ("rename", s => s.Named(() => Event_manager.open_name_panel_event?.Invoke())),
@@ -37,6 +45,21 @@ public static class DevScenarios
         ("road_stage_2", s => s.Road(5120, 128, secondClaims: 3)),
         ("road_sweep", s => s.RoadSweep()),
         ("statuettes", s => s.Statuettes()),
+        ("hero_info", s => s.Details(0)),
+        ("hero_info_chromo", s => s.Details(47)),
+        ("hero_locked", s => s.Details(44)),
+        ("hero_locked_chromo", s => s.Details(65)),
+        ("hero_skins", s => s.Details(3, d => d.OpenChoseSkin())),
+        ("equipment_gadget", s => s.Details(0, _ => s.Get<Equipment_Panel>()?.Open(0))),
+        ("equipment_powerStar", s => s.Details(0, _ => s.Get<Equipment_Panel>()?.Open(1))),
+        ("equipment_gear", s => s.Details(47, _ => s.Get<Equipment_Panel>()?.Open(2))),
+        ("add_gadget", s => s.Details(0, _ =>
+        {
+            s.Get<Equipment_Panel>()?.Open(1);
+            s.Get<Equipment_Panel>()?.Chose_PowerStar(1);
+        })),
+        ("roster_scrolled", s => s.RosterScrolled()),
+        ("placeholder", s => s.Named(() => Event_manager.open_statistics_panel_event?.Invoke())),
         ("reward_chest_0", s => s.Reward(Type_Reward.chest, 0)),
         ("reward_chest_1", s => s.Reward(Type_Reward.chest, 1)),
         ("reward_chest_2", s => s.Reward(Type_Reward.chest, 2)),
@@ -52,6 +75,7 @@ public static class DevScenarios
         ("reward_hero_choice", s => s.Reward(Type_Reward.power, 25)),
         ("reward_power", s => s.PowerCountUp()),
         ("reward_summary", s => s.Summary()),
+        ("reward_chest_walk", s => s.Summary(taps: 4)),
         ("reward_pass", s => s.Reward(Type_Reward.pass, 1)),
         ("reward_gadget", s => s.Reward(Type_Reward.gadget, 1)),
         ("reward_statuette", s => s.Reward(Type_Reward.statuette, 0, 1)),
@@ -117,11 +141,26 @@ public sealed class DevScenario : Component
         ready = true;
     }
 
-    /// <summary>A first start as it opens: the language panel with the consent over it.</summary>
-    internal IEnumerator FirstStart(bool quitQuestion = false)
+    /// <summary>A first start as it opens: the language panel with the consent over it (and the terms or the quit question over that).</summary>
+    internal IEnumerator FirstStart(bool quitQuestion = false, bool terms = false)
     {
         if (quitQuestion) Get<GDRP>()?.Close();
+        if (terms) Get<GDRP>()?.Private();
         yield break;
+    }
+
+    /// <summary>The terms asked for with an address set and no browser to open it: the notice, then the game's own text.</summary>
+    internal IEnumerator LinkFailed()
+    {
+        Services.Settings = new Dictionary<string, string> { ["TermsUrl"] = "https://terms.invalid/chestlight" };
+        Services.Web = new NoBrowser();
+        Get<GDRP>()?.Private();
+        yield break;
+    }
+
+    private sealed class NoBrowser : IWebPageOpener
+    {
+        public bool Open(string url) => false;
     }
 
     /// <summary>A first start once the consent is accepted, then the given step.</summary>
@@ -139,7 +178,7 @@ public sealed class DevScenario : Component
         yield return null;
         var input = Get<Name_panel>()!.inputField;
         input.text = DevScenarios.PlayerName;
-        CustomKeyboard.instance?.Open(input);
+        input.gameObject.GetRequired<InputFieldCustom>().ToggleKeyboard();
     }
 
     /// <summary>A named player on the main panel (every hero owned when asked), then the given step.</summary>
@@ -165,6 +204,53 @@ public sealed class DevScenario : Component
         yield return null;
     }
 
+    /// <summary>
+    /// A player well into the game (several heroes along the way, coins, crystals, gear tokens and details),
+    /// looking at one hero's details, then the given step on that panel.
+    /// </summary>
+    internal IEnumerator Details(int heroId, Action<Hero_full_info>? then = null)
+    {
+        var named = Named();
+        while (named.MoveNext()) yield return named.Current;
+        var res = ResourcesLoad.instance;
+        Hero Own(int id)
+        {
+            var h = S.list_hero.Find(x => x.id == id);
+            if (h == null) S.list_hero.Add(h = res.NewHero(id));
+            return h;
+        }
+        var tovi = Own(0);
+        (tovi.power_lv, tovi.power, tovi.booty, tovi.skin_active) = (9, 612, 615, 2);
+        tovi.skin_open = [0, 1, 2, 4];
+        (tovi.equipment[1], tovi.equipment[3]) = (1, 2);
+        var pellin = Own(3);
+        (pellin.power_lv, pellin.power, pellin.booty) = (6, 40, 212);
+        pellin.skin_open = [0, 2, 3, 5, 7, 9, 11];
+        var prism = Own(47);
+        (prism.power_lv, prism.power, prism.booty, prism.gadget_active) = (11, 0, 1520, 1);
+        (prism.equipment[0], prism.equipment[2], prism.equipment[4]) = (3, 1, 2);
+        (prism.equipment_0_active, prism.equipment_1_active) = (1, 5);
+        Own(12).power_lv = 4;
+        foreach (var (id, first, second) in new[] { (0, true, true), (3, true, false), (47, true, true) })
+        {
+            if (id >= S.add_hero_gadget.Count) continue;
+            S.add_hero_gadget[id] = first;
+            S.add_hero_gadget_2[id] = second;
+            S.add_hero_starPower[id] = first;
+        }
+        S.coint_count = 4820;
+        S.cristals_count = 390;
+        S.details = 760;
+        S.token_equipment = [3, 1, 0, 5, 2];
+        Event_manager.new_hero_power_event?.Invoke();
+        var details = Get<Hero_full_info>()!;
+        details.Open_panel(heroId);
+        yield return null;
+        if (then == null) yield break;
+        then(details);
+        yield return null;
+    }
+
     /// <summary>The menu opened, then closed by its own button once it is in: the screenshot's frames catch it sliding out.</summary>
     internal IEnumerator MenuClosing()
     {
@@ -172,6 +258,16 @@ public sealed class DevScenario : Component
         while (open.MoveNext()) yield return open.Current;
         yield return new WaitForSeconds(0.6f);
         Get<Menu_panel>()?.Close();
+    }
+
+    /// <summary>The roster of every hero scrolled part of the way down: cards pass under the owned counter.</summary>
+    internal IEnumerator RosterScrolled()
+    {
+        var open = Named(() => Event_manager.open_hero_panel_event?.Invoke(), everyHero: true);
+        while (open.MoveNext()) yield return open.Current;
+        yield return null;
+        Get<Hero_check_index>()!.scrollbar.value = 0.93f;
+        yield return null;
     }
 
     /// <summary>A reward granted through the one reward event, as any source grants it.</summary>
@@ -201,14 +297,14 @@ public sealed class DevScenario : Component
         Reward().Chose_hero_add_power(S.list_hero[0].id);
     }
 
-    /// <summary>A grand chest walked through, tap by tap, to its summary.</summary>
-    internal IEnumerator Summary()
+    /// <summary>A grand chest walked through, tap by tap, to its summary (or as many taps as given).</summary>
+    internal IEnumerator Summary(int taps = 80)
     {
         var grant = Reward(Type_Reward.chest, 2);
         while (grant.MoveNext()) yield return grant.Current;
         // each tap as soon as the panel takes one again, as an impatient player taps
         var r = Reward();
-        for (var taps = 0; taps < 80 && !r.reward[11].activeSelf; taps++)
+        for (var n = 0; n < taps && !r.reward[11].activeSelf; n++)
         {
             do yield return new WaitForSeconds(0.1f);
             while (r.no_click);

@@ -4,8 +4,9 @@ using Chestlight.Engine;
 namespace Chestlight.Game.Tests;
 
 /// <summary>
-/// Every button a player can reach on the main panel, in the side menu and on the screens built behind them does something visible (the screen
-/// changes) and nothing throws (the headless host fails the test on any exception a component throws).
+/// Every button a player can reach on the main panel, in the side menu, on the hero screens, the trophy road and
+/// the statuettes does something visible (the screen changes) and nothing throws (the headless host fails the
+/// test on any exception a component throws). A button marked as the current choice (a tab, an item, a gear) may leave the screen as it is.
 /// </summary>
 public class ButtonSweepTests
 {
@@ -32,47 +33,76 @@ public class ButtonSweepTests
     {
         var buttons = new List<Button>();
         game.Host.Find(under).GetComponentsInChildren(buttons);
-        var root = game.Host.Find(under);
-        return buttons.Where(b => b.isActiveAndEnabled)
+        return buttons.Where(b => b.isActiveAndEnabled && !CurrentChoice(b.gameObject))
             .Select(b => b.gameObject.Path)
             .Where(p => game.Host.CanClick(p))
             .Distinct().ToList();
     }
 
-    /// <summary>Screens reached from the main panel, each in a state where its buttons have something to do.</summary>
-    private static readonly (string screen, string root, Action open)[] Screens =
-    [
-        ("road", "rewards_panel", () =>
+    private static bool CurrentChoice(GameObject button) =>
+        button.Children.Any(c => c.activeSelf && c.name.StartsWith("chose_", StringComparison.Ordinal));
+
+    /// <summary>The screens swept: the object whose buttons are tried, and how a player gets there after the first start.</summary>
+    private static readonly Dictionary<string, (string under, Action<GameHarness> reach)> Screens = new()
+    {
+        ["main"] = ("main_panel", _ => { }),
+        ["menu"] = ("menu_panel", g =>
         {
-            // the first two milestones reached, the rest not
-            Save.save.booty_count = 25;
-            Event_manager.open_rewards_panel_event!.Invoke();
+            Event_manager.open_menu_panel_event!.Invoke();
+            g.Advance(1);
         }),
-        ("statuettes", "statuette_panel", () =>
+        ["details"] = ("hero_info_panel", g => Heroes(g).OpenDetails(3)),
+        ["details_locked"] = ("hero_info_panel", g => Heroes(g).OpenDetails(5)),
+        ["skins"] = ("choseSkin_panel", g =>
+        {
+            Heroes(g).OpenDetails(3);
+            g.Click("hero_info_panel/choseSkin_b");
+        }),
+        ["gadgets"] = ("equipment_panel", g => Heroes(g).OpenEquipment(3, 0)),
+        ["star_powers"] = ("equipment_panel", g => Heroes(g).OpenEquipment(3, 1)),
+        ["gears"] = ("equipment_panel", g => Heroes(g).OpenEquipment(3, 2)),
+        ["add_gadget"] = ("addGadget_panel", g =>
+        {
+            Heroes(g).OpenEquipment(3, 1);
+            g.Click("equipment_panel/powerStar_1");
+        }),
+        // the first two milestones reached, the rest not
+        ["road"] = ("rewards_panel", g =>
+        {
+            Save.save.booty_count = 25;
+            g.Click("main_panel/road");
+        }),
+        ["statuettes"] = ("statuette_panel", g =>
         {
             Save.save.list_hero[0].win_count = 15000;
-            Event_manager.open_statuette_panel_event!.Invoke();
+            g.Click("main_panel/statuettes");
         }),
-    ];
+    };
+
+    /// <summary>Hero 3 owned at the top level with two skins, one gadget and one star power of each pair, and a gear to raise.</summary>
+    private static GameHarness Heroes(GameHarness game)
+    {
+        var s = Save.save;
+        var h = ResourcesLoad.instance.NewHero(3);
+        s.list_hero.Add(h);
+        h.power_lv = 11;
+        h.skin_open = [0, 4];
+        h.equipment[1] = 1;
+        (s.add_hero_gadget[3], s.add_hero_gadget_2[3], s.add_hero_starPower[3]) = (true, true, true);
+        (s.details, s.token_equipment[0]) = (500, 3);
+        return game;
+    }
 
     public static TheoryData<string, string> Buttons()
     {
         var data = new TheoryData<string, string>();
-        using (var game = new GameHarness())
-        {
-            game.FirstStart();
-            foreach (var p in ClickableButtons(game, "main_panel")) data.Add("main", p);
-            Event_manager.open_menu_panel_event!.Invoke();
-            game.Advance(1);
-            foreach (var p in ClickableButtons(game, "menu_panel")) data.Add("menu", p);
-        }
-        foreach (var (screen, root, open) in Screens)
+        foreach (var (screen, (under, reach)) in Screens)
         {
             using var game = new GameHarness();
             game.FirstStart();
-            open();
-            game.Advance(1);
-            foreach (var p in ClickableButtons(game, root)) data.Add(screen, p);
+            reach(game);
+            game.Advance(0.5);
+            foreach (var p in ClickableButtons(game, under)) data.Add(screen, p);
         }
         return data;
     }
@@ -83,17 +113,7 @@ public class ButtonSweepTests
     {
         using var game = new GameHarness();
         game.FirstStart();
-        if (screen == "menu")
-        {
-            Event_manager.open_menu_panel_event!.Invoke();
-            game.Advance(1);
-        }
-        foreach (var (name, _, open) in Screens)
-        {
-            if (name != screen) continue;
-            open();
-            game.Advance(1);
-        }
+        Screens[screen].reach(game);
         game.Advance(0.5);
         var before = Fingerprint(game.Scene);
         var web = (RecordingWebPageOpener)game.Services.Web;

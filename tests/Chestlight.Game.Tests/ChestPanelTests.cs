@@ -24,6 +24,48 @@ public class ChestPanelTests
         Assert.Equal(Panel(game).chest_no_ok, Panel(game).chest_panel_2.sprite);
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(-3, false)]
+    [InlineData(1, true)]
+    [InlineData(12, true)]
+    public void A_chest_badge_shows_only_a_count_above_zero(int chests, bool shown)
+    {
+        using var game = Started();
+        Save.save.chest_1_count = chests;
+        Save.save.chest_2_count = chests;
+        Event_manager.new_token_event!.Invoke();
+        game.Step();
+        foreach (var slot in new[] { "chest_1", "chest_2" })
+            Assert.Equal(shown, game.Host.IsActive($"main_panel/chests/{slot}/count"));
+    }
+
+    [Fact]
+    public void Opening_the_last_chest_hides_its_badge_and_a_new_chest_brings_it_back()
+    {
+        using var game = Started();
+        const string badge = "main_panel/chests/chest_1/count";
+        Save.save.tokens_count = 100;
+        Event_manager.new_token_event!.Invoke();
+        game.Step();
+        Assert.True(game.Host.IsActive(badge));
+        game.Click("main_panel/chests/chest_1");
+        var play = game.Host.Get<Add_reward>("UI/Logic");
+        while (game.Host.IsActive("addreward_panel"))
+        {
+            game.Host.RunUntil(() => !play.no_click, 5);
+            game.Host.Click("addreward_panel/" + Add_reward.TapArea);
+        }
+        game.Step();
+        Assert.Equal(0, Save.save.chest_1_count);
+        Assert.False(game.Host.IsActive(badge));
+        Save.save.tokens_count = 100;
+        Event_manager.new_token_event!.Invoke();
+        game.Step();
+        Assert.True(game.Host.IsActive(badge));
+        Assert.Equal("1", game.Host.TextOf(badge + "/count_t"));
+    }
+
     [Fact]
     public void At_most_a_thousand_chests_are_made_per_refresh()
     {

@@ -101,6 +101,14 @@ public sealed class GameProcess : IDisposable
         Display.Run("xdotool", "mouseup", "1");
     }
 
+    /// <summary>A left click with no hold at all, as a quick touchpad tap: press and release reach the window together.</summary>
+    public void Tap(string window, int x, int y)
+    {
+        Display.Run("xdotool", "mousemove", "--window", window, x.ToString(System.Globalization.CultureInfo.InvariantCulture), y.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Thread.Sleep(100);
+        Display.Run("xdotool", "click", "1");
+    }
+
     public int WaitForExit(double seconds = 30)
     {
         if (!process.WaitForExit(TimeSpan.FromSeconds(seconds)))

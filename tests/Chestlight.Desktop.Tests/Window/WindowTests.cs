@@ -65,6 +65,42 @@ public sealed class WindowTests(XDisplay display)
     }
 
     [WindowFact]
+    public void Taps_and_key_taps_shorter_than_a_frame_all_reach_the_game()
+    {
+        using var dir = new TempFolder();
+        var data = dir.File("data");
+        using var game = new GameProcess(display, data);
+        var window = game.WaitForWindow();
+        var (w, h) = game.WindowSize(window);
+        const string english = "language_panel/languages/language_0";
+        var accept = GameLayout.OnScreen(GameLayout.FirstStart(Accept).center, w, h);
+        var language = GameLayout.OnScreen(GameLayout.FirstStart(english, Accept).center, w, h);
+        var field = GameLayout.OnScreen(GameLayout.FirstStart("name_panel/inputField", Accept, english).center, w, h);
+        var ok = GameLayout.OnScreen(GameLayout.FirstStart("name_panel/ok", Accept, english).center, w, h);
+        game.WaitForGameStart(data);
+        game.Tap(window, accept.x, accept.y);
+        Thread.Sleep(600);
+        game.Tap(window, language.x, language.y);
+        Thread.Sleep(600);
+        game.Tap(window, field.x, field.y);
+        Thread.Sleep(300);
+        // three letters and then two key taps, each sent at once; Escape leaves the input, so "cd" goes nowhere
+        display.Run("xdotool", "type", "--delay", "0", "abx");
+        display.Run("xdotool", "key", "--delay", "0", "BackSpace");
+        display.Run("xdotool", "key", "--delay", "0", "Escape");
+        display.Run("xdotool", "type", "--delay", "0", "cd");
+        Thread.Sleep(300);
+        game.Tap(window, ok.x, ok.y);
+        Thread.Sleep(600);
+        Assert.Equal(0, display.Run("wmctrl", "-i", "-c", window).code);
+        Assert.Equal(0, game.WaitForExit(20));
+        using var doc = AssertSaved(data);
+        Assert.Equal("ab", doc.RootElement.GetProperty("name_hero").GetString());
+        Assert.True(doc.RootElement.GetProperty("new_game").GetBoolean());
+        Assert.DoesNotContain("Input is read by polling", GameProcess.ReadShared(Path.Combine(data, "Player.log")));
+    }
+
+    [WindowFact]
     public void The_games_own_quit_button_closes_the_program_through_the_quit_path()
     {
         using var dir = new TempFolder();
