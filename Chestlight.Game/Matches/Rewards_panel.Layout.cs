@@ -9,6 +9,8 @@ public sealed partial class Rewards_panel
     public const float CardSpacing = 260, TrackPadding = 40;
     /// <summary>Where the road begins in the content, the room above the cards, and the road's line under the cards.</summary>
     public const float RoadStart = 12, CardTop = 36, RoadGap = 88;
+    /// <summary>Where a marker waits below its track's first threshold: far enough in that its plate shows whole.</summary>
+    public const float MarkerStart = 108;
     /// <summary>The viewport's width: never more than five cards in view, so the ten shown always cover it.</summary>
     public const float ViewWidth = 1040;
 
@@ -52,14 +54,14 @@ public sealed partial class Rewards_panel
         Image Stage(string name, string key, float x, bool second)
         {
             var b = Ui.Button(o, name, key, () => c.Open_Stage(second), ButtonStyle.Neutral, group: StageTabs);
-            b.gameObject.Place(Ui.TopCenter, new Vector2(x, -470), new Vector2(440, 120));
+            b.gameObject.Place(Ui.TopCenter, new Vector2(x, -480), new Vector2(440, 120));
             return b.gameObject.GetRequired<Image>();
         }
         c.stage_1_b = Stage("stage_1_b", "Road.Stage_1", -240, false);
         c.stage_2_b = Stage("stage_2_b", "Road.Stage_2", 240, true);
 
         // the road: a clipped viewport of fixed width, one content per track, both of the same length
-        var view = Ui.Node(o, "road_view", Ui.TopCenter, new Vector2(0, -600), new Vector2(ViewWidth, 1010));
+        var view = Ui.Node(o, "road_view", Ui.TopCenter, new Vector2(0, -640), new Vector2(ViewWidth, 930));
         var hit = view.AddComponent<Image>();
         hit.color = Theme.Card.WithAlpha(0.35f);
         hit.shape = ImageShape.Rounded;
@@ -111,7 +113,7 @@ public sealed partial class Rewards_panel
         scroll.content = c.content_1;
 
         var barObj = o.AddChild("road_bar");
-        barObj.Place(Ui.BottomCenter, new Vector2(0, 262), new Vector2(ViewWidth - 40, 24));
+        barObj.Place(Ui.BottomCenter, new Vector2(0, 310), new Vector2(ViewWidth - 40, 24));
         var track = barObj.AddComponent<Image>();
         track.color = Theme.Ink.WithAlpha(0.45f);
         track.shape = ImageShape.Rounded;

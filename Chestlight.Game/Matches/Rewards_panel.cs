@@ -202,7 +202,7 @@ public sealed partial class Rewards_panel : Component
             var top = Threshold(0);
             var share = top > start ? Math.Clamp((trophies - start) / (float)(top - start), 0f, 1f) : 1f;
             var end = CardCenter(0) + EndOffset * unit;
-            return RoadStart + share * (end - RoadStart);
+            return MarkerStart + share * (end - MarkerStart);
         }
         var a = reached - 1;
         var next = Threshold(a + 1);

@@ -329,9 +329,10 @@ public class TrophyRoadTests
         Assert.True(centre < low && low < mid && mid < high, $"{centre} {low} {mid} {high}");
         Assert.True(high > CardOf(game, 41).gameObject.anchoredPosition.X);
         // far below the second track: at its start, not off to the left of it
-        Assert.Equal(Rewards_panel.RoadStart, At(1200, true));
-        Assert.Equal(Rewards_panel.RoadStart, At(0, false));
-        Assert.True(At(Threshold(0) / 2, false) is var half && half > Rewards_panel.RoadStart && half < CardOf(game, 0).gameObject.anchoredPosition.X);
+        Assert.Equal(Rewards_panel.MarkerStart, At(1200, true));
+        Assert.Equal(Rewards_panel.MarkerStart, At(0, false));
+        var half = At(Threshold(0) / 2, false);
+        Assert.InRange(half, Rewards_panel.MarkerStart + 1, CardOf(game, 0).gameObject.anchoredPosition.X);
     }
 
     [Fact]
@@ -360,5 +361,54 @@ public class TrophyRoadTests
         {
             table[2].reward_type = kept;
         }
+    }
+
+    [Fact]
+    public void A_stored_negative_trophy_count_and_short_claim_lists_open_the_road_as_none_and_padded()
+    {
+        using var game = Player(0);
+        S.booty_count = -500;
+        S.reward_add = [true, true, true];
+        S.reward_add_2 = [];
+        game.Restart();
+        Assert.Equal(128, S.reward_add.Length);
+        OpenRoad(game);
+        var road = Road(game);
+        Assert.False(road.reward_2);
+        Assert.Equal(3f / 128 - 0.004f, road.scrollbar.value, 5);
+        Assert.True(game.Host.IsActive(Card(2) + "/reward_ok"));
+        Assert.True(game.Host.IsActive(Card(3) + "/reward_no_ok/locked"));
+        Assert.Equal("0", road.booty_t.text);
+        Assert.Equal(Rewards_panel.MarkerStart, road.booty_progress.anchoredPosition.X);
+        game.Click(Card(3));
+        Assert.Equal(L(game, "Info.NoBooty"), game.Host.TextOf(Notice));
+    }
+
+    [Fact]
+    public void Every_caption_of_the_shipped_road_names_its_own_reward_in_all_fourteen_languages()
+    {
+        var texts = LocalizationTable.FromAssets(DirectoryAssets.BesideProgram(), Other_Setting.LanguageNames);
+        Assert.Equal(14, Other_Setting.LanguageNames.Length);
+        var named = 0;
+        foreach (var row in Table)
+        {
+            var n = row.reward_count.ToString(CultureInfo.InvariantCulture);
+            var key = row.Kind switch
+            {
+                Type_Reward.chest => "Reward.Chest_" + n,
+                Type_Reward.hero => "Hero.Name_" + n,
+                Type_Reward.skin => $"Hero.SkinName_{n}_{Reward.SkinNumber}",
+                Type_Reward.multiplier => "Reward.Multiplier_" + n,
+                _ => null,
+            };
+            if (key == null) continue;
+            named++;
+            Assert.Equal(key, row.reward_name);
+            // names are the same in every language and come from the English table; every other caption is translated
+            var isName = key.StartsWith("Hero.", StringComparison.Ordinal);
+            foreach (var language in Other_Setting.LanguageNames)
+                Assert.True(isName ? texts.Table("English").ContainsKey(key) : texts.Table(language).ContainsKey(key), $"{language} lacks {key}");
+        }
+        Assert.True(named > 50, $"only {named} captioned rows");
     }
 }
