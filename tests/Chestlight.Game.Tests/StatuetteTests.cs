@@ -37,20 +37,6 @@ public class StatuetteTests
 
     private static void Open(GameHarness game) => game.Click("main_panel/statuettes");
 
-    private static void TapThrough(GameHarness game)
-    {
-        var closed = false;
-        void OnClose() => closed = true;
-        Event_manager.close_addReward_event += OnClose;
-        for (var tap = 0; tap < 20 && !closed; tap++)
-        {
-            game.Advance(2.1);
-            if (game.Host.CanClick(RewardPlay.Tap)) game.Host.Click(RewardPlay.Tap);
-        }
-        game.Advance(0.5);
-        Event_manager.close_addReward_event -= OnClose;
-        Assert.True(closed, "the presentation never closed");
-    }
 
     public static TheoryData<bool, int, bool, bool, string, string, string, bool> Bands() => new()
     {
@@ -104,7 +90,7 @@ public class StatuetteTests
             game.Click(card);
             Assert.Equal(panel.addreward, game.Open());
             Assert.True(flag());
-            TapThrough(game);
+            game.TapThrough();
             Assert.Contains(skin, hero.skin_open!);
             Assert.Equal(panel.statuette, game.Open());
         }

@@ -43,21 +43,6 @@ public class TrophyRoadTests
 
     private static string L(GameHarness game, string key) => game.Services.Localization!.Get(key);
 
-    /// <summary>Taps the reward panel until the presentation closes.</summary>
-    private static void TapThrough(GameHarness game)
-    {
-        var closed = false;
-        void OnClose() => closed = true;
-        Event_manager.close_addReward_event += OnClose;
-        for (var tap = 0; tap < 40 && !closed; tap++)
-        {
-            game.Advance(2.1);
-            if (game.Host.CanClick(RewardPlay.Tap)) game.Host.Click(RewardPlay.Tap);
-        }
-        game.Advance(0.5);
-        Event_manager.close_addReward_event -= OnClose;
-        Assert.True(closed, "the presentation never closed");
-    }
 
     private static List<int> ShownCards(GameHarness game, bool second = false) =>
         (second ? Road(game).list_reward_2 : Road(game).list_reward)
@@ -75,7 +60,7 @@ public class TrophyRoadTests
         Assert.Equal(panel.addreward, game.Open());
         Assert.True(S.reward_add[12]);
         Assert.False(S.reward_add[13]);
-        TapThrough(game);
+        game.TapThrough();
 
         Assert.Equal(panel.rewards, game.Open());
         Assert.Equal(bar, Road(game).scrollbar.value);
@@ -104,7 +89,7 @@ public class TrophyRoadTests
 
         game.Advance(2.5);
         game.Click(Card(2));
-        TapThrough(game);
+        game.TapThrough();
         Assert.True(S.reward_add[2]);
 
         // the trophies fall below both milestones: the claimed one keeps its claimed look, the other is locked again
@@ -139,7 +124,7 @@ public class TrophyRoadTests
         game.Advance(2.5);
         game.Click(Card(skinRow));
         Assert.True(S.reward_add[skinRow]);
-        TapThrough(game);
+        game.TapThrough();
         Assert.Contains(Reward.SkinNumber, S.list_hero.Single(h => h.id == hero).skin_open!);
     }
 
