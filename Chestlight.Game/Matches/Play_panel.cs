@@ -159,7 +159,7 @@ public sealed partial class Play_panel : Component, ISaveFlusher
         var s = Save.save;
         batch_size = Math.Clamp(s.game_play_count, 1, MaxGames);
         eventN = s.event_n is >= 0 and < Pictures.GameEventCount ? s.event_n : 0;
-        heroIndex = s.list_hero.Count == 0 ? -1 : s.hero_active_n >= 0 && s.hero_active_n < s.list_hero.Count ? s.hero_active_n : 0;
+        heroIndex = ActiveHero.Index(s);
 
         exit_b.SetActive(false);
         exitShown = false;
