@@ -60,6 +60,4 @@ public static class ArtKit
         p.Close();
         return p;
     }
-
-    public static SKColor Darker(SKColor c, float f = 0.7f) => new((byte)(c.Red * f), (byte)(c.Green * f), (byte)(c.Blue * f), c.Alpha);
 }

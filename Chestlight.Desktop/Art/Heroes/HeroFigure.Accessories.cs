@@ -75,7 +75,7 @@ internal sealed partial class HeroFigure
             {
                 var p = Rim(-50, 0.9f);
                 toon.Add(Leaf(p.X - 10, p.Y - 18, 26, -40), trim, Finish.Shaded, 4);
-                toon.Add(Leaf(p.X + 18, p.Y - 16, 24, 30), Hue.Shade(trim, 0.1f), Finish.Shaded, 4);
+                toon.Add(Leaf(p.X + 18, p.Y - 16, 24, 30), ArtPaint.Shadowed(trim, 0.1f), Finish.Shaded, 4);
                 foreach (var (bx, by) in new[] { (0f, 0f), (16f, 8f), (-12f, 10f) })
                     toon.Add(Shapes.Circle(p.X + bx, p.Y + by, 10), accent, Finish.Shaded, 3.5f);
                 break;
@@ -112,7 +112,7 @@ internal sealed partial class HeroFigure
                 break;
             }
             case Accessory.Goggles:
-                Goggles(HeadTop + headH * 0.24f, Hue.Shade(trim, 0.3f), Hue.Light(accent, 0.3f));
+                Goggles(HeadTop + headH * 0.24f, ArtPaint.Shadowed(trim, 0.3f), ArtPaint.Lighter(accent, 0.3f));
                 break;
             case Accessory.BeeAntennae:
                 foreach (var side in new[] { -1, 1 })
@@ -152,7 +152,7 @@ internal sealed partial class HeroFigure
             var tip = Rim(a, Math.Abs(a) < 15 ? 1.45f : 1.3f);
             shards.Add(Shapes.Polygon(b0, tip, b1));
         }
-        toon.Add(Shapes.Union([.. shards]), Hue.Light(accent, 0.55f), Finish.Glow, 4);
+        toon.Add(Shapes.Union([.. shards]), ArtPaint.Lighter(accent, 0.55f), Finish.Glow, 4);
     }
 
     private void Bubble()
@@ -277,7 +277,7 @@ internal sealed partial class HeroFigure
             {
                 var c0 = new SKPoint(headCx - headW * 0.55f, Math.Min(hatTop, HeadTop) - 26);
                 var cloud = Shapes.Union(Shapes.Circle(c0.X - 34, c0.Y + 8, 30), Shapes.Circle(c0.X, c0.Y - 8, 38), Shapes.Circle(c0.X + 36, c0.Y + 8, 28), Shapes.Box(c0.X - 60, c0.Y + 4, c0.X + 60, c0.Y + 36, 16));
-                toon.Add(cloud, Hue.Light(outfit, 0.35f));
+                toon.Add(cloud, ArtPaint.Lighter(outfit, 0.35f));
                 toon.Add(Shapes.Bolt(c0.X + 4, c0.Y + 66, 60), trim, Finish.Glow, 4);
                 break;
             }
@@ -288,7 +288,7 @@ internal sealed partial class HeroFigure
                     var y = headCy + local.Range(-headH * 0.6f, headH * 0.9f);
                     var r = local.Range(10, 22);
                     var b = toon.Add(Shapes.Circle(x, y, r), accent.WithAlpha(90), Finish.Flat, 3.5f, outlined: false);
-                    b.LineColor = Hue.Shade(trim, 0.3f);
+                    b.LineColor = ArtPaint.Shadowed(trim, 0.3f);
                     toon.Decal(Shapes.Circle(x - r * 0.35f, y - r * 0.35f, r * 0.25f), SKColors.White);
                 }
                 break;
@@ -298,7 +298,7 @@ internal sealed partial class HeroFigure
                     var x = Cx + (i % 2 == 0 ? -1 : 1) * local.Range(headW * 0.4f, headW * 0.72f);
                     var y = headCy + local.Range(-headH * 0.5f, headH * 1.3f);
                     SoftGlow(x, y, 22, trim.WithAlpha(150));
-                    toon.Add(Shapes.Circle(x, y, 7), Hue.Light(trim, 0.4f), Finish.Glow, 0, outlined: false);
+                    toon.Add(Shapes.Circle(x, y, 7), ArtPaint.Lighter(trim, 0.4f), Finish.Glow, 0, outlined: false);
                 }
                 break;
             case Accessory.Orbit:
@@ -309,7 +309,7 @@ internal sealed partial class HeroFigure
                 using var front = Shapes.Box(0, y, Width, Height, 0);
                 toon.Add(Shapes.Intersect(ringLine, front), trim, Finish.Glow, 3, outlined: false);
                 toon.Add(Shapes.Star(headCx + headW * 0.6f, y + headH * 0.06f, 22, 9), accent, Finish.Glow, 4);
-                toon.Add(Shapes.Circle(headCx - headW * 0.5f, y + headH * 0.1f, 11), Hue.Light(trim, 0.3f), Finish.Glow, 3.5f);
+                toon.Add(Shapes.Circle(headCx - headW * 0.5f, y + headH * 0.1f, 11), ArtPaint.Lighter(trim, 0.3f), Finish.Glow, 3.5f);
                 break;
             }
             case Accessory.Wind:
@@ -320,7 +320,7 @@ internal sealed partial class HeroFigure
                     gust.MoveTo(x0, y);
                     gust.CubicTo(x0 + side * 60, y - 10, x0 + side * 90, y - 50, x0 + side * 50, y - 60);
                     gust.CubicTo(x0 + side * 20, y - 64, x0 + side * 20, y - 30, x0 + side * 44, y - 32);
-                    toon.Add(Shapes.Outline(gust, 9), Hue.Light(accent, 0.3f), Finish.Flat, 3.5f);
+                    toon.Add(Shapes.Outline(gust, 9), ArtPaint.Lighter(accent, 0.3f), Finish.Flat, 3.5f);
                 }
                 break;
         }

@@ -29,7 +29,7 @@ internal sealed partial class HeroFigure
             {
                 var tip = new SKPoint(Cx - hipHalf - 96, hipY - 80);
                 toon.Add(Shapes.Stroke(12, hip, new SKPoint(Cx - hipHalf - 30, Ground - 10), new SKPoint(Cx - hipHalf - 110, hipY), tip), skin);
-                toon.Add(Shapes.Turn(Shapes.Heart(tip.X - 6, tip.Y - 14, 44), 200, tip.X - 6, tip.Y - 14), Hue.Shade(skin, 0.1f));
+                toon.Add(Shapes.Turn(Shapes.Heart(tip.X - 6, tip.Y - 14, 44), 200, tip.X - 6, tip.Y - 14), ArtPaint.Shadowed(skin, 0.1f));
                 break;
             }
             case Back.LizardTail:
@@ -53,13 +53,13 @@ internal sealed partial class HeroFigure
             {
                 var shell = Shapes.Blob(Cx - 8, (bodyTop + hipY) / 2 - 4, hipHalf * 1.5f, bodyH * 0.82f, 2.3f);
                 var p = toon.Add(shell, backColor);
-                p.Overlay = c => DrawPattern(c, Pattern.Hex, shell.Bounds, Hue.Light(backColor, 0.4f), backColor, row.Id);
+                p.Overlay = c => DrawPattern(c, Pattern.Hex, shell.Bounds, ArtPaint.Lighter(backColor, 0.4f), backColor, row.Id);
                 break;
             }
             case Back.Castle:
             {
                 var shell = Shapes.Blob(Cx - 6, (bodyTop + hipY) / 2 + 6, hipHalf * 1.2f, bodyH * 0.66f, 2.4f);
-                toon.Add(shell, Hue.Hex(0x6A8A3A));
+                toon.Add(shell, ArtPaint.Hex(0x6A8A3A));
                 foreach (var side in new[] { -1, 1 })
                 {
                     var tx = Cx + side * (headW * 0.5f + 6);
@@ -78,7 +78,7 @@ internal sealed partial class HeroFigure
                     tower.LineTo(tx + 34, bodyTop + 40);
                     tower.Close();
                     var p = toon.Add(tower, backColor);
-                    var mortar = Hue.Shade(backColor, 0.3f);
+                    var mortar = ArtPaint.Shadowed(backColor, 0.3f);
                     p.Overlay = c =>
                     {
                         using var pen = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3, Color = mortar };
@@ -100,7 +100,7 @@ internal sealed partial class HeroFigure
                 var r = hipHalf * 0.95f;
                 var shell = Shapes.Circle(c0.X, c0.Y, r);
                 var p = toon.Add(shell, backColor);
-                var ink = Hue.Shade(backColor, 0.45f);
+                var ink = ArtPaint.Shadowed(backColor, 0.45f);
                 p.Overlay = c =>
                 {
                     using var spiral = new SKPath();
@@ -123,14 +123,14 @@ internal sealed partial class HeroFigure
                     var root = new SKPoint(Cx + side * 20, bodyTop + 30);
                     var upper = Shapes.Turn(Shapes.Oval(root.X + side * 120, root.Y - 70, 110, 70), side * -30, root.X + side * 120, root.Y - 70);
                     var lower = Shapes.Turn(Shapes.Oval(root.X + side * 90, root.Y + 60, 70, 50), side * 30, root.X + side * 90, root.Y + 60);
-                    toon.Add(lower, Hue.Shade(backColor, 0.12f));
+                    toon.Add(lower, ArtPaint.Shadowed(backColor, 0.12f));
                     var p = toon.Add(upper, backColor);
                     var spot = accent;
                     var ex = root.X + side * 140;
                     var eyy = root.Y - 80;
                     p.Overlay = c =>
                     {
-                        using var paint = new SKPaint { IsAntialias = true, Color = Hue.Shade(backColor, 0.35f) };
+                        using var paint = new SKPaint { IsAntialias = true, Color = ArtPaint.Shadowed(backColor, 0.35f) };
                         c.DrawCircle(ex, eyy, 30, paint);
                         paint.Color = spot;
                         c.DrawCircle(ex, eyy, 18, paint);
@@ -147,15 +147,15 @@ internal sealed partial class HeroFigure
                 var from = new SKPoint(Cx - 10, bodyTop + 44);
                 var end = new SKPoint(Cx - hipHalf - 46, bodyTop - 6);
                 var brass = new SKColor(0xF2, 0xC2, 0x4A);
-                toon.Add(Shapes.Stroke(16, from, end), Hue.Shade(brass, 0.1f));
+                toon.Add(Shapes.Stroke(16, from, end), ArtPaint.Shadowed(brass, 0.1f));
                 foreach (var turn in new[] { -40f, 50f })
                 {
                     var lobe = Shapes.Turn(Shapes.Oval(end.X - 30, end.Y, 32, 18), turn, end.X, end.Y);
                     toon.Add(lobe, brass);
                     var hole = SKMatrix.CreateRotationDegrees(turn, end.X, end.Y).MapPoint(new SKPoint(end.X - 34, end.Y));
-                    toon.Decal(Shapes.Oval(hole.X, hole.Y, 9, 6), Hue.Shade(brass, 0.5f));
+                    toon.Decal(Shapes.Oval(hole.X, hole.Y, 9, 6), ArtPaint.Shadowed(brass, 0.5f));
                 }
-                toon.Add(Shapes.Circle(end.X, end.Y, 12), Hue.Light(brass, 0.2f));
+                toon.Add(Shapes.Circle(end.X, end.Y, 12), ArtPaint.Lighter(brass, 0.2f));
                 break;
             }
             case Back.Balloon:
@@ -164,7 +164,7 @@ internal sealed partial class HeroFigure
                 toon.Add(Shapes.Stroke(4, new SKPoint(Cx - shoulderHalf, bodyTop + 20), new SKPoint(Cx - 190, bodyTop - 20), new SKPoint(bc.X + 4, bc.Y + 70)), Toon.Ink, Finish.Flat, 0);
                 var balloon = Shapes.Blob(bc.X, bc.Y, 62, 74, 2.1f, -0.18f);
                 var p = toon.Add(balloon, backColor);
-                var band = Hue.Light(backColor, 0.7f);
+                var band = ArtPaint.Lighter(backColor, 0.7f);
                 p.Overlay = c =>
                 {
                     using var paint = new SKPaint { IsAntialias = true, Color = band };
@@ -175,7 +175,7 @@ internal sealed partial class HeroFigure
             }
             case Back.Pack:
                 toon.Add(Shapes.Box(Cx - hipHalf - 30, bodyTop + 10, Cx - hipHalf + 60, bodyTop + bodyH * 0.85f, 26), backColor);
-                toon.Add(Shapes.Box(Cx - hipHalf - 36, bodyTop + bodyH * 0.45f, Cx - hipHalf + 10, bodyTop + bodyH * 0.78f, 14), Hue.Shade(backColor, 0.12f), Finish.Shaded, 4);
+                toon.Add(Shapes.Box(Cx - hipHalf - 36, bodyTop + bodyH * 0.45f, Cx - hipHalf + 10, bodyTop + bodyH * 0.78f, 14), ArtPaint.Shadowed(backColor, 0.12f), Finish.Shaded, 4);
                 break;
             case Back.Quills:
                 for (var k = 0; k < 4; k++)
@@ -183,7 +183,7 @@ internal sealed partial class HeroFigure
                     {
                         var y = bodyTop + 20 + k * bodyH * 0.22f;
                         var x = Cx + side * (hipHalf * 0.8f);
-                        toon.Add(Shapes.Polygon(new(x - side * 30, y - 18), new(x + side * 42, y + 4), new(x - side * 30, y + 26)), Hue.Shade(backColor, k % 2 * 0.12f));
+                        toon.Add(Shapes.Polygon(new(x - side * 30, y - 18), new(x + side * 42, y + 4), new(x - side * 30, y + 26)), ArtPaint.Shadowed(backColor, k % 2 * 0.12f));
                     }
                 break;
         }

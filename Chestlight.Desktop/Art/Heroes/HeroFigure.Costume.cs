@@ -6,8 +6,8 @@ internal sealed partial class HeroFigure
 {
     private SKColor PatternInk(SKColor under)
     {
-        var c = Math.Abs(Hue.Luma(trim) - Hue.Luma(under)) > 0.18f ? trim : accent;
-        if (Math.Abs(Hue.Luma(c) - Hue.Luma(under)) < 0.12f) c = Hue.Luma(under) > 0.5f ? Hue.Shade(under, 0.35f) : Hue.Light(under, 0.5f);
+        var c = Math.Abs(ArtPaint.Luma(trim) - ArtPaint.Luma(under)) > 0.18f ? trim : accent;
+        if (Math.Abs(ArtPaint.Luma(c) - ArtPaint.Luma(under)) < 0.12f) c = ArtPaint.Luma(under) > 0.5f ? ArtPaint.Shadowed(under, 0.35f) : ArtPaint.Lighter(under, 0.5f);
         return c;
     }
 
@@ -256,13 +256,13 @@ internal sealed partial class HeroFigure
             using var torso = d.Build is Build.Dress or Build.Robe ? Shapes.Blob(Cx, bodyTop + bodyH * 0.3f, shoulderHalf, bodyH * 0.4f, 2.6f) : TorsoPath();
             using var shade = Shapes.Oval(headCx + 6, bodyTop + 10, headW * 0.34f, 22);
             var under = d.Extra.HasFlag(Extra.Bare) ? skin : outfit;
-            toon.Decal(Shapes.Intersect(shade, torso), Hue.Shade(under, 0.6f).WithAlpha(110));
+            toon.Decal(Shapes.Intersect(shade, torso), ArtPaint.Shadowed(under, 0.6f).WithAlpha(110));
         }
         if (x.HasFlag(Extra.Apron))
         {
             var apronPath = Shapes.Blob(Cx + 2, mid + 18, hipHalf * 0.62f, bodyH * 0.44f, 3.2f, 0.1f);
             var p = toon.Add(apronPath, apron, Finish.Shaded, 4, outlined: false);
-            var pocketInk = Hue.Shade(apron, 0.3f);
+            var pocketInk = ArtPaint.Shadowed(apron, 0.3f);
             p.Overlay = c =>
             {
                 using var pen = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4, Color = pocketInk };
@@ -272,18 +272,18 @@ internal sealed partial class HeroFigure
         if (x.HasFlag(Extra.Overalls))
         {
             var bib = Shapes.Box(Cx - shoulderHalf * 0.55f, bodyTop + bodyH * 0.3f, Cx + shoulderHalf * 0.6f, hipY, 12);
-            toon.Add(bib, Hue.Shade(outfit, 0.25f), Finish.Shaded, 4, outlined: false);
+            toon.Add(bib, ArtPaint.Shadowed(outfit, 0.25f), Finish.Shaded, 4, outlined: false);
             foreach (var side in new[] { -1, 1 })
             {
                 var sx = Cx + side * shoulderHalf * 0.45f;
-                toon.Add(Shapes.Stroke(13, new SKPoint(sx, bodyTop + bodyH * 0.32f), new SKPoint(sx - side * 6, bodyTop + 6)), Hue.Shade(outfit, 0.25f), Finish.Flat, 3.5f, outlined: false);
-                toon.Add(Shapes.Circle(sx, bodyTop + bodyH * 0.34f, 7), Hue.Light(trim, 0.3f), Finish.Shaded, 3, outlined: false);
+                toon.Add(Shapes.Stroke(13, new SKPoint(sx, bodyTop + bodyH * 0.32f), new SKPoint(sx - side * 6, bodyTop + 6)), ArtPaint.Shadowed(outfit, 0.25f), Finish.Flat, 3.5f, outlined: false);
+                toon.Add(Shapes.Circle(sx, bodyTop + bodyH * 0.34f, 7), ArtPaint.Lighter(trim, 0.3f), Finish.Shaded, 3, outlined: false);
             }
         }
         if (x.HasFlag(Extra.Armor))
         {
             var plate = Shapes.Blob(Cx + 2, bodyTop + bodyH * 0.38f, shoulderHalf * 0.78f, bodyH * 0.3f, 2.4f, -0.15f);
-            var p = toon.Add(plate, Hue.Light(outfit, 0.2f), Finish.Shaded, 4.5f, outlined: false);
+            var p = toon.Add(plate, ArtPaint.Lighter(outfit, 0.2f), Finish.Shaded, 4.5f, outlined: false);
             var star = trim;
             p.Overlay = c =>
             {
@@ -296,7 +296,7 @@ internal sealed partial class HeroFigure
             foreach (var side in new[] { -1, 1 })
             {
                 var sx = Cx + side * shoulderHalf * 0.55f;
-                toon.Add(Shapes.Stroke(12, new SKPoint(sx, bodyTop + 2), new SKPoint(sx - side * 4, bodyTop + bodyH * 0.5f)), Hue.Shade(backColor, 0.25f), Finish.Flat, 3.5f, outlined: false);
+                toon.Add(Shapes.Stroke(12, new SKPoint(sx, bodyTop + 2), new SKPoint(sx - side * 4, bodyTop + bodyH * 0.5f)), ArtPaint.Shadowed(backColor, 0.25f), Finish.Flat, 3.5f, outlined: false);
             }
         if (x.HasFlag(Extra.Sash) || accessory == Accessory.Sash) Sash(accessory == Accessory.Sash ? accent : trim);
         if (x.HasFlag(Extra.BeltLantern)) BeltLantern();
@@ -327,7 +327,7 @@ internal sealed partial class HeroFigure
         using var torso = TorsoPath();
         var sash = Shapes.Intersect(wide, torso);
         toon.Add(sash, color, Finish.Shaded, 4, outlined: false);
-        toon.Add(Shapes.Star(Cx + 4, (bodyTop + hipY) / 2 + 2, 14, 6), Hue.Light(color, 0.6f), Finish.Flat, 3, outlined: false);
+        toon.Add(Shapes.Star(Cx + 4, (bodyTop + hipY) / 2 + 2, 14, 6), ArtPaint.Lighter(color, 0.6f), Finish.Flat, 3, outlined: false);
     }
 
     private void BeltLantern()
@@ -336,8 +336,8 @@ internal sealed partial class HeroFigure
         var y = hipY + 10;
         toon.Add(Shapes.Stroke(4, new SKPoint(x, y - 26), new SKPoint(x, y - 12)), Toon.Ink, Finish.Flat, 0, outlined: false);
         toon.Add(Shapes.Box(x - 13, y - 16, x + 13, y + 18, 6), new SKColor(0xFF, 0xD8, 0x6A), Finish.Glow, 4, outlined: false);
-        toon.Add(Shapes.Box(x - 15, y - 20, x + 15, y - 12, 3), Hue.Shade(trim, 0.3f), Finish.Shaded, 3, outlined: false);
-        toon.Add(Shapes.Box(x - 15, y + 14, x + 15, y + 21, 3), Hue.Shade(trim, 0.3f), Finish.Shaded, 3, outlined: false);
+        toon.Add(Shapes.Box(x - 15, y - 20, x + 15, y - 12, 3), ArtPaint.Shadowed(trim, 0.3f), Finish.Shaded, 3, outlined: false);
+        toon.Add(Shapes.Box(x - 15, y + 14, x + 15, y + 21, 3), ArtPaint.Shadowed(trim, 0.3f), Finish.Shaded, 3, outlined: false);
     }
 
     private void Medal()
@@ -383,8 +383,8 @@ internal sealed partial class HeroFigure
         tail.LineTo(tx - 46, y + 58);
         tail.QuadTo(tx - 20, y + 36, tx - 14, y + 6);
         tail.Close();
-        var p = toon.Add(tail, Hue.Shade(color, 0.08f), Finish.Shaded, 4.5f);
-        var stripe = Hue.Light(color, 0.55f);
+        var p = toon.Add(tail, ArtPaint.Shadowed(color, 0.08f), Finish.Shaded, 4.5f);
+        var stripe = ArtPaint.Lighter(color, 0.55f);
         p.Overlay = c =>
         {
             using var pen = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 6, Color = stripe };
@@ -399,7 +399,7 @@ internal sealed partial class HeroFigure
         toon.Add(knot, accent, Finish.Shaded, 4.5f);
         var tri = Shapes.Rounded(6, new(Cx - shoulderHalf * 0.6f, y + 4), new(Cx + shoulderHalf * 0.6f, y + 4), new(Cx + 6, y + 56));
         var p = toon.Add(tri, accent, Finish.Shaded, 4.5f);
-        var dots = Hue.Light(accent, 0.7f);
+        var dots = ArtPaint.Lighter(accent, 0.7f);
         p.Overlay = c =>
         {
             using var paint = new SKPaint { IsAntialias = true, Color = dots };
@@ -412,13 +412,13 @@ internal sealed partial class HeroFigure
     {
         toon.Add(Shapes.Rounded(5, new(x, y), new(x - 26, y - 14), new(x - 26, y + 14)), color, Finish.Shaded, 4);
         toon.Add(Shapes.Rounded(5, new(x, y), new(x + 26, y - 14), new(x + 26, y + 14)), color, Finish.Shaded, 4);
-        toon.Add(Shapes.Circle(x, y, 8), Hue.Shade(color, 0.2f), Finish.Shaded, 3.5f);
+        toon.Add(Shapes.Circle(x, y, 8), ArtPaint.Shadowed(color, 0.2f), Finish.Shaded, 3.5f);
     }
 
     private void Crystal(float x, float y, int side)
     {
-        var c = Hue.Light(accent, 0.2f);
+        var c = ArtPaint.Lighter(accent, 0.2f);
         toon.Add(Shapes.Polygon(new(x - 12, y + 14), new(x - 4 + side * 6, y - 34), new(x + 12, y + 14)), c, Finish.Glow, 4);
-        toon.Add(Shapes.Polygon(new(x + side * 10, y + 14), new(x + side * 22, y - 14), new(x + side * 26, y + 16)), Hue.Shade(c, 0.15f), Finish.Glow, 3.5f);
+        toon.Add(Shapes.Polygon(new(x + side * 10, y + 14), new(x + side * 22, y - 14), new(x + side * 26, y + 16)), ArtPaint.Shadowed(c, 0.15f), Finish.Glow, 3.5f);
     }
 }

@@ -46,7 +46,7 @@ internal sealed partial class HeroFigure
                 rays.LineTo(center.X + radius * 1.1f * MathF.Cos(a1), center.Y + radius * 1.1f * MathF.Sin(a1));
                 rays.Close();
             }
-            paint.Shader = SKShader.CreateRadialGradient(center, radius * 1.1f, [Hue.Alpha(Hue.Light(gem, 0.5f), (byte)110), Hue.Alpha(gem, (byte)0)], SKShaderTileMode.Clamp);
+            paint.Shader = SKShader.CreateRadialGradient(center, radius * 1.1f, [ArtPaint.Lighter(gem, 0.5f).WithAlpha(110), gem.WithAlpha(0)], SKShaderTileMode.Clamp);
             canvas.DrawPath(rays, paint);
         }
         var strength = rarity switch { 3 => 70, 4 => 95, 5 => 120, _ => 130 };
@@ -57,7 +57,7 @@ internal sealed partial class HeroFigure
             paint.Shader = SKShader.CreateCompose(sweep, fade, SKBlendMode.DstIn);
         }
         else
-            paint.Shader = SKShader.CreateRadialGradient(center, radius, [Hue.Alpha(gem, (byte)strength), Hue.Alpha(gem, (byte)(strength / 3)), Hue.Alpha(gem, (byte)0)], [0, 0.55f, 1], SKShaderTileMode.Clamp);
+            paint.Shader = SKShader.CreateRadialGradient(center, radius, [gem.WithAlpha((byte)strength), gem.WithAlpha((byte)(strength / 3)), gem.WithAlpha(0)], [0, 0.55f, 1], SKShaderTileMode.Clamp);
         canvas.DrawCircle(center, radius, paint);
     }
 
@@ -77,7 +77,7 @@ internal sealed partial class HeroFigure
             var y = headCy + sy * headH * 0.75f + local.Range(-14, 14);
             var r = local.Range(11, 20);
             using var s = Shapes.Sparkle(x, y, r);
-            fill.Color = rarity >= 6 ? Rainbow[i % 6] : Hue.Light(gem, 0.45f);
+            fill.Color = rarity >= 6 ? Rainbow[i % 6] : ArtPaint.Lighter(gem, 0.45f);
             canvas.DrawPath(s, line);
             canvas.DrawPath(s, fill);
             fill.Color = SKColors.White;

@@ -29,14 +29,14 @@ internal sealed partial class HeroFigure
         if (f.HasFlag(Face.Stripes))
             foreach (var side in new[] { -1, 1 })
                 for (var k = 0; k < 2; k++)
-                    toon.Decal(Shapes.Bolt(headCx + side * headW * (0.34f + k * 0.06f), ey + es * 1.5f + k * 6, es * 1.1f), Hue.Light(trim, 0.1f));
+                    toon.Decal(Shapes.Bolt(headCx + side * headW * (0.34f + k * 0.06f), ey + es * 1.5f + k * 6, es * 1.1f), ArtPaint.Lighter(trim, 0.1f));
         if (f.HasFlag(Face.Spots))
         {
             var local = new Dice(row.Id, 23);
             for (var i = 0; i < 6; i++)
             {
                 var a = local.Range(-2.4f, 2.4f);
-                toon.Decal(Shapes.Circle(headCx + MathF.Sin(a) * headW * 0.36f, headCy - MathF.Cos(a) * headH * 0.34f, local.Range(5, 10)), Hue.Shade(skin, 0.22f).WithAlpha(170));
+                toon.Decal(Shapes.Circle(headCx + MathF.Sin(a) * headW * 0.36f, headCy - MathF.Cos(a) * headH * 0.34f, local.Range(5, 10)), ArtPaint.Shadowed(skin, 0.22f).WithAlpha(170));
             }
         }
         if (f.HasFlag(Face.Cracks))
@@ -47,14 +47,14 @@ internal sealed partial class HeroFigure
             cr.LineTo(headCx + headW * 0.3f, HeadTop + headH * 0.3f);
             cr.MoveTo(headCx - headW * 0.36f, headCy + headH * 0.2f);
             cr.LineTo(headCx - headW * 0.28f, headCy + headH * 0.26f);
-            toon.Decal(Shapes.Outline(cr, 4), Hue.Shade(skin, 0.4f));
+            toon.Decal(Shapes.Outline(cr, 4), ArtPaint.Shadowed(skin, 0.4f));
         }
         if (f.HasFlag(Face.Scales))
             foreach (var side in new[] { -1, 1 })
                 for (var k = 0; k < 3; k++)
                 {
                     using var arc = Shapes.Arc(headCx + side * headW * (0.32f + k * 0.045f), ey - es * 1.4f + k * 11, 7, 7, 0, 180);
-                    toon.Decal(Shapes.Outline(arc, 3), Hue.Shade(skin, 0.25f));
+                    toon.Decal(Shapes.Outline(arc, 3), ArtPaint.Shadowed(skin, 0.25f));
                 }
         if (f.HasFlag(Face.Paint))
         {
@@ -73,7 +73,7 @@ internal sealed partial class HeroFigure
         if (f.HasFlag(Face.Freckles))
             foreach (var side in new[] { -1, 1 })
                 for (var k = 0; k < 3; k++)
-                    toon.Decal(Shapes.Circle(headCx + side * (dx + es * (0.1f + k * 0.45f)), ey + es * (1.45f + (k % 2) * 0.3f), 3.2f), Hue.Shade(skin, 0.35f));
+                    toon.Decal(Shapes.Circle(headCx + side * (dx + es * (0.1f + k * 0.45f)), ey + es * (1.45f + (k % 2) * 0.3f), 3.2f), ArtPaint.Shadowed(skin, 0.35f));
 
         foreach (var side in new[] { -1, 1 }) Eye(headCx + side * dx, ey, es, side);
         if (f.HasFlag(Face.Brows) || f.HasFlag(Face.CrossBrows))
@@ -84,7 +84,7 @@ internal sealed partial class HeroFigure
                 var tilt = f.HasFlag(Face.CrossBrows) ? 9 : -3;
                 var inner = new SKPoint(bx - side * es * 0.7f, by + tilt * 0.6f);
                 var outer = new SKPoint(bx + side * es * 0.7f, by - tilt * 0.4f);
-                toon.Decal(Shapes.Stroke(9, inner, new SKPoint(bx, by - 4), outer), Hue.Shade(hair, 0.35f));
+                toon.Decal(Shapes.Stroke(9, inner, new SKPoint(bx, by - 4), outer), ArtPaint.Shadowed(hair, 0.35f));
             }
         if (f.HasFlag(Face.Whiskers))
             foreach (var side in new[] { -1, 1 })
@@ -103,7 +103,7 @@ internal sealed partial class HeroFigure
         {
             var local = new Dice(row.Id, 29);
             for (var i = 0; i < 14; i++)
-                toon.Decal(Shapes.Circle(headCx + local.Range(-0.3f, 0.3f) * headW, MouthY + local.Range(0.02f, 0.14f) * headH, 2.2f), Hue.Shade(skin, 0.4f).WithAlpha(160));
+                toon.Decal(Shapes.Circle(headCx + local.Range(-0.3f, 0.3f) * headW, MouthY + local.Range(0.02f, 0.14f) * headH, 2.2f), ArtPaint.Shadowed(skin, 0.4f).WithAlpha(160));
         }
         if (f.HasFlag(Face.Tusks))
             foreach (var side in new[] { -1, 1 })
@@ -155,9 +155,9 @@ internal sealed partial class HeroFigure
                     var part = toon.Decal(clipped, irisColor);
                     part.Overlay = c =>
                     {
-                        using var paint = new SKPaint { IsAntialias = true, Color = Hue.Shade(irisColor, 0.6f) };
+                        using var paint = new SKPaint { IsAntialias = true, Color = ArtPaint.Shadowed(irisColor, 0.6f) };
                         c.DrawCircle(x + side * s * 0.05f, y + s * 0.12f, s * 0.3f, paint);
-                        paint.Color = Hue.Light(irisColor, 0.45f).WithAlpha(200);
+                        paint.Color = ArtPaint.Lighter(irisColor, 0.45f).WithAlpha(200);
                         c.DrawOval(x + side * s * 0.05f, y + s * 0.5f, s * 0.36f, s * 0.16f, paint);
                     };
                 }
@@ -170,7 +170,7 @@ internal sealed partial class HeroFigure
                     // a heavy upper lid for a calm or sly look
                     using var lid = Shapes.Box(x - s, y - s * 1.2f, x + s, y - s * 0.2f, 0);
                     using var eye = Shapes.Oval(x, y, s * 0.86f, s * 1.02f);
-                    toon.Decal(Shapes.Intersect(lid, eye), Hue.Shade(skin, 0.12f));
+                    toon.Decal(Shapes.Intersect(lid, eye), ArtPaint.Shadowed(skin, 0.12f));
                     toon.Decal(Shapes.Stroke(6, new SKPoint(x - s * 0.84f, y - s * 0.2f + side * 2), new SKPoint(x + s * 0.84f, y - s * 0.2f - side * 4)), ink);
                 }
                 if (d.Face.HasFlag(Face.Lashes))
@@ -220,7 +220,7 @@ internal sealed partial class HeroFigure
 
     private void Shades(float ey, float dx, float es)
     {
-        var lens = Hue.Mix(Toon.Ink, accent, 0.3f);
+        var lens = ArtPaint.Mix(Toon.Ink, accent, 0.3f);
         foreach (var side in new[] { -1, 1 })
         {
             var p = toon.Add(Shapes.Box(headCx + side * dx - es * 1.2f, ey - es * 0.8f, headCx + side * dx + es * 1.2f, ey + es * 0.9f, es * 0.7f), lens, Finish.Flat, 5, outlined: false);
@@ -243,14 +243,14 @@ internal sealed partial class HeroFigure
                 toon.Decal(Shapes.Circle(headCx - headW * 0.015f, y - 3, 2.5f), SKColors.White);
                 break;
             case Nose.Button:
-                toon.Add(Shapes.Circle(headCx, y, headW * 0.04f), Hue.Shade(skin, 0.15f), Finish.Shaded, 3.5f, outlined: false);
+                toon.Add(Shapes.Circle(headCx, y, headW * 0.04f), ArtPaint.Shadowed(skin, 0.15f), Finish.Shaded, 3.5f, outlined: false);
                 break;
             case Nose.Big:
-                toon.Add(Shapes.Oval(headCx + 2, y + 4, headW * 0.09f, headW * 0.075f), Hue.Mix(skin, new SKColor(0xFF, 0x8A, 0x8A), 0.35f), Finish.Shaded, 4, outlined: false);
+                toon.Add(Shapes.Oval(headCx + 2, y + 4, headW * 0.09f, headW * 0.075f), ArtPaint.Mix(skin, new SKColor(0xFF, 0x8A, 0x8A), 0.35f), Finish.Shaded, 4, outlined: false);
                 break;
             case Nose.Snout:
-                toon.Add(Shapes.Oval(headCx, y + 4, headW * 0.13f, headW * 0.085f), Hue.Mix(skin, new SKColor(0xFF, 0x9A, 0xA8), 0.4f), Finish.Shaded, 4.5f, outlined: false);
-                foreach (var side in new[] { -1, 1 }) toon.Decal(Shapes.Oval(headCx + side * headW * 0.045f, y + 4, 5, 8), Hue.Shade(skin, 0.55f));
+                toon.Add(Shapes.Oval(headCx, y + 4, headW * 0.13f, headW * 0.085f), ArtPaint.Mix(skin, new SKColor(0xFF, 0x9A, 0xA8), 0.4f), Finish.Shaded, 4.5f, outlined: false);
+                foreach (var side in new[] { -1, 1 }) toon.Decal(Shapes.Oval(headCx + side * headW * 0.045f, y + 4, 5, 8), ArtPaint.Shadowed(skin, 0.55f));
                 break;
             case Nose.Beak:
             {
@@ -357,7 +357,7 @@ internal sealed partial class HeroFigure
                 m.QuadTo(headCx + side * headW * 0.1f, y + 12, headCx, y + 4);
             }
             m.Close();
-            toon.Add(m, Hue.Shade(hair, 0.05f), Finish.Shaded, 4, outlined: false);
+            toon.Add(m, ArtPaint.Shadowed(hair, 0.05f), Finish.Shaded, 4, outlined: false);
         }
     }
 
@@ -375,7 +375,7 @@ internal sealed partial class HeroFigure
         beard.QuadTo(headCx - wide * 1.02f, headCy + headH * 0.55f, headCx - wide, headCy - headH * 0.02f);
         beard.Close();
         var p = toon.Add(beard, hair, Finish.Shaded, 5);
-        var curl = Hue.Shade(hair, 0.2f);
+        var curl = ArtPaint.Shadowed(hair, 0.2f);
         p.Overlay = c =>
         {
             using var pen = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4, StrokeCap = SKStrokeCap.Round, Color = curl };
@@ -388,6 +388,6 @@ internal sealed partial class HeroFigure
         if (d.Face.HasFlag(Face.Moustache) || d.Face.HasFlag(Face.CurlyMoustache)) return;
         // a moustache of the same hair over the mouth
         foreach (var side in new[] { -1, 1 })
-            toon.Add(Shapes.Oval(headCx + side * headW * 0.1f, y + 6, headW * 0.12f, headH * 0.06f), Hue.Light(hair, 0.08f), Finish.Shaded, 4, outlined: false);
+            toon.Add(Shapes.Oval(headCx + side * headW * 0.1f, y + 6, headW * 0.12f, headH * 0.06f), ArtPaint.Lighter(hair, 0.08f), Finish.Shaded, 4, outlined: false);
     }
 }

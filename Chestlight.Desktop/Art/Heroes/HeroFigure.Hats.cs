@@ -18,11 +18,11 @@ internal sealed partial class HeroFigure
     private void HatBehind()
     {
         if (d.Hat == Hat.Hood)
-            toon.Add(HeadPath(1.3f, -headH * 0.06f), Hue.Shade(hatColor, 0.15f));
+            toon.Add(HeadPath(1.3f, -headH * 0.06f), ArtPaint.Shadowed(hatColor, 0.15f));
         if (d.Hat == Hat.Witch)
         {
             var y = HeadTop + headH * 0.2f;
-            toon.Add(Shapes.Oval(headCx, y, headW * 0.8f, headH * 0.13f), Hue.Shade(hatColor, 0.1f));
+            toon.Add(Shapes.Oval(headCx, y, headW * 0.8f, headH * 0.13f), ArtPaint.Shadowed(hatColor, 0.1f));
         }
     }
 
@@ -37,9 +37,9 @@ internal sealed partial class HeroFigure
             case Hat.FlatCap:
             {
                 var baseY = top + h * 0.26f;
-                toon.Add(Shapes.Oval(headCx + w * 0.22f, baseY + 2, w * 0.32f, h * 0.075f), Hue.Shade(c, 0.15f));
+                toon.Add(Shapes.Oval(headCx + w * 0.22f, baseY + 2, w * 0.32f, h * 0.075f), ArtPaint.Shadowed(c, 0.15f));
                 toon.Add(Dome(headCx - w * 0.02f, baseY, w * 0.54f, h * 0.36f), c);
-                toon.Add(Shapes.Circle(headCx - w * 0.02f, baseY - h * 0.34f, 9), Hue.Light(c, 0.2f), Finish.Shaded, 4);
+                toon.Add(Shapes.Circle(headCx - w * 0.02f, baseY - h * 0.34f, 9), ArtPaint.Lighter(c, 0.2f), Finish.Shaded, 4);
                 hatTop = baseY - h * 0.36f;
                 break;
             }
@@ -47,10 +47,10 @@ internal sealed partial class HeroFigure
             case Hat.MinerLamp:
             {
                 var baseY = top + h * 0.3f;
-                toon.Add(Shapes.Oval(headCx, baseY, w * 0.64f, h * 0.07f), Hue.Shade(c, 0.12f));
+                toon.Add(Shapes.Oval(headCx, baseY, w * 0.64f, h * 0.07f), ArtPaint.Shadowed(c, 0.12f));
                 var dome = Dome(headCx, baseY, w * 0.53f, h * 0.44f);
                 var p = toon.Add(dome, c);
-                var ridge = Hue.Light(c, 0.3f);
+                var ridge = ArtPaint.Lighter(c, 0.3f);
                 p.Overlay = cv =>
                 {
                     using var paint = new SKPaint { IsAntialias = true, Color = ridge };
@@ -76,7 +76,7 @@ internal sealed partial class HeroFigure
                     Shapes.Box(headCx - w * 0.36f, band - h * 0.3f, headCx + w * 0.36f, band, 10),
                 };
                 toon.Add(Shapes.Union([.. puffs]), c);
-                toon.Add(Shapes.Box(headCx - w * 0.4f, band - 8, headCx + w * 0.4f, band + h * 0.12f, 12), Hue.Shade(c, 0.06f));
+                toon.Add(Shapes.Box(headCx - w * 0.4f, band - 8, headCx + w * 0.4f, band + h * 0.12f, 12), ArtPaint.Shadowed(c, 0.06f));
                 hatTop = band - h * 0.7f;
                 break;
             }
@@ -84,7 +84,7 @@ internal sealed partial class HeroFigure
             {
                 var y = top + h * 0.1f;
                 toon.Add(Shapes.Turn(Shapes.Oval(headCx + w * 0.06f, y, w * 0.54f, h * 0.17f), -9, headCx, y), c);
-                toon.Add(Shapes.Stroke(9, new SKPoint(headCx + w * 0.02f, y - h * 0.16f), new SKPoint(headCx + w * 0.05f, y - h * 0.24f)), Hue.Shade(c, 0.15f), Finish.Flat, 4);
+                toon.Add(Shapes.Stroke(9, new SKPoint(headCx + w * 0.02f, y - h * 0.16f), new SKPoint(headCx + w * 0.05f, y - h * 0.24f)), ArtPaint.Shadowed(c, 0.15f), Finish.Flat, 4);
                 hatTop = y - h * 0.25f;
                 break;
             }
@@ -94,8 +94,8 @@ internal sealed partial class HeroFigure
                 var baseY = top + h * 0.24f;
                 var white = d.Hat == Hat.Captain;
                 toon.Add(Shapes.Oval(headCx, baseY - h * 0.2f, w * 0.56f, h * 0.13f), white ? new SKColor(0xF8, 0xF8, 0xFA) : c);
-                toon.Add(Shapes.Box(headCx - w * 0.45f, baseY - h * 0.2f, headCx + w * 0.45f, baseY, 12), white ? Hue.Shade(c, 0.05f) : Hue.Shade(c, 0.1f));
-                toon.Add(Dome(headCx, baseY + 4, w * 0.38f, h * 0.06f, 2), Hue.Mix(Toon.Ink, c, 0.3f), Finish.Shaded, 3);
+                toon.Add(Shapes.Box(headCx - w * 0.45f, baseY - h * 0.2f, headCx + w * 0.45f, baseY, 12), white ? ArtPaint.Shadowed(c, 0.05f) : ArtPaint.Shadowed(c, 0.1f));
+                toon.Add(Dome(headCx, baseY + 4, w * 0.38f, h * 0.06f, 2), ArtPaint.Mix(Toon.Ink, c, 0.3f), Finish.Shaded, 3);
                 if (white)
                 {
                     toon.Add(Shapes.Circle(headCx, baseY - h * 0.1f, 15), new SKColor(0xFF, 0xCC, 0x3A), Finish.Shaded, 4);
@@ -122,16 +122,16 @@ internal sealed partial class HeroFigure
                         var r = new SKPoint(headCx + MathF.Sin(t + 0.14f) * w * 0.36f, baseY - MathF.Cos(t + 0.14f) * h * 0.14f);
                         rays.Add(Shapes.Polygon(l, o, r));
                     }
-                    toon.Add(Shapes.Union([.. rays]), Hue.Light(gold, 0.1f), Finish.Glow, 4);
+                    toon.Add(Shapes.Union([.. rays]), ArtPaint.Lighter(gold, 0.1f), Finish.Glow, 4);
                     hatTop = baseY - h * 0.55f;
                 }
                 var crown = Shapes.Rounded(5,
                     new(headCx - bw, baseY), new(headCx - bw - 6, baseY - h * 0.26f), new(headCx - bw * 0.5f, baseY - h * 0.12f),
                     new(headCx, baseY - h * 0.32f), new(headCx + bw * 0.5f, baseY - h * 0.12f), new(headCx + bw + 6, baseY - h * 0.26f), new(headCx + bw, baseY));
                 toon.Add(crown, gold);
-                toon.Add(Shapes.Box(headCx - bw - 4, baseY - h * 0.06f, headCx + bw + 4, baseY + h * 0.04f, 6), Hue.Shade(gold, 0.1f), Finish.Shaded, 4);
+                toon.Add(Shapes.Box(headCx - bw - 4, baseY - h * 0.06f, headCx + bw + 4, baseY + h * 0.04f, 6), ArtPaint.Shadowed(gold, 0.1f), Finish.Shaded, 4);
                 toon.Decal(Shapes.Polygon(new(headCx, baseY - h * 0.2f), new(headCx + 10, baseY - h * 0.12f), new(headCx, baseY - h * 0.04f), new(headCx - 10, baseY - h * 0.12f)), gem, 3);
-                foreach (var side in new[] { -1, 1 }) toon.Decal(Shapes.Circle(headCx + side * bw * 0.62f, baseY - h * 0.01f, 6), Hue.Turn(gem, 160), 2.5f);
+                foreach (var side in new[] { -1, 1 }) toon.Decal(Shapes.Circle(headCx + side * bw * 0.62f, baseY - h * 0.01f, 6), ArtPaint.Turn(gem, 160), 2.5f);
                 hatTop = Math.Min(hatTop, baseY - h * 0.32f);
                 break;
             }
@@ -173,7 +173,7 @@ internal sealed partial class HeroFigure
                 toon.Add(fez, c);
                 var knot = new SKPoint(headCx, baseY - h * 0.34f);
                 var end = new SKPoint(headCx + w * 0.3f, baseY - h * 0.12f);
-                toon.Add(Shapes.Stroke(5, knot, new SKPoint(headCx + w * 0.25f, baseY - h * 0.42f), end), Hue.Shade(trim, 0.2f), Finish.Flat, 0);
+                toon.Add(Shapes.Stroke(5, knot, new SKPoint(headCx + w * 0.25f, baseY - h * 0.42f), end), ArtPaint.Shadowed(trim, 0.2f), Finish.Flat, 0);
                 toon.Add(Shapes.Drop(end.X, end.Y - 6, 20, 34), trim, Finish.Shaded, 4);
                 hatTop = baseY - h * 0.36f;
                 break;
@@ -183,7 +183,7 @@ internal sealed partial class HeroFigure
                 var cap = Cap(0.44f, 1.08f);
                 toon.Add(cap, c);
                 foreach (var side in new[] { -1, 1 })
-                    toon.Add(Shapes.Oval(headCx + side * w * 0.47f, headCy + h * 0.04f, w * 0.1f, h * 0.17f), Hue.Shade(c, 0.1f));
+                    toon.Add(Shapes.Oval(headCx + side * w * 0.47f, headCy + h * 0.04f, w * 0.1f, h * 0.17f), ArtPaint.Shadowed(c, 0.1f));
                 Goggles(top + h * 0.3f, new SKColor(0x8A, 0x6A, 0x4A), new SKColor(0x9A, 0xE0, 0xFF));
                 hatTop = top - 6;
                 break;
@@ -206,7 +206,7 @@ internal sealed partial class HeroFigure
                 cone.CubicTo(headCx + w * 0.2f, y - h * 0.6f, headCx + w * 0.42f, y - h * 0.2f, headCx + w * 0.52f, y);
                 cone.Close();
                 toon.Add(cone, c);
-                toon.Add(Shapes.Box(headCx - w * 0.55f, y - h * 0.08f, headCx + w * 0.55f, y + h * 0.06f, 14), Hue.Light(c, 0.6f));
+                toon.Add(Shapes.Box(headCx - w * 0.55f, y - h * 0.08f, headCx + w * 0.55f, y + h * 0.06f, 14), ArtPaint.Lighter(c, 0.6f));
                 toon.Add(Shapes.Circle(headCx + w * 0.52f, y - h * 0.46f, 20), new SKColor(0xFF, 0xF4, 0xE0));
                 hatTop = y - h * 0.78f;
                 break;
@@ -215,19 +215,19 @@ internal sealed partial class HeroFigure
             {
                 var baseY = top + h * 0.3f;
                 toon.Add(Dome(headCx, baseY, w * 0.54f, h * 0.42f), c);
-                toon.Add(Shapes.Box(headCx - w * 0.55f, baseY - h * 0.1f, headCx + w * 0.55f, baseY + h * 0.04f, 12), Hue.Shade(c, 0.15f));
-                toon.Add(Shapes.Circle(headCx, baseY - h * 0.44f, 22), Hue.Light(c, 0.5f));
+                toon.Add(Shapes.Box(headCx - w * 0.55f, baseY - h * 0.1f, headCx + w * 0.55f, baseY + h * 0.04f, 12), ArtPaint.Shadowed(c, 0.15f));
+                toon.Add(Shapes.Circle(headCx, baseY - h * 0.44f, 22), ArtPaint.Lighter(c, 0.5f));
                 hatTop = baseY - h * 0.5f;
                 break;
             }
             case Hat.Ranger:
             {
                 var y = top + h * 0.18f;
-                toon.Add(Shapes.Oval(headCx, y, w * 0.8f, h * 0.11f), Hue.Shade(c, 0.1f));
+                toon.Add(Shapes.Oval(headCx, y, w * 0.8f, h * 0.11f), ArtPaint.Shadowed(c, 0.1f));
                 var crown = Shapes.Rounded(10, new(headCx - w * 0.36f, y), new(headCx - w * 0.3f, y - h * 0.32f), new(headCx - w * 0.08f, y - h * 0.26f),
                     new(headCx, y - h * 0.36f), new(headCx + w * 0.08f, y - h * 0.26f), new(headCx + w * 0.3f, y - h * 0.32f), new(headCx + w * 0.36f, y));
                 toon.Add(crown, c);
-                toon.Add(Shapes.Box(headCx - w * 0.36f, y - h * 0.1f, headCx + w * 0.36f, y - 2, 3), Hue.Shade(trim, 0.3f), Finish.Shaded, 4, outlined: false);
+                toon.Add(Shapes.Box(headCx - w * 0.36f, y - h * 0.1f, headCx + w * 0.36f, y - 2, 3), ArtPaint.Shadowed(trim, 0.3f), Finish.Shaded, 4, outlined: false);
                 hatTop = y - h * 0.36f;
                 break;
             }
@@ -237,13 +237,13 @@ internal sealed partial class HeroFigure
                 var shako = d.Hat == Hat.Shako;
                 var y = top + h * 0.14f;
                 var height = shako ? h * 0.5f : h * 0.56f;
-                if (!shako) toon.Add(Shapes.Oval(headCx, y, w * 0.58f, h * 0.08f), Hue.Shade(c, 0.1f));
+                if (!shako) toon.Add(Shapes.Oval(headCx, y, w * 0.58f, h * 0.08f), ArtPaint.Shadowed(c, 0.1f));
                 var tube = Shapes.Rounded(8, new(headCx - w * 0.32f, y), new(headCx - w * (shako ? 0.36f : 0.34f), y - height), new(headCx + w * (shako ? 0.36f : 0.34f), y - height), new(headCx + w * 0.32f, y));
                 toon.Add(tube, c);
                 toon.Add(Shapes.Box(headCx - w * 0.33f, y - h * 0.14f, headCx + w * 0.33f, y - h * 0.04f, 3), trim, Finish.Shaded, 4, outlined: false);
                 if (shako)
                 {
-                    toon.Add(Dome(headCx + 6, y + 6, w * 0.36f, h * 0.08f, 2), Hue.Mix(Toon.Ink, c, 0.3f), Finish.Shaded, 3);
+                    toon.Add(Dome(headCx + 6, y + 6, w * 0.36f, h * 0.08f, 2), ArtPaint.Mix(Toon.Ink, c, 0.3f), Finish.Shaded, 3);
                     toon.Add(Shapes.Star(headCx, y - height * 0.55f, 20, 9), trim, Finish.Shaded, 4, outlined: false);
                     toon.Add(Shapes.Drop(headCx, y - height - h * 0.3f, 34, h * 0.36f), new SKColor(0xF8, 0xF8, 0xFA));
                     hatTop = y - height - h * 0.3f;
@@ -258,7 +258,7 @@ internal sealed partial class HeroFigure
                 toon.Add(Shapes.Intersect(head, strip), c, Finish.Shaded, 4);
                 var k = new SKPoint(headCx - w * 0.49f, top + h * 0.22f);
                 toon.Add(Shapes.Rounded(6, k, new SKPoint(k.X - 40, k.Y - 8), new SKPoint(k.X - 34, k.Y + 22)), c, Finish.Shaded, 4);
-                toon.Add(Shapes.Rounded(6, k, new SKPoint(k.X - 30, k.Y + 30), new SKPoint(k.X - 6, k.Y + 36)), Hue.Shade(c, 0.12f), Finish.Shaded, 4);
+                toon.Add(Shapes.Rounded(6, k, new SKPoint(k.X - 30, k.Y + 30), new SKPoint(k.X - 6, k.Y + 36)), ArtPaint.Shadowed(c, 0.12f), Finish.Shaded, 4);
                 break;
             }
             case Hat.NurseCap:
@@ -275,7 +275,7 @@ internal sealed partial class HeroFigure
                 var y = top + h * 0.2f;
                 var brim = Shapes.Oval(headCx, y, w * 0.86f, h * 0.13f);
                 var p = toon.Add(brim, c);
-                var weave = Hue.Shade(c, 0.22f);
+                var weave = ArtPaint.Shadowed(c, 0.22f);
                 p.Overlay = cv =>
                 {
                     using var pen = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3, Color = weave };
@@ -306,8 +306,8 @@ internal sealed partial class HeroFigure
             {
                 var baseY = top + h * 0.3f;
                 toon.Add(Dome(headCx, baseY, w * 0.53f, h * 0.42f), c);
-                toon.Add(Shapes.Turn(Shapes.Oval(headCx - w * 0.52f, baseY - 4, w * 0.3f, h * 0.07f), -6, headCx - w * 0.5f, baseY), Hue.Shade(c, 0.12f));
-                toon.Add(Shapes.Circle(headCx, baseY - h * 0.42f, 9), Hue.Light(c, 0.3f), Finish.Shaded, 3);
+                toon.Add(Shapes.Turn(Shapes.Oval(headCx - w * 0.52f, baseY - 4, w * 0.3f, h * 0.07f), -6, headCx - w * 0.5f, baseY), ArtPaint.Shadowed(c, 0.12f));
+                toon.Add(Shapes.Circle(headCx, baseY - h * 0.42f, 9), ArtPaint.Lighter(c, 0.3f), Finish.Shaded, 3);
                 hatTop = baseY - h * 0.44f;
                 break;
             }
@@ -338,7 +338,7 @@ internal sealed partial class HeroFigure
         for (var a = -66; a <= 66; a += 22)
         {
             var p = Rim(a, 0.92f);
-            Flower(p.X, p.Y, 17, a / 22 % 2 == 0 ? petals : Hue.Turn(petals, 40));
+            Flower(p.X, p.Y, 17, a / 22 % 2 == 0 ? petals : ArtPaint.Turn(petals, 40));
         }
         hatTop = Math.Min(hatTop, HeadTop - 18);
     }

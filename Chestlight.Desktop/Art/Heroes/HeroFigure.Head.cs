@@ -60,7 +60,7 @@ internal sealed partial class HeroFigure
         hatTop = headCy - b * 1.2f;
     }
 
-    private SKColor InnerEar => d.Patch != 0 ? Hue.Mix(patch, new SKColor(0xFF, 0x9A, 0xB0), 0.35f) : new SKColor(0xFF, 0xAE, 0xBE);
+    private SKColor InnerEar => d.Patch != 0 ? ArtPaint.Mix(patch, new SKColor(0xFF, 0x9A, 0xB0), 0.35f) : new SKColor(0xFF, 0xAE, 0xBE);
 
     private void EarsBehind()
     {
@@ -106,7 +106,7 @@ internal sealed partial class HeroFigure
                     inner.QuadTo(tip.X - side * headW * 0.14f, tip.Y + headH * 0.03f, tip.X - side * 14, tip.Y + 8);
                     inner.QuadTo(tip.X - side * headW * 0.16f, y + headH * 0.06f, baseX + side * 8, y + headH * 0.06f);
                     inner.Close();
-                    toon.Decal(inner, Hue.Mix(skin, InnerEar, 0.5f));
+                    toon.Decal(inner, ArtPaint.Mix(skin, InnerEar, 0.5f));
                 }
                 break;
             case Ears.Fins:
@@ -120,8 +120,8 @@ internal sealed partial class HeroFigure
                     fin.QuadTo(bx + side * headW * 0.2f, y, bx + side * headW * 0.28f, y + headH * 0.16f);
                     fin.LineTo(bx, y + headH * 0.12f);
                     fin.Close();
-                    var part = toon.Add(fin, Hue.Mix(skin, hair, 0.4f), SkinFinish);
-                    var ribs = Hue.Shade(Hue.Mix(skin, hair, 0.4f), 0.35f);
+                    var part = toon.Add(fin, ArtPaint.Mix(skin, hair, 0.4f), SkinFinish);
+                    var ribs = ArtPaint.Shadowed(ArtPaint.Mix(skin, hair, 0.4f), 0.35f);
                     part.Overlay = c =>
                     {
                         using var pen = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4, Color = ribs, StrokeCap = SKStrokeCap.Round };
@@ -137,7 +137,7 @@ internal sealed partial class HeroFigure
                     var b0 = Rim(side * 18, 0.85f);
                     var tip = new SKPoint(headCx + side * headW * (stalk ? 0.3f : 0.42f), HeadTop - headH * (stalk ? 0.3f : 0.42f));
                     var ctrl = new SKPoint(headCx + side * headW * 0.1f, HeadTop - headH * 0.35f);
-                    toon.Add(Shapes.Stroke(stalk ? 16 : 8, b0, ctrl, tip), stalk ? skin : Hue.Shade(skin, 0.2f), SkinFinish);
+                    toon.Add(Shapes.Stroke(stalk ? 16 : 8, b0, ctrl, tip), stalk ? skin : ArtPaint.Shadowed(skin, 0.2f), SkinFinish);
                     toon.Add(Shapes.Circle(tip.X, tip.Y, stalk ? 17 : 12), stalk ? skin : accent, SkinFinish);
                     if (stalk) toon.Decal(Shapes.Circle(tip.X + side * 3, tip.Y, 6), Toon.Ink);
                 }
@@ -148,7 +148,7 @@ internal sealed partial class HeroFigure
                     var b0 = Rim(side * 16, 0.85f);
                     var tip = new SKPoint(headCx + side * headW * 0.46f, HeadTop - headH * 0.38f);
                     var ctrl = new SKPoint(headCx + side * headW * 0.06f, HeadTop - headH * 0.42f);
-                    var plume = Hue.Light(hair, 0.45f);
+                    var plume = ArtPaint.Lighter(hair, 0.45f);
                     for (var k = 1; k <= 6; k++)
                     {
                         var t = k / 7f;
@@ -158,7 +158,7 @@ internal sealed partial class HeroFigure
                         toon.Add(Leaf(pt.X - side * len * 0.3f, pt.Y - len * 0.5f, len, -side * 35), plume, Finish.Shaded, 3.5f);
                         toon.Add(Leaf(pt.X + side * len * 0.5f, pt.Y + len * 0.2f, len, side * 110), plume, Finish.Shaded, 3.5f);
                     }
-                    toon.Add(Shapes.Stroke(6, b0, ctrl, tip), Hue.Shade(hair, 0.1f), Finish.Flat, 0);
+                    toon.Add(Shapes.Stroke(6, b0, ctrl, tip), ArtPaint.Shadowed(hair, 0.1f), Finish.Flat, 0);
                 }
                 break;
             case Ears.Horns:
@@ -222,7 +222,7 @@ internal sealed partial class HeroFigure
         switch (d.Hair)
         {
             case Hair.Long:
-                toon.Add(Shapes.Blob(headCx, headCy + h * 0.22f, w * 0.58f, h * 0.8f, 2.6f, 0.12f), Hue.Shade(hair, 0.1f));
+                toon.Add(Shapes.Blob(headCx, headCy + h * 0.22f, w * 0.58f, h * 0.8f, 2.6f, 0.12f), ArtPaint.Shadowed(hair, 0.1f));
                 break;
             case Hair.Aurora:
                 var flow = new SKPath();
@@ -246,7 +246,7 @@ internal sealed partial class HeroFigure
                     var c = Rim(a, 1.0f);
                     puffs.Add(Shapes.Circle(c.X, c.Y, w * (Math.Abs(a) > 90 ? 0.14f : 0.17f)));
                 }
-                toon.Add(Shapes.Union([.. puffs]), Hue.Shade(hair, 0.08f));
+                toon.Add(Shapes.Union([.. puffs]), ArtPaint.Shadowed(hair, 0.08f));
                 break;
             }
             case Hair.Pigtails:
@@ -271,7 +271,7 @@ internal sealed partial class HeroFigure
                     lk.Close();
                     locks.Add(lk);
                 }
-                toon.Add(Shapes.Union([.. locks]), Hue.Shade(hair, 0.08f));
+                toon.Add(Shapes.Union([.. locks]), ArtPaint.Shadowed(hair, 0.08f));
                 break;
             }
             case Hair.Strands:
@@ -281,14 +281,14 @@ internal sealed partial class HeroFigure
                         var x0 = headCx + side * w * (0.3f + k * 0.09f);
                         var y0 = headCy - h * 0.2f;
                         var x1 = x0 + side * 16;
-                        toon.Add(Shapes.Stroke(16, new SKPoint(x0, y0), new SKPoint(x0 + side * 30, headCy + h * 0.3f), new SKPoint(x1 - side * 24, headCy + h * 0.5f), new SKPoint(x1 + side * 6, bodyTop + 30 + k * 14)), k % 2 == 0 ? hair : Hue.Light(hair, 0.15f));
+                        toon.Add(Shapes.Stroke(16, new SKPoint(x0, y0), new SKPoint(x0 + side * 30, headCy + h * 0.3f), new SKPoint(x1 - side * 24, headCy + h * 0.5f), new SKPoint(x1 + side * 6, bodyTop + 30 + k * 14)), k % 2 == 0 ? hair : ArtPaint.Lighter(hair, 0.15f));
                     }
                 break;
             case Hair.Leafy:
                 for (var a = -120; a <= 120; a += 20)
                 {
                     var c = Rim(a, 1.08f);
-                    toon.Add(Leaf(c.X, c.Y, w * 0.15f, a), a / 20 % 2 == 0 ? hair : Hue.Shade(hair, 0.15f), Finish.Shaded, 4);
+                    toon.Add(Leaf(c.X, c.Y, w * 0.15f, a), a / 20 % 2 == 0 ? hair : ArtPaint.Shadowed(hair, 0.15f), Finish.Shaded, 4);
                 }
                 break;
             case Hair.Quills:
@@ -312,7 +312,7 @@ internal sealed partial class HeroFigure
                     var c = Rim(a, 1.0f);
                     puffs.Add(Shapes.Circle(c.X, c.Y, w * 0.16f));
                 }
-                toon.Add(Shapes.Union([.. puffs]), Hue.Shade(hair, 0.06f));
+                toon.Add(Shapes.Union([.. puffs]), ArtPaint.Shadowed(hair, 0.06f));
                 break;
             }
         }
@@ -327,7 +327,7 @@ internal sealed partial class HeroFigure
             {
                 IsAntialias = true,
                 Shader = SKShader.CreateLinearGradient(new SKPoint(b.Left, b.Top), new SKPoint(b.Right, b.Bottom),
-                    [Hue.Turn(c0, 0).WithAlpha(160), Hue.Turn(c0, 60).WithAlpha(160), Hue.Turn(c0, 130).WithAlpha(160), Hue.Turn(c0, 200).WithAlpha(160)], SKShaderTileMode.Clamp),
+                    [ArtPaint.Turn(c0, 0).WithAlpha(160), ArtPaint.Turn(c0, 60).WithAlpha(160), ArtPaint.Turn(c0, 130).WithAlpha(160), ArtPaint.Turn(c0, 200).WithAlpha(160)], SKShaderTileMode.Clamp),
             };
             c.DrawRect(b, paint);
         };
@@ -453,19 +453,19 @@ internal sealed partial class HeroFigure
                 for (var i = 0; i < 3; i++)
                 {
                     var x = headCx - w * 0.22f + i * w * 0.22f;
-                    toon.Add(Leaf(x, HeadTop + h * 0.3f, w * 0.09f, 180 + (i - 1) * 25), Hue.Light(hair, 0.15f), Finish.Shaded, 3.5f, outlined: false);
+                    toon.Add(Leaf(x, HeadTop + h * 0.3f, w * 0.09f, 180 + (i - 1) * 25), ArtPaint.Lighter(hair, 0.15f), Finish.Shaded, 3.5f, outlined: false);
                 }
                 break;
             case Hair.Crest:
                 foreach (var (deg, len) in new[] { (-38f, 0.42f), (-18f, 0.55f), (4f, 0.44f) })
                 {
                     var b0 = Rim(deg * 0.3f, 0.94f);
-                    toon.Add(Shapes.Turn(Shapes.Drop(b0.X, b0.Y - h * len, w * 0.12f, h * len + 12), deg, b0.X, b0.Y), Hue.Light(hair, 0.1f));
+                    toon.Add(Shapes.Turn(Shapes.Drop(b0.X, b0.Y - h * len, w * 0.12f, h * len + 12), deg, b0.X, b0.Y), ArtPaint.Lighter(hair, 0.1f));
                 }
                 break;
             case Hair.Quills:
                 foreach (var a in new[] { -30, -8, 14 })
-                    toon.Add(Shapes.Polygon(Rim(a - 14, 0.85f), Rim(a + 8, 1.12f), Rim(a + 14, 0.85f), new SKPoint(headCx + a, HeadTop + h * 0.25f)), Hue.Light(hair, 0.1f));
+                    toon.Add(Shapes.Polygon(Rim(a - 14, 0.85f), Rim(a + 8, 1.12f), Rim(a + 14, 0.85f), new SKPoint(headCx + a, HeadTop + h * 0.25f)), ArtPaint.Lighter(hair, 0.1f));
                 break;
             case Hair.Topknot:
                 toon.Add(Shapes.Circle(headCx, HeadTop - h * 0.06f, w * 0.11f), hair);
@@ -483,9 +483,9 @@ internal sealed partial class HeroFigure
             {
                 var b0 = new SKPoint(headCx, HeadTop + 6);
                 var top = new SKPoint(headCx + 8, HeadTop - h * 0.22f);
-                toon.Add(Shapes.Stroke(9, b0, new SKPoint(headCx - 10, HeadTop - h * 0.1f), top), Hue.Shade(hair, 0.2f), Finish.Shaded, 4);
+                toon.Add(Shapes.Stroke(9, b0, new SKPoint(headCx - 10, HeadTop - h * 0.1f), top), ArtPaint.Shadowed(hair, 0.2f), Finish.Shaded, 4);
                 toon.Add(Leaf(top.X - 24, top.Y - 6, 28, -60), hair, Finish.Shaded, 4.5f);
-                toon.Add(Leaf(top.X + 24, top.Y - 2, 26, 65), Hue.Light(hair, 0.1f), Finish.Shaded, 4.5f);
+                toon.Add(Leaf(top.X + 24, top.Y - 2, 26, 65), ArtPaint.Lighter(hair, 0.1f), Finish.Shaded, 4.5f);
                 break;
             }
         }

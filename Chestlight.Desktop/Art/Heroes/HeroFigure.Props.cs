@@ -31,7 +31,7 @@ internal sealed partial class HeroFigure
         }
     }
 
-    private SKColor Fitting => rarity >= 4 ? Gold : Hue.Light(trim, 0.1f);
+    private SKColor Fitting => rarity >= 4 ? Gold : ArtPaint.Lighter(trim, 0.1f);
 
     private SKPoint PropHand() => Math.Clamp(row.Class, 0, 6) switch
     {
@@ -70,7 +70,7 @@ internal sealed partial class HeroFigure
     {
         var rr = (64 + Math.Clamp(row.Health, 1, 5) * 7) * s;
         var c = new SKPoint(h.X + 8, h.Y - 6);
-        var face = Hue.Luma(outfit) > 0.85f ? trim : outfit;
+        var face = ArtPaint.Luma(outfit) > 0.85f ? trim : outfit;
         if (rarity >= 4) SoftGlow(c.X, c.Y, rr * 1.5f, gem.WithAlpha(110));
         SKPath body;
         switch (PropKind)
@@ -116,8 +116,8 @@ internal sealed partial class HeroFigure
         var part = toon.Add(body, face);
         var rim = Fitting;
         var emblemKind = new Dice(row.Id, 9).Int(5);
-        var emblemColor = Hue.Luma(trim) > 0.85f ? accent : trim;
-        if (Math.Abs(Hue.Luma(emblemColor) - Hue.Luma(face)) < 0.15f) emblemColor = Hue.Light(face, 0.7f);
+        var emblemColor = ArtPaint.Luma(trim) > 0.85f ? accent : trim;
+        if (Math.Abs(ArtPaint.Luma(emblemColor) - ArtPaint.Luma(face)) < 0.15f) emblemColor = ArtPaint.Lighter(face, 0.7f);
         var bounds = body.Bounds;
         var path = body;
         part.Overlay = cv =>
@@ -149,7 +149,7 @@ internal sealed partial class HeroFigure
         var up = Normal(h, new SKPoint(h.X + 50, h.Y - 150));
         var side = new SKPoint(-up.Y, up.X);
         SKPoint At(float along, float across) => new(h.X + up.X * along + side.X * across, h.Y + up.Y * along + side.Y * across);
-        var metal = rarity >= 5 ? Hue.Light(gem, 0.6f) : Steel;
+        var metal = rarity >= 5 ? ArtPaint.Lighter(gem, 0.6f) : Steel;
         switch (kind)
         {
             case 1: // sabre
@@ -161,7 +161,7 @@ internal sealed partial class HeroFigure
                 blade.Close();
                 toon.Add(blade, metal);
                 toon.Add(Shapes.Stroke(16, At(14, -30), At(22, 30)), Fitting, Finish.Shaded, 4);
-                toon.Add(Shapes.Stroke(14, At(-34, 0), At(10, 0)), Hue.Shade(trim, 0.4f));
+                toon.Add(Shapes.Stroke(14, At(-34, 0), At(10, 0)), ArtPaint.Shadowed(trim, 0.4f));
                 break;
             }
             case 2: // axe
@@ -219,14 +219,14 @@ internal sealed partial class HeroFigure
             {
                 var blade = Shapes.Polygon(At(22, -14), At(len - 20, -14), At(len + 12, 0), At(len - 20, 14), At(22, 14));
                 var p = toon.Add(blade, metal);
-                var fuller = Hue.Shade(metal, 0.2f);
+                var fuller = ArtPaint.Shadowed(metal, 0.2f);
                 p.Overlay = cv =>
                 {
                     using var pen = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4, Color = fuller, StrokeCap = SKStrokeCap.Round };
                     cv.DrawLine(At(34, 0), At(len - 30, 0), pen);
                 };
                 toon.Add(Shapes.Stroke(18, At(18, -40), At(18, 40)), Fitting, Finish.Shaded, 4.5f);
-                toon.Add(Shapes.Stroke(14, At(-32, 0), At(12, 0)), Hue.Shade(trim, 0.4f));
+                toon.Add(Shapes.Stroke(14, At(-32, 0), At(12, 0)), ArtPaint.Shadowed(trim, 0.4f));
                 toon.Add(Shapes.Circle(At(-38, 0).X, At(-38, 0).Y, 12), Fitting);
                 break;
             }
@@ -238,9 +238,9 @@ internal sealed partial class HeroFigure
         for (var k = -1; k <= 1; k++)
         {
             var b = new SKPoint(h.X + 10 + k * 12, h.Y - 14);
-            toon.Add(Shapes.Polygon(new(b.X - 7, b.Y + 6), new(b.X + 18 + k * 16, b.Y - 70 * s), new(b.X + 7, b.Y + 6)), Hue.Light(accent, 0.4f), Finish.Glow, 4);
+            toon.Add(Shapes.Polygon(new(b.X - 7, b.Y + 6), new(b.X + 18 + k * 16, b.Y - 70 * s), new(b.X + 7, b.Y + 6)), ArtPaint.Lighter(accent, 0.4f), Finish.Glow, 4);
         }
-        toon.Add(Shapes.Box(h.X - armW * 0.7f, h.Y - armW * 0.5f, h.X + armW * 0.7f, h.Y + armW * 0.6f, 12), Hue.Shade(trim, 0.2f));
+        toon.Add(Shapes.Box(h.X - armW * 0.7f, h.Y - armW * 0.5f, h.X + armW * 0.7f, h.Y + armW * 0.6f, 12), ArtPaint.Shadowed(trim, 0.2f));
     }
 
     private void Shooter(SKPoint h, float s, float r)
@@ -264,7 +264,7 @@ internal sealed partial class HeroFigure
                 toon.Add(Shapes.Stroke(44 * s, a, b), PropPaint);
                 var dir = Normal(a, b);
                 toon.Add(Shapes.Stroke(54 * s, new SKPoint(b.X - dir.X * 8, b.Y - dir.Y * 8), b, new SKPoint(b.X + dir.X * 4, b.Y + dir.Y * 4)), Fitting, Finish.Shaded, 4.5f);
-                toon.Add(Shapes.Stroke(18, new SKPoint(h.X + 10, h.Y), new SKPoint(h.X + 8, h.Y + 30)), Hue.Shade(trim, 0.4f));
+                toon.Add(Shapes.Stroke(18, new SKPoint(h.X + 10, h.Y), new SKPoint(h.X + 8, h.Y + 30)), ArtPaint.Shadowed(trim, 0.4f));
                 break;
             }
             case 3: // crossbow
@@ -281,8 +281,8 @@ internal sealed partial class HeroFigure
                 var body = Shapes.Box(h.X - 20, h.Y - 36 * s, h.X + 80 * s * r, h.Y + 4, 18);
                 toon.Add(body, PropPaint);
                 toon.Add(Shapes.Box(h.X + 70 * s * r, h.Y - 28 * s, h.X + 104 * s * r, h.Y - 4, 8), Fitting, Finish.Shaded, 4.5f);
-                toon.Add(Shapes.Circle(h.X + 18, h.Y - 44 * s, 18 * s), Hue.Light(accent, 0.4f), Finish.Glow, 4);
-                toon.Add(Shapes.Box(h.X - 12, h.Y - 6, h.X + 14, h.Y + 34, 8), Hue.Shade(trim, 0.4f));
+                toon.Add(Shapes.Circle(h.X + 18, h.Y - 44 * s, 18 * s), ArtPaint.Lighter(accent, 0.4f), Finish.Glow, 4);
+                toon.Add(Shapes.Box(h.X - 12, h.Y - 6, h.X + 14, h.Y + 34, 8), ArtPaint.Shadowed(trim, 0.4f));
                 break;
             }
             default: // slingshot
@@ -308,7 +308,7 @@ internal sealed partial class HeroFigure
                 var top = new SKPoint(h.X + 20, h.Y - 100 * s);
                 toon.Add(Shapes.Stroke(9, new SKPoint(h.X - 2, h.Y + 30), top), Fitting);
                 var mask = Shapes.Blob(top.X + 6, top.Y - 26, 54 * s, 40 * s, 2.3f, -0.25f);
-                var p = toon.Add(mask, Hue.Luma(accent) > 0.7f ? accent : new SKColor(0xF8, 0xF4, 0xFF));
+                var p = toon.Add(mask, ArtPaint.Luma(accent) > 0.7f ? accent : new SKColor(0xF8, 0xF4, 0xFF));
                 var ink = Toon.Ink;
                 var cheek = gem;
                 var mx = top.X + 6;
@@ -338,21 +338,21 @@ internal sealed partial class HeroFigure
             case 3: // star wand
             {
                 var top = new SKPoint(h.X + 40 * s, h.Y - 110 * s);
-                toon.Add(Shapes.Stroke(10, new SKPoint(h.X - 6, h.Y + 24), top), Hue.Shade(trim, 0.3f));
-                toon.Add(Shapes.Star(top.X, top.Y - 8, 40 * s, 18 * s), Hue.Light(accent, 0.3f), Finish.Glow, 5);
+                toon.Add(Shapes.Stroke(10, new SKPoint(h.X - 6, h.Y + 24), top), ArtPaint.Shadowed(trim, 0.3f));
+                toon.Add(Shapes.Star(top.X, top.Y - 8, 40 * s, 18 * s), ArtPaint.Lighter(accent, 0.3f), Finish.Glow, 5);
                 break;
             }
             default: // a fan of cards
             {
                 var pivot = new SKPoint(h.X + 4, h.Y - 10);
-                SKColor[] backs = [Hue.Light(trim, 0.2f), new(0xFF, 0xFF, 0xFF), Hue.Light(accent, 0.2f), new(0xFF, 0xFF, 0xFF)];
+                SKColor[] backs = [ArtPaint.Lighter(trim, 0.2f), new(0xFF, 0xFF, 0xFF), ArtPaint.Lighter(accent, 0.2f), new(0xFF, 0xFF, 0xFF)];
                 var k = 0;
                 foreach (var turn in new[] { -34f, -12f, 10f, 32f })
                 {
                     var card = Shapes.Turn(Shapes.Box(pivot.X - 26 * s, pivot.Y - 112 * s, pivot.X + 26 * s, pivot.Y - 30 * s, 8), turn, pivot.X, pivot.Y);
                     var p = toon.Add(card, backs[k], Finish.Shaded, 4.5f);
                     var suit = k;
-                    var mark = suit % 2 == 0 ? Hue.Shade(trim, 0.3f) : gem;
+                    var mark = suit % 2 == 0 ? ArtPaint.Shadowed(trim, 0.3f) : gem;
                     var center = SKMatrix.CreateRotationDegrees(turn, pivot.X, pivot.Y).MapPoint(new SKPoint(pivot.X, pivot.Y - 80 * s));
                     p.Overlay = cv =>
                     {
@@ -382,7 +382,7 @@ internal sealed partial class HeroFigure
         {
             cv.Save();
             cv.RotateDegrees(turn, c.X, c.Y);
-            using var paint = new SKPaint { IsAntialias = true, Color = Hue.Shade(ink, 0.2f) };
+            using var paint = new SKPaint { IsAntialias = true, Color = ArtPaint.Shadowed(ink, 0.2f) };
             var q = size * 0.5f;
             var spots = pips == 5
                 ? new[] { (0f, 0f), (-q, -q), (q, -q), (-q, q), (q, q) }
@@ -400,9 +400,9 @@ internal sealed partial class HeroFigure
             if (kind == 3)
             {
                 var c = new SKPoint(h.X + 10, h.Y - 50 * s);
-                toon.Add(Shapes.Box(c.X - 12, c.Y - 62 * s, c.X + 12, c.Y - 30 * s, 6), Hue.Light(trim, 0.6f));
+                toon.Add(Shapes.Box(c.X - 12, c.Y - 62 * s, c.X + 12, c.Y - 30 * s, 6), ArtPaint.Lighter(trim, 0.6f));
                 var flask = Shapes.Circle(c.X, c.Y, 44 * s);
-                var p = toon.Add(flask, Hue.Light(gem, 0.2f), Finish.Glow);
+                var p = toon.Add(flask, ArtPaint.Lighter(gem, 0.2f), Finish.Glow);
                 p.Overlay = cv =>
                 {
                     using var paint = new SKPaint { IsAntialias = true, Color = new SKColor(0xFF, 0x5A, 0x7A) };
@@ -415,9 +415,9 @@ internal sealed partial class HeroFigure
             {
                 var c = new SKPoint(h.X + 40 * s, h.Y - 20);
                 toon.Add(Shapes.Stroke(12, new SKPoint(c.X + 30 * s, c.Y - 10), new SKPoint(c.X + 90 * s, c.Y - 50 * s)), trim);
-                toon.Add(Shapes.Oval(c.X + 96 * s, c.Y - 54 * s, 14, 10), Hue.Shade(trim, 0.2f), Finish.Shaded, 4);
+                toon.Add(Shapes.Oval(c.X + 96 * s, c.Y - 54 * s, 14, 10), ArtPaint.Shadowed(trim, 0.2f), Finish.Shaded, 4);
                 toon.Add(Shapes.Box(c.X - 40 * s, c.Y - 40 * s, c.X + 40 * s, c.Y + 30 * s, 18), trim);
-                using (var handle = Shapes.Arc(c.X, c.Y - 40 * s, 30 * s, 30 * s, 180, 180)) toon.Add(Shapes.Outline(handle, 10), Hue.Shade(trim, 0.2f));
+                using (var handle = Shapes.Arc(c.X, c.Y - 40 * s, 30 * s, 30 * s, 180, 180)) toon.Add(Shapes.Outline(handle, 10), ArtPaint.Shadowed(trim, 0.2f));
                 for (var k = 0; k < 3; k++) toon.Add(Shapes.Drop(c.X + 110 * s + k * 10, c.Y - 40 * s + k * 24, 12, 18), new SKColor(0x7A, 0xC8, 0xFF), Finish.Glow, 3, outlined: false);
             }
             return;
@@ -430,7 +430,7 @@ internal sealed partial class HeroFigure
             case 1: // lantern on a hook
             {
                 var hook = new SKPoint(top.X + 40 * s, top.Y + 6);
-                using (var arc = Shapes.Arc(top.X + 20 * s, top.Y, 20 * s, 16 * s, 180, 180)) toon.Add(Shapes.Outline(arc, 9), Hue.Shade(trim, 0.3f), Finish.Flat, 3);
+                using (var arc = Shapes.Arc(top.X + 20 * s, top.Y, 20 * s, 16 * s, 180, 180)) toon.Add(Shapes.Outline(arc, 9), ArtPaint.Shadowed(trim, 0.3f), Finish.Flat, 3);
                 toon.Add(Shapes.Stroke(4, hook, new SKPoint(hook.X, hook.Y + 20)), Toon.Ink, Finish.Flat, 0);
                 SoftGlow(hook.X, hook.Y + 58 * s, 80 * s, new SKColor(0xFF, 0xC8, 0x6A, 130));
                 var lamp = Shapes.Blob(hook.X, hook.Y + 58 * s, 30 * s, 36 * s, 2.6f);
@@ -486,7 +486,7 @@ internal sealed partial class HeroFigure
                     cv.DrawRoundRect(h.X - 12, h.Y - 30 * s, 36, 10, 4, 4, paint);
                 };
                 toon.Add(Shapes.Stroke(6, new SKPoint(h.X + 24, h.Y - 70 * s), new SKPoint(h.X + 44, h.Y - 130 * s)), new SKColor(0x8A, 0x8A, 0x9A), Finish.Flat, 0);
-                toon.Add(Shapes.Circle(h.X + 44, h.Y - 134 * s, 11), Hue.Light(gem, 0.3f), Finish.Glow, 4);
+                toon.Add(Shapes.Circle(h.X + 44, h.Y - 134 * s, 11), ArtPaint.Lighter(gem, 0.3f), Finish.Glow, 4);
                 break;
             }
             case 2: // mallet
@@ -508,7 +508,7 @@ internal sealed partial class HeroFigure
                 foreach (var side in new[] { -1, 1 })
                     toon.Add(Shapes.Box(c.X + side * 40 * s - 13 * s, c.Y + 30 * s, c.X + side * 40 * s + 13 * s, c.Y + 52 * s, 3), Steel, Finish.Shaded, 4);
                 foreach (var k in new[] { -1, 1 })
-                    toon.Add(Shapes.Stroke(5, new SKPoint(c.X + k * 60 * s, c.Y - 40 * s), new SKPoint(c.X + k * 74 * s, c.Y - 54 * s)), Hue.Light(gem, 0.3f), Finish.Glow, 0, outlined: false);
+                    toon.Add(Shapes.Stroke(5, new SKPoint(c.X + k * 60 * s, c.Y - 40 * s), new SKPoint(c.X + k * 74 * s, c.Y - 54 * s)), ArtPaint.Lighter(gem, 0.3f), Finish.Glow, 0, outlined: false);
                 break;
             }
             case 4: // a box with a spring toy
@@ -527,7 +527,7 @@ internal sealed partial class HeroFigure
                 toon.Decal(Shapes.Circle(c.X + 12, c.Y - 112 * s, 4), Toon.Ink);
                 var box = Shapes.Box(c.X - 40 * s, c.Y - 30 * s, c.X + 40 * s, c.Y + 40 * s, 8);
                 var p = toon.Add(box, PropPaint);
-                var dots = Hue.Light(gem, 0.3f);
+                var dots = ArtPaint.Lighter(gem, 0.3f);
                 p.Overlay = cv =>
                 {
                     using var paint = new SKPaint { IsAntialias = true, Color = dots };
@@ -576,7 +576,7 @@ internal sealed partial class HeroFigure
                 var puff = Shapes.Union(Shapes.Circle(c.X, c.Y + 6, r), Shapes.Circle(c.X - r * 0.6f, c.Y - r * 0.2f, r * 0.55f), Shapes.Circle(c.X + r * 0.6f, c.Y - r * 0.25f, r * 0.55f), Shapes.Circle(c.X, c.Y - r * 0.55f, r * 0.6f));
                 toon.Add(puff, new SKColor(0xF8, 0xE8, 0xC8));
                 var icing = Shapes.Blob(c.X, c.Y - r * 0.45f, r * 0.9f, r * 0.35f, 2.2f);
-                toon.Add(icing, Hue.Light(trim, 0.3f), Finish.Shaded, 4, outlined: false);
+                toon.Add(icing, ArtPaint.Lighter(trim, 0.3f), Finish.Shaded, 4, outlined: false);
                 fuseBase = new SKPoint(c.X + 6, c.Y - r * 1.1f);
                 break;
             }
@@ -615,7 +615,7 @@ internal sealed partial class HeroFigure
             case 5: // boulder
             {
                 var rock = Shapes.Rounded(16, new(c.X - r, c.Y + r * 0.2f), new(c.X - r * 0.7f, c.Y - r * 0.8f), new(c.X + r * 0.3f, c.Y - r), new(c.X + r, c.Y - r * 0.2f), new(c.X + r * 0.8f, c.Y + r * 0.8f), new(c.X - r * 0.5f, c.Y + r * 0.95f));
-                var p = toon.Add(rock, Hue.Mix(skin, new SKColor(0x8A, 0x82, 0x7A), 0.6f));
+                var p = toon.Add(rock, ArtPaint.Mix(skin, new SKColor(0x8A, 0x82, 0x7A), 0.6f));
                 p.Overlay = cv =>
                 {
                     using var pen = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4, Color = Toon.Ink.WithAlpha(120) };
@@ -627,9 +627,9 @@ internal sealed partial class HeroFigure
             }
             case 6: // potion bomb
             {
-                toon.Add(Shapes.Box(c.X - 14 * s, c.Y - r * 1.4f, c.X + 14 * s, c.Y - r * 0.7f, 6), Hue.Light(trim, 0.5f));
+                toon.Add(Shapes.Box(c.X - 14 * s, c.Y - r * 1.4f, c.X + 14 * s, c.Y - r * 0.7f, 6), ArtPaint.Lighter(trim, 0.5f));
                 var flask = Shapes.Circle(c.X, c.Y, r);
-                var p = toon.Add(flask, Hue.Light(accent, 0.3f), Finish.Glow);
+                var p = toon.Add(flask, ArtPaint.Lighter(accent, 0.3f), Finish.Glow);
                 p.Overlay = cv =>
                 {
                     using var paint = new SKPaint { IsAntialias = true };
