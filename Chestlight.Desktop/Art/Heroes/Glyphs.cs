@@ -20,15 +20,15 @@ internal static class Glyphs
     {
         switch (g)
         {
-            case Glyph.Bolt: return Shapes.Bolt(cx, cy, r * 2);
-            case Glyph.Heart: return Shapes.Heart(cx, cy + r * 0.05f, r * 2.1f);
+            case Glyph.Bolt: return ArtShapes.SharpBolt(cx, cy, r * 2);
+            case Glyph.Heart: return ArtShapes.SoftHeart(cx, cy + r * 0.05f, r * 2.1f);
             case Glyph.Shield:
-                return Shapes.Rounded(r * 0.15f, new(cx - r * 0.8f, cy - r * 0.85f), new(cx + r * 0.8f, cy - r * 0.85f), new(cx + r * 0.8f, cy + r * 0.05f), new(cx, cy + r), new(cx - r * 0.8f, cy + r * 0.05f));
-            case Glyph.Drop: return Shapes.Drop(cx, cy - r, r * 1.3f, r * 2);
+                return ArtShapes.RoundedPolygon(r * 0.15f, new(cx - r * 0.8f, cy - r * 0.85f), new(cx + r * 0.8f, cy - r * 0.85f), new(cx + r * 0.8f, cy + r * 0.05f), new(cx, cy + r), new(cx - r * 0.8f, cy + r * 0.05f));
+            case Glyph.Drop: return ArtShapes.TearDrop(cx, cy - r, r * 1.3f, r * 2);
             case Glyph.Flame:
             {
-                using var outer = Shapes.Drop(cx, cy - r, r * 1.5f, r * 2);
-                using var inner = Shapes.Drop(cx, cy - r * 0.1f, r * 0.7f, r * 1.05f);
+                using var outer = ArtShapes.TearDrop(cx, cy - r, r * 1.5f, r * 2);
+                using var inner = ArtShapes.TearDrop(cx, cy - r * 0.1f, r * 0.7f, r * 1.05f);
                 return outer.Op(inner, SKPathOp.Difference) ?? new SKPath();
             }
             case Glyph.Snowflake:
@@ -50,7 +50,7 @@ internal static class Glyphs
                         }
                     }
                 }
-                return Shapes.Outline(lines, r * 0.2f);
+                return ArtShapes.StrokeOutline(lines, r * 0.2f);
             }
             case Glyph.Spiral:
             {
@@ -63,7 +63,7 @@ internal static class Glyphs
                     if (i == 0) spiral.MoveTo(pt);
                     else spiral.LineTo(pt);
                 }
-                return Shapes.Outline(spiral, r * 0.24f);
+                return ArtShapes.StrokeOutline(spiral, r * 0.24f);
             }
             case Glyph.Wing:
             {
@@ -80,7 +80,7 @@ internal static class Glyphs
                     f.Transform(SKMatrix.CreateRotationDegrees(turn + 50, root.X, root.Y));
                     parts.Add(f);
                 }
-                return Shapes.Union([.. parts]);
+                return ArtShapes.UnionAndDispose([.. parts]);
             }
             case Glyph.Clock:
             {
@@ -91,7 +91,7 @@ internal static class Glyphs
                 hands.MoveTo(cx, cy - r * 0.5f);
                 hands.LineTo(cx, cy);
                 hands.LineTo(cx + r * 0.38f, cy + r * 0.2f);
-                using var h = Shapes.Outline(hands, r * 0.18f);
+                using var h = ArtShapes.StrokeOutline(hands, r * 0.18f);
                 p.AddPath(h);
                 return p;
             }
@@ -104,7 +104,7 @@ internal static class Glyphs
                 chev.MoveTo(cx - r * 0.75f, cy + r * 0.75f);
                 chev.LineTo(cx, cy);
                 chev.LineTo(cx + r * 0.75f, cy + r * 0.75f);
-                return Shapes.Outline(chev, r * 0.32f);
+                return ArtShapes.StrokeOutline(chev, r * 0.32f);
             }
             case Glyph.Eye:
             {
@@ -126,7 +126,7 @@ internal static class Glyphs
                 p.Close();
                 return p;
             }
-            case Glyph.Gear: return Shapes.Gear(cx, cy, r, 8);
+            case Glyph.Gear: return ArtShapes.SharpGear(cx, cy, r, 8);
             case Glyph.Spring:
             {
                 using var coil = new SKPath();
@@ -137,7 +137,7 @@ internal static class Glyphs
                     coil.LineTo(k % 2 == 0 ? cx + r * 0.7f : cx - r * 0.7f, y);
                 }
                 coil.LineTo(cx + r * 0.6f, cy - r * 0.9f);
-                return Shapes.Outline(coil, r * 0.24f);
+                return ArtShapes.StrokeOutline(coil, r * 0.24f);
             }
             case Glyph.Magnet:
             {
@@ -146,7 +146,7 @@ internal static class Glyphs
                 u.LineTo(cx - r * 0.6f, cy);
                 u.ArcTo(new SKRect(cx - r * 0.6f, cy - r * 0.6f, cx + r * 0.6f, cy + r * 0.6f), 180, -180, false);
                 u.LineTo(cx + r * 0.6f, cy - r * 0.8f);
-                return Shapes.Outline(u, r * 0.5f, SKStrokeCap.Butt);
+                return ArtShapes.StrokeOutline(u, r * 0.5f, SKStrokeCap.Butt);
             }
             case Glyph.Crosshair:
             {
@@ -160,16 +160,16 @@ internal static class Glyphs
             }
             case Glyph.Note:
             {
-                var p = Shapes.Oval(cx - r * 0.35f, cy + r * 0.55f, r * 0.38f, r * 0.3f);
+                var p = ArtShapes.Oval(cx - r * 0.35f, cy + r * 0.55f, r * 0.38f, r * 0.3f);
                 p.AddRect(new SKRect(cx - r * 0.05f, cy - r * 0.9f, cx + r * 0.12f, cy + r * 0.55f));
                 p.AddPoly([new(cx + r * 0.05f, cy - r * 0.9f), new(cx + r * 0.75f, cy - r * 0.5f), new(cx + r * 0.6f, cy - r * 0.25f), new(cx + r * 0.05f, cy - r * 0.55f)]);
                 using var simple = p.Simplify();
                 return simple != null ? new SKPath(simple) : p;
             }
-            case Glyph.Moon: return Shapes.Crescent(cx, cy, r);
+            case Glyph.Moon: return ArtShapes.SlimCrescent(cx, cy, r);
             case Glyph.Sun:
             {
-                var p = Shapes.Star(cx, cy, r, r * 0.68f, 10);
+                var p = ArtShapes.Star(cx, cy, r, r * 0.68f, 10);
                 p.AddCircle(cx, cy, r * 0.4f, SKPathDirection.CounterClockwise);
                 p.FillType = SKPathFillType.EvenOdd;
                 return p;
@@ -185,10 +185,10 @@ internal static class Glyphs
                 return p;
             }
             case Glyph.Boot:
-                return Shapes.Rounded(r * 0.15f, new(cx - r * 0.5f, cy - r), new(cx + r * 0.15f, cy - r), new(cx + r * 0.15f, cy + r * 0.2f), new(cx + r, cy + r * 0.45f), new(cx + r, cy + r * 0.9f), new(cx - r * 0.6f, cy + r * 0.9f));
+                return ArtShapes.RoundedPolygon(r * 0.15f, new(cx - r * 0.5f, cy - r), new(cx + r * 0.15f, cy - r), new(cx + r * 0.15f, cy + r * 0.2f), new(cx + r, cy + r * 0.45f), new(cx + r, cy + r * 0.9f), new(cx - r * 0.6f, cy + r * 0.9f));
             case Glyph.Potion:
             {
-                var p = Shapes.Circle(cx, cy + r * 0.3f, r * 0.65f);
+                var p = ArtShapes.Circle(cx, cy + r * 0.3f, r * 0.65f);
                 p.AddRect(new SKRect(cx - r * 0.22f, cy - r * 0.9f, cx + r * 0.22f, cy - r * 0.2f));
                 using var simple = p.Simplify();
                 return simple != null ? new SKPath(simple) : p;
@@ -203,7 +203,7 @@ internal static class Glyphs
                 shaft.LineTo(cx + r * 0.8f, cy + r * 0.85f);
                 shaft.MoveTo(cx + r * 0.45f, cy + r * 0.5f);
                 shaft.LineTo(cx + r * 0.7f, cy + r * 0.25f);
-                using var s = Shapes.Outline(shaft, r * 0.24f);
+                using var s = ArtShapes.StrokeOutline(shaft, r * 0.24f);
                 using var all = p.Op(s, SKPathOp.Union);
                 return all != null ? new SKPath(all) : p;
             }
@@ -229,11 +229,11 @@ internal static class Glyphs
                 return p;
             }
             case Glyph.Hourglass:
-                return Shapes.Rounded(r * 0.1f, new(cx - r * 0.7f, cy - r * 0.9f), new(cx + r * 0.7f, cy - r * 0.9f), new(cx + r * 0.1f, cy), new(cx + r * 0.7f, cy + r * 0.9f), new(cx - r * 0.7f, cy + r * 0.9f), new(cx - r * 0.1f, cy));
+                return ArtShapes.RoundedPolygon(r * 0.1f, new(cx - r * 0.7f, cy - r * 0.9f), new(cx + r * 0.7f, cy - r * 0.9f), new(cx + r * 0.1f, cy), new(cx + r * 0.7f, cy + r * 0.9f), new(cx - r * 0.7f, cy + r * 0.9f), new(cx - r * 0.1f, cy));
             case Glyph.Crown:
-                return Shapes.Rounded(r * 0.08f, new(cx - r * 0.9f, cy + r * 0.7f), new(cx - r * 0.95f, cy - r * 0.6f), new(cx - r * 0.45f, cy - r * 0.05f),
+                return ArtShapes.RoundedPolygon(r * 0.08f, new(cx - r * 0.9f, cy + r * 0.7f), new(cx - r * 0.95f, cy - r * 0.6f), new(cx - r * 0.45f, cy - r * 0.05f),
                     new(cx, cy - r * 0.85f), new(cx + r * 0.45f, cy - r * 0.05f), new(cx + r * 0.95f, cy - r * 0.6f), new(cx + r * 0.9f, cy + r * 0.7f));
-            default: return Shapes.Star(cx, cy, r, r * 0.45f);
+            default: return ArtShapes.Star(cx, cy, r, r * 0.45f);
         }
     }
 }

@@ -55,7 +55,7 @@ internal sealed class HeroBadges(Func<HeroCatalog?> catalog, bool star) : IPictu
     {
         var top = second ? new SKColor(0x4A, 0xE8, 0xDC) : new SKColor(0x6A, 0xEA, 0x7A);
         var bottom = second ? new SKColor(0x10, 0x7A, 0x86) : new SKColor(0x1A, 0x96, 0x46);
-        using var body = Shapes.Circle(128, 128, 112);
+        using var body = ArtShapes.Circle(128, 128, 112);
         Badge(canvas, body, top, bottom);
         using var dots = new SKPaint { IsAntialias = true, Color = ArtPaint.Lighter(top, 0.55f) };
         using var ink = new SKPaint { IsAntialias = true, Color = Toon.Ink };
@@ -82,7 +82,7 @@ internal sealed class HeroBadges(Func<HeroCatalog?> catalog, bool star) : IPictu
     {
         var top = second ? new SKColor(0xFF, 0xC8, 0x4A) : new SKColor(0xFF, 0xEE, 0x70);
         var bottom = second ? new SKColor(0xD8, 0x5A, 0x10) : new SKColor(0xE8, 0x9A, 0x10);
-        using var body = second ? Shapes.Rounded(12, StarPoints(8, 118, 84)) : Shapes.Rounded(16, StarPoints(5, 122, 62));
+        using var body = second ? ArtShapes.RoundedPolygon(12, StarPoints(8, 118, 84)) : ArtShapes.RoundedPolygon(16, StarPoints(5, 122, 62));
         Badge(canvas, body, top, bottom);
         Core(canvas, hero, second ? 64 : 54, glyph, second ? 40 : 34);
     }

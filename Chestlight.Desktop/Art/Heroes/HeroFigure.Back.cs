@@ -22,14 +22,14 @@ internal sealed partial class HeroFigure
             case Back.ThinTail:
             {
                 var tip = new SKPoint(Cx - hipHalf - 110, hipY - 60);
-                toon.Add(Shapes.Stroke(11, hip, new SKPoint(Cx - hipHalf - 40, Ground), new SKPoint(Cx - hipHalf - 140, hipY + 20), tip), InnerEar);
+                toon.Add(ArtShapes.StrokeAlong(11, hip, new SKPoint(Cx - hipHalf - 40, Ground), new SKPoint(Cx - hipHalf - 140, hipY + 20), tip), InnerEar);
                 break;
             }
             case Back.ImpTail:
             {
                 var tip = new SKPoint(Cx - hipHalf - 96, hipY - 80);
-                toon.Add(Shapes.Stroke(12, hip, new SKPoint(Cx - hipHalf - 30, Ground - 10), new SKPoint(Cx - hipHalf - 110, hipY), tip), skin);
-                toon.Add(Shapes.Turn(Shapes.Heart(tip.X - 6, tip.Y - 14, 44), 200, tip.X - 6, tip.Y - 14), ArtPaint.Shadowed(skin, 0.1f));
+                toon.Add(ArtShapes.StrokeAlong(12, hip, new SKPoint(Cx - hipHalf - 30, Ground - 10), new SKPoint(Cx - hipHalf - 110, hipY), tip), skin);
+                toon.Add(ArtShapes.Turn(ArtShapes.SoftHeart(tip.X - 6, tip.Y - 14, 44), 200, tip.X - 6, tip.Y - 14), ArtPaint.Shadowed(skin, 0.1f));
                 break;
             }
             case Back.LizardTail:
@@ -51,14 +51,14 @@ internal sealed partial class HeroFigure
             }
             case Back.Shell:
             {
-                var shell = Shapes.Blob(Cx - 8, (bodyTop + hipY) / 2 - 4, hipHalf * 1.5f, bodyH * 0.82f, 2.3f);
+                var shell = ArtShapes.Blob(Cx - 8, (bodyTop + hipY) / 2 - 4, hipHalf * 1.5f, bodyH * 0.82f, 2.3f);
                 var p = toon.Add(shell, backColor);
                 p.Overlay = c => DrawPattern(c, Pattern.Hex, shell.Bounds, ArtPaint.Lighter(backColor, 0.4f), backColor, row.Id);
                 break;
             }
             case Back.Castle:
             {
-                var shell = Shapes.Blob(Cx - 6, (bodyTop + hipY) / 2 + 6, hipHalf * 1.2f, bodyH * 0.66f, 2.4f);
+                var shell = ArtShapes.Blob(Cx - 6, (bodyTop + hipY) / 2 + 6, hipHalf * 1.2f, bodyH * 0.66f, 2.4f);
                 toon.Add(shell, ArtPaint.Hex(0x6A8A3A));
                 foreach (var side in new[] { -1, 1 })
                 {
@@ -88,8 +88,8 @@ internal sealed partial class HeroFigure
                     };
                     if (side < 0)
                     {
-                        toon.Add(Shapes.Stroke(5, new SKPoint(tx, ttop - 16), new SKPoint(tx, ttop - 70)), Toon.Ink, Finish.Flat, 0);
-                        toon.Add(Shapes.Polygon(new(tx + 2, ttop - 70), new(tx + 46, ttop - 58), new(tx + 2, ttop - 44)), accent, Finish.Shaded, 4);
+                        toon.Add(ArtShapes.StrokeAlong(5, new SKPoint(tx, ttop - 16), new SKPoint(tx, ttop - 70)), Toon.Ink, Finish.Flat, 0);
+                        toon.Add(ArtShapes.PolygonThrough(new(tx + 2, ttop - 70), new(tx + 46, ttop - 58), new(tx + 2, ttop - 44)), accent, Finish.Shaded, 4);
                     }
                 }
                 break;
@@ -98,7 +98,7 @@ internal sealed partial class HeroFigure
             {
                 var c0 = new SKPoint(Cx - hipHalf * 0.95f, bodyTop + bodyH * 0.3f);
                 var r = hipHalf * 0.95f;
-                var shell = Shapes.Circle(c0.X, c0.Y, r);
+                var shell = ArtShapes.Circle(c0.X, c0.Y, r);
                 var p = toon.Add(shell, backColor);
                 var ink = ArtPaint.Shadowed(backColor, 0.45f);
                 p.Overlay = c =>
@@ -121,8 +121,8 @@ internal sealed partial class HeroFigure
                 foreach (var side in new[] { -1, 1 })
                 {
                     var root = new SKPoint(Cx + side * 20, bodyTop + 30);
-                    var upper = Shapes.Turn(Shapes.Oval(root.X + side * 120, root.Y - 70, 110, 70), side * -30, root.X + side * 120, root.Y - 70);
-                    var lower = Shapes.Turn(Shapes.Oval(root.X + side * 90, root.Y + 60, 70, 50), side * 30, root.X + side * 90, root.Y + 60);
+                    var upper = ArtShapes.Turn(ArtShapes.Oval(root.X + side * 120, root.Y - 70, 110, 70), side * -30, root.X + side * 120, root.Y - 70);
+                    var lower = ArtShapes.Turn(ArtShapes.Oval(root.X + side * 90, root.Y + 60, 70, 50), side * 30, root.X + side * 90, root.Y + 60);
                     toon.Add(lower, ArtPaint.Shadowed(backColor, 0.12f));
                     var p = toon.Add(upper, backColor);
                     var spot = accent;
@@ -147,22 +147,22 @@ internal sealed partial class HeroFigure
                 var from = new SKPoint(Cx - 10, bodyTop + 44);
                 var end = new SKPoint(Cx - hipHalf - 46, bodyTop - 6);
                 var brass = new SKColor(0xF2, 0xC2, 0x4A);
-                toon.Add(Shapes.Stroke(16, from, end), ArtPaint.Shadowed(brass, 0.1f));
+                toon.Add(ArtShapes.StrokeAlong(16, from, end), ArtPaint.Shadowed(brass, 0.1f));
                 foreach (var turn in new[] { -40f, 50f })
                 {
-                    var lobe = Shapes.Turn(Shapes.Oval(end.X - 30, end.Y, 32, 18), turn, end.X, end.Y);
+                    var lobe = ArtShapes.Turn(ArtShapes.Oval(end.X - 30, end.Y, 32, 18), turn, end.X, end.Y);
                     toon.Add(lobe, brass);
                     var hole = SKMatrix.CreateRotationDegrees(turn, end.X, end.Y).MapPoint(new SKPoint(end.X - 34, end.Y));
-                    toon.Decal(Shapes.Oval(hole.X, hole.Y, 9, 6), ArtPaint.Shadowed(brass, 0.5f));
+                    toon.Decal(ArtShapes.Oval(hole.X, hole.Y, 9, 6), ArtPaint.Shadowed(brass, 0.5f));
                 }
-                toon.Add(Shapes.Circle(end.X, end.Y, 12), ArtPaint.Lighter(brass, 0.2f));
+                toon.Add(ArtShapes.Circle(end.X, end.Y, 12), ArtPaint.Lighter(brass, 0.2f));
                 break;
             }
             case Back.Balloon:
             {
                 var bc = new SKPoint(Cx - 190, headCy - headH * 0.55f);
-                toon.Add(Shapes.Stroke(4, new SKPoint(Cx - shoulderHalf, bodyTop + 20), new SKPoint(Cx - 190, bodyTop - 20), new SKPoint(bc.X + 4, bc.Y + 70)), Toon.Ink, Finish.Flat, 0);
-                var balloon = Shapes.Blob(bc.X, bc.Y, 62, 74, 2.1f, -0.18f);
+                toon.Add(ArtShapes.StrokeAlong(4, new SKPoint(Cx - shoulderHalf, bodyTop + 20), new SKPoint(Cx - 190, bodyTop - 20), new SKPoint(bc.X + 4, bc.Y + 70)), Toon.Ink, Finish.Flat, 0);
+                var balloon = ArtShapes.Blob(bc.X, bc.Y, 62, 74, 2.1f, -0.18f);
                 var p = toon.Add(balloon, backColor);
                 var band = ArtPaint.Lighter(backColor, 0.7f);
                 p.Overlay = c =>
@@ -170,12 +170,12 @@ internal sealed partial class HeroFigure
                     using var paint = new SKPaint { IsAntialias = true, Color = band };
                     c.DrawRect(bc.X - 14, bc.Y - 80, 28, 160, paint);
                 };
-                toon.Add(Shapes.Box(bc.X - 18, bc.Y + 70, bc.X + 22, bc.Y + 96, 6), new SKColor(0xB8, 0x82, 0x4A), Finish.Shaded, 4);
+                toon.Add(ArtShapes.RoundRect(bc.X - 18, bc.Y + 70, bc.X + 22, bc.Y + 96, 6), new SKColor(0xB8, 0x82, 0x4A), Finish.Shaded, 4);
                 break;
             }
             case Back.Pack:
-                toon.Add(Shapes.Box(Cx - hipHalf - 30, bodyTop + 10, Cx - hipHalf + 60, bodyTop + bodyH * 0.85f, 26), backColor);
-                toon.Add(Shapes.Box(Cx - hipHalf - 36, bodyTop + bodyH * 0.45f, Cx - hipHalf + 10, bodyTop + bodyH * 0.78f, 14), ArtPaint.Shadowed(backColor, 0.12f), Finish.Shaded, 4);
+                toon.Add(ArtShapes.RoundRect(Cx - hipHalf - 30, bodyTop + 10, Cx - hipHalf + 60, bodyTop + bodyH * 0.85f, 26), backColor);
+                toon.Add(ArtShapes.RoundRect(Cx - hipHalf - 36, bodyTop + bodyH * 0.45f, Cx - hipHalf + 10, bodyTop + bodyH * 0.78f, 14), ArtPaint.Shadowed(backColor, 0.12f), Finish.Shaded, 4);
                 break;
             case Back.Quills:
                 for (var k = 0; k < 4; k++)
@@ -183,7 +183,7 @@ internal sealed partial class HeroFigure
                     {
                         var y = bodyTop + 20 + k * bodyH * 0.22f;
                         var x = Cx + side * (hipHalf * 0.8f);
-                        toon.Add(Shapes.Polygon(new(x - side * 30, y - 18), new(x + side * 42, y + 4), new(x - side * 30, y + 26)), ArtPaint.Shadowed(backColor, k % 2 * 0.12f));
+                        toon.Add(ArtShapes.PolygonThrough(new(x - side * 30, y - 18), new(x + side * 42, y + 4), new(x - side * 30, y + 26)), ArtPaint.Shadowed(backColor, k % 2 * 0.12f));
                     }
                 break;
         }
@@ -214,10 +214,10 @@ internal sealed partial class HeroFigure
         tail.CubicTo(root.X + side * len * 0.7f, root.Y + 30, root.X + side * len * 1.25f, root.Y - len * 0.4f, tip.X, tip.Y);
         tail.CubicTo(root.X + side * len * 0.6f, root.Y - len * 0.75f, root.X + side * len * 0.3f, root.Y - len * 0.2f, root.X, root.Y - 20);
         tail.Close();
-        if (turn != 0) Shapes.Turn(tail, turn, root.X, root.Y);
+        if (turn != 0) ArtShapes.Turn(tail, turn, root.X, root.Y);
         if (jagged)
         {
-            using var tuft = Shapes.Turn(Shapes.Polygon(new(tip.X - side * 30, tip.Y + 20), new(tip.X + side * 20, tip.Y - 16), new(tip.X - side * 6, tip.Y + 36)), turn, root.X, root.Y);
+            using var tuft = ArtShapes.Turn(ArtShapes.PolygonThrough(new(tip.X - side * 30, tip.Y + 20), new(tip.X + side * 20, tip.Y - 16), new(tip.X - side * 6, tip.Y + 36)), turn, root.X, root.Y);
             var merged = tail.Op(tuft, SKPathOp.Union) ?? new SKPath(tail);
             tail.Dispose();
             tail = merged;

@@ -44,7 +44,7 @@ internal sealed partial class HeroFigure
             case Pattern.Stars:
                 for (var i = 0; i < 14; i++)
                 {
-                    using var s = Shapes.Star(b.Left + local.Float() * b.Width, b.Top + local.Float() * b.Height, local.Range(7, 12), local.Range(3, 5));
+                    using var s = ArtShapes.Star(b.Left + local.Float() * b.Width, b.Top + local.Float() * b.Height, local.Range(7, 12), local.Range(3, 5));
                     c.DrawPath(s, paint);
                 }
                 break;
@@ -104,7 +104,7 @@ internal sealed partial class HeroFigure
             case Pattern.Gears:
                 for (var i = 0; i < 5; i++)
                 {
-                    using var g = Shapes.Gear(b.Left + local.Float() * b.Width, b.Top + local.Float() * b.Height, local.Range(12, 20), 8);
+                    using var g = ArtShapes.SharpGear(b.Left + local.Float() * b.Width, b.Top + local.Float() * b.Height, local.Range(12, 20), 8);
                     c.DrawPath(g, paint);
                 }
                 break;
@@ -112,7 +112,7 @@ internal sealed partial class HeroFigure
                 paint.Color = ink.WithAlpha(200);
                 for (var x = b.Left - 10; x < b.Right + 10; x += 34)
                 {
-                    using var f = Shapes.Drop(x, b.Bottom - local.Range(b.Height * 0.35f, b.Height * 0.6f), 30, b.Height * 0.6f);
+                    using var f = ArtShapes.TearDrop(x, b.Bottom - local.Range(b.Height * 0.35f, b.Height * 0.6f), 30, b.Height * 0.6f);
                     c.DrawPath(f, paint);
                 }
                 break;
@@ -134,7 +134,7 @@ internal sealed partial class HeroFigure
                 for (var y = b.Top; y < b.Bottom + 30; y += 44)
                     for (var x = b.Left + ((int)((y - b.Top) / 44) % 2) * 22; x < b.Right + 22; x += 44)
                     {
-                        using var dm = Shapes.Polygon(new(x, y - 22), new(x + 13, y), new(x, y + 22), new(x - 13, y));
+                        using var dm = ArtShapes.PolygonThrough(new(x, y - 22), new(x + 13, y), new(x, y + 22), new(x - 13, y));
                         c.DrawPath(dm, paint);
                     }
                 break;
@@ -143,7 +143,7 @@ internal sealed partial class HeroFigure
                 for (var y = b.Top + 10; y < b.Bottom + 20; y += 18)
                     for (var x = b.Left + ((int)((y - b.Top) / 18) % 2) * 14; x < b.Right + 20; x += 28)
                     {
-                        using var a = Shapes.Arc(x, y, 14, 14, 0, 180);
+                        using var a = ArtShapes.Arc(x, y, 14, 14, 0, 180);
                         c.DrawPath(a, line);
                     }
                 break;
@@ -199,14 +199,14 @@ internal sealed partial class HeroFigure
                     for (var x = b.Left; x < b.Right; x += 40)
                     {
                         paint.Color = (((int)((x - b.Left) / 40) + (int)((y - b.Top) / 40)) % 2 == 0 ? SKColors.White : ink).WithAlpha(70);
-                        using var tri = Shapes.Polygon(new(x, y), new(x + 40, y), new(x, y + 40));
+                        using var tri = ArtShapes.PolygonThrough(new(x, y), new(x + 40, y), new(x, y + 40));
                         c.DrawPath(tri, paint);
                     }
                 break;
             case Pattern.Hearts:
                 for (var i = 0; i < 8; i++)
                 {
-                    using var h = Shapes.Heart(b.Left + local.Float() * b.Width, b.Top + local.Float() * b.Height, local.Range(14, 20));
+                    using var h = ArtShapes.SoftHeart(b.Left + local.Float() * b.Width, b.Top + local.Float() * b.Height, local.Range(14, 20));
                     c.DrawPath(h, paint);
                 }
                 break;
@@ -253,14 +253,14 @@ internal sealed partial class HeroFigure
         if (d.Build != Build.Wisp)
         {
             // the head's shadow on the chest
-            using var torso = d.Build is Build.Dress or Build.Robe ? Shapes.Blob(Cx, bodyTop + bodyH * 0.3f, shoulderHalf, bodyH * 0.4f, 2.6f) : TorsoPath();
-            using var shade = Shapes.Oval(headCx + 6, bodyTop + 10, headW * 0.34f, 22);
+            using var torso = d.Build is Build.Dress or Build.Robe ? ArtShapes.Blob(Cx, bodyTop + bodyH * 0.3f, shoulderHalf, bodyH * 0.4f, 2.6f) : TorsoPath();
+            using var shade = ArtShapes.Oval(headCx + 6, bodyTop + 10, headW * 0.34f, 22);
             var under = d.Extra.HasFlag(Extra.Bare) ? skin : outfit;
-            toon.Decal(Shapes.Intersect(shade, torso), ArtPaint.Shadowed(under, 0.6f).WithAlpha(110));
+            toon.Decal(ArtShapes.Intersect(shade, torso), ArtPaint.Shadowed(under, 0.6f).WithAlpha(110));
         }
         if (x.HasFlag(Extra.Apron))
         {
-            var apronPath = Shapes.Blob(Cx + 2, mid + 18, hipHalf * 0.62f, bodyH * 0.44f, 3.2f, 0.1f);
+            var apronPath = ArtShapes.Blob(Cx + 2, mid + 18, hipHalf * 0.62f, bodyH * 0.44f, 3.2f, 0.1f);
             var p = toon.Add(apronPath, apron, Finish.Shaded, 4, outlined: false);
             var pocketInk = ArtPaint.Shadowed(apron, 0.3f);
             p.Overlay = c =>
@@ -271,23 +271,23 @@ internal sealed partial class HeroFigure
         }
         if (x.HasFlag(Extra.Overalls))
         {
-            var bib = Shapes.Box(Cx - shoulderHalf * 0.55f, bodyTop + bodyH * 0.3f, Cx + shoulderHalf * 0.6f, hipY, 12);
+            var bib = ArtShapes.RoundRect(Cx - shoulderHalf * 0.55f, bodyTop + bodyH * 0.3f, Cx + shoulderHalf * 0.6f, hipY, 12);
             toon.Add(bib, ArtPaint.Shadowed(outfit, 0.25f), Finish.Shaded, 4, outlined: false);
             foreach (var side in new[] { -1, 1 })
             {
                 var sx = Cx + side * shoulderHalf * 0.45f;
-                toon.Add(Shapes.Stroke(13, new SKPoint(sx, bodyTop + bodyH * 0.32f), new SKPoint(sx - side * 6, bodyTop + 6)), ArtPaint.Shadowed(outfit, 0.25f), Finish.Flat, 3.5f, outlined: false);
-                toon.Add(Shapes.Circle(sx, bodyTop + bodyH * 0.34f, 7), ArtPaint.Lighter(trim, 0.3f), Finish.Shaded, 3, outlined: false);
+                toon.Add(ArtShapes.StrokeAlong(13, new SKPoint(sx, bodyTop + bodyH * 0.32f), new SKPoint(sx - side * 6, bodyTop + 6)), ArtPaint.Shadowed(outfit, 0.25f), Finish.Flat, 3.5f, outlined: false);
+                toon.Add(ArtShapes.Circle(sx, bodyTop + bodyH * 0.34f, 7), ArtPaint.Lighter(trim, 0.3f), Finish.Shaded, 3, outlined: false);
             }
         }
         if (x.HasFlag(Extra.Armor))
         {
-            var plate = Shapes.Blob(Cx + 2, bodyTop + bodyH * 0.38f, shoulderHalf * 0.78f, bodyH * 0.3f, 2.4f, -0.15f);
+            var plate = ArtShapes.Blob(Cx + 2, bodyTop + bodyH * 0.38f, shoulderHalf * 0.78f, bodyH * 0.3f, 2.4f, -0.15f);
             var p = toon.Add(plate, ArtPaint.Lighter(outfit, 0.2f), Finish.Shaded, 4.5f, outlined: false);
             var star = trim;
             p.Overlay = c =>
             {
-                using var s = Shapes.Star(Cx + 2, bodyTop + bodyH * 0.36f, 20, 9);
+                using var s = ArtShapes.Star(Cx + 2, bodyTop + bodyH * 0.36f, 20, 9);
                 using var paint = new SKPaint { IsAntialias = true, Color = star };
                 c.DrawPath(s, paint);
             };
@@ -296,17 +296,17 @@ internal sealed partial class HeroFigure
             foreach (var side in new[] { -1, 1 })
             {
                 var sx = Cx + side * shoulderHalf * 0.55f;
-                toon.Add(Shapes.Stroke(12, new SKPoint(sx, bodyTop + 2), new SKPoint(sx - side * 4, bodyTop + bodyH * 0.5f)), ArtPaint.Shadowed(backColor, 0.25f), Finish.Flat, 3.5f, outlined: false);
+                toon.Add(ArtShapes.StrokeAlong(12, new SKPoint(sx, bodyTop + 2), new SKPoint(sx - side * 4, bodyTop + bodyH * 0.5f)), ArtPaint.Shadowed(backColor, 0.25f), Finish.Flat, 3.5f, outlined: false);
             }
         if (x.HasFlag(Extra.Sash) || accessory == Accessory.Sash) Sash(accessory == Accessory.Sash ? accent : trim);
         if (x.HasFlag(Extra.BeltLantern)) BeltLantern();
         if (accessory == Accessory.Medal) Medal();
-        if (accessory == Accessory.Gear) toon.Add(Shapes.Gear(Cx - shoulderHalf * 0.45f, bodyTop + bodyH * 0.35f, 20, 8), accent, Finish.Shaded, 4, outlined: false);
-        if (accessory == Accessory.MoonPin) toon.Add(Shapes.Crescent(Cx - shoulderHalf * 0.42f, bodyTop + bodyH * 0.34f, 17), accent, Finish.Glow, 4, outlined: false);
+        if (accessory == Accessory.Gear) toon.Add(ArtShapes.SharpGear(Cx - shoulderHalf * 0.45f, bodyTop + bodyH * 0.35f, 20, 8), accent, Finish.Shaded, 4, outlined: false);
+        if (accessory == Accessory.MoonPin) toon.Add(ArtShapes.SlimCrescent(Cx - shoulderHalf * 0.42f, bodyTop + bodyH * 0.34f, 17), accent, Finish.Glow, 4, outlined: false);
         if (rarity >= 4 && !x.HasFlag(Extra.Armor) && d.Build != Build.Wisp)
         {
             // an embroidered star on the chest
-            toon.Add(Shapes.Star(Cx + shoulderHalf * 0.45f, bodyTop + bodyH * 0.33f, 15, 6.5f), new SKColor(0xFF, 0xD0, 0x4A), Finish.Shaded, 3.5f, outlined: false);
+            toon.Add(ArtShapes.Star(Cx + shoulderHalf * 0.45f, bodyTop + bodyH * 0.33f, 15, 6.5f), new SKColor(0xFF, 0xD0, 0x4A), Finish.Shaded, 3.5f, outlined: false);
         }
         if (x.HasFlag(Extra.Necklace)) Necklace();
         if (x.HasFlag(Extra.Ruff)) Ruff();
@@ -323,57 +323,57 @@ internal sealed partial class HeroFigure
         using var band = new SKPath();
         band.MoveTo(Cx - shoulderHalf, bodyTop + 10);
         band.LineTo(Cx + hipHalf, hipY - 10);
-        using var wide = Shapes.Outline(band, 26, SKStrokeCap.Butt);
+        using var wide = ArtShapes.StrokeOutline(band, 26, SKStrokeCap.Butt);
         using var torso = TorsoPath();
-        var sash = Shapes.Intersect(wide, torso);
+        var sash = ArtShapes.Intersect(wide, torso);
         toon.Add(sash, color, Finish.Shaded, 4, outlined: false);
-        toon.Add(Shapes.Star(Cx + 4, (bodyTop + hipY) / 2 + 2, 14, 6), ArtPaint.Lighter(color, 0.6f), Finish.Flat, 3, outlined: false);
+        toon.Add(ArtShapes.Star(Cx + 4, (bodyTop + hipY) / 2 + 2, 14, 6), ArtPaint.Lighter(color, 0.6f), Finish.Flat, 3, outlined: false);
     }
 
     private void BeltLantern()
     {
         var x = Cx - hipHalf * 0.55f;
         var y = hipY + 10;
-        toon.Add(Shapes.Stroke(4, new SKPoint(x, y - 26), new SKPoint(x, y - 12)), Toon.Ink, Finish.Flat, 0, outlined: false);
-        toon.Add(Shapes.Box(x - 13, y - 16, x + 13, y + 18, 6), new SKColor(0xFF, 0xD8, 0x6A), Finish.Glow, 4, outlined: false);
-        toon.Add(Shapes.Box(x - 15, y - 20, x + 15, y - 12, 3), ArtPaint.Shadowed(trim, 0.3f), Finish.Shaded, 3, outlined: false);
-        toon.Add(Shapes.Box(x - 15, y + 14, x + 15, y + 21, 3), ArtPaint.Shadowed(trim, 0.3f), Finish.Shaded, 3, outlined: false);
+        toon.Add(ArtShapes.StrokeAlong(4, new SKPoint(x, y - 26), new SKPoint(x, y - 12)), Toon.Ink, Finish.Flat, 0, outlined: false);
+        toon.Add(ArtShapes.RoundRect(x - 13, y - 16, x + 13, y + 18, 6), new SKColor(0xFF, 0xD8, 0x6A), Finish.Glow, 4, outlined: false);
+        toon.Add(ArtShapes.RoundRect(x - 15, y - 20, x + 15, y - 12, 3), ArtPaint.Shadowed(trim, 0.3f), Finish.Shaded, 3, outlined: false);
+        toon.Add(ArtShapes.RoundRect(x - 15, y + 14, x + 15, y + 21, 3), ArtPaint.Shadowed(trim, 0.3f), Finish.Shaded, 3, outlined: false);
     }
 
     private void Medal()
     {
         var x = Cx - shoulderHalf * 0.4f;
         var y = bodyTop + bodyH * 0.42f;
-        toon.Add(Shapes.Polygon(new(x - 12, y - 40), new(x + 12, y - 40), new(x + 6, y - 8), new(x - 6, y - 8)), trim, Finish.Shaded, 3.5f, outlined: false);
-        toon.Add(Shapes.Circle(x, y, 17), new SKColor(0xFF, 0xCC, 0x33), Finish.Shaded, 4, outlined: false);
-        toon.Add(Shapes.Star(x, y, 10, 4.5f), new SKColor(0xFF, 0xF4, 0xC0), Finish.Flat, 0, outlined: false);
+        toon.Add(ArtShapes.PolygonThrough(new(x - 12, y - 40), new(x + 12, y - 40), new(x + 6, y - 8), new(x - 6, y - 8)), trim, Finish.Shaded, 3.5f, outlined: false);
+        toon.Add(ArtShapes.Circle(x, y, 17), new SKColor(0xFF, 0xCC, 0x33), Finish.Shaded, 4, outlined: false);
+        toon.Add(ArtShapes.Star(x, y, 10, 4.5f), new SKColor(0xFF, 0xF4, 0xC0), Finish.Flat, 0, outlined: false);
     }
 
     private void Necklace()
     {
         var y = bodyTop + 16;
-        using var arc = Shapes.Arc(Cx, y - 16, shoulderHalf * 0.55f, 30, 20, 140);
-        toon.Add(Shapes.Outline(arc, 4), new SKColor(0xFF, 0xD0, 0x4A), Finish.Flat, 0, outlined: false);
-        toon.Add(Shapes.Polygon(new(Cx, y + 2), new(Cx + 11, y + 14), new(Cx, y + 28), new(Cx - 11, y + 14)), gem, Finish.Glow, 3.5f, outlined: false);
+        using var arc = ArtShapes.Arc(Cx, y - 16, shoulderHalf * 0.55f, 30, 20, 140);
+        toon.Add(ArtShapes.StrokeOutline(arc, 4), new SKColor(0xFF, 0xD0, 0x4A), Finish.Flat, 0, outlined: false);
+        toon.Add(ArtShapes.PolygonThrough(new(Cx, y + 2), new(Cx + 11, y + 14), new(Cx, y + 28), new(Cx - 11, y + 14)), gem, Finish.Glow, 3.5f, outlined: false);
     }
 
     private void Ruff()
     {
         var y = bodyTop + 6;
-        var blob = Shapes.Blob(Cx, y, shoulderHalf * 0.95f, 26, 2.2f);
+        var blob = ArtShapes.Blob(Cx, y, shoulderHalf * 0.95f, 26, 2.2f);
         var bumps = new List<SKPath> { blob };
         for (var i = 0; i < 9; i++)
         {
             var a = MathF.PI * (0.05f + i * 0.9f / 8);
-            bumps.Add(Shapes.Circle(Cx - MathF.Cos(a) * shoulderHalf * 0.92f, y + MathF.Sin(a) * 20, 15));
+            bumps.Add(ArtShapes.Circle(Cx - MathF.Cos(a) * shoulderHalf * 0.92f, y + MathF.Sin(a) * 20, 15));
         }
-        toon.Add(Shapes.Union([.. bumps]), trim, Finish.Shaded, 4.5f, outlined: true);
+        toon.Add(ArtShapes.UnionAndDispose([.. bumps]), trim, Finish.Shaded, 4.5f, outlined: true);
     }
 
     private void Scarf(SKColor color)
     {
         var y = bodyTop + 8;
-        var wrap = Shapes.Blob(Cx, y, shoulderHalf * 0.86f, 20, 2.6f);
+        var wrap = ArtShapes.Blob(Cx, y, shoulderHalf * 0.86f, 20, 2.6f);
         toon.Add(wrap, color, Finish.Shaded, 4.5f);
         var tail = new SKPath();
         var tx = Cx - shoulderHalf * 0.45f;
@@ -395,9 +395,9 @@ internal sealed partial class HeroFigure
     private void Bandana()
     {
         var y = bodyTop + 4;
-        var knot = Shapes.Blob(Cx, y, shoulderHalf * 0.8f, 16, 2.4f);
+        var knot = ArtShapes.Blob(Cx, y, shoulderHalf * 0.8f, 16, 2.4f);
         toon.Add(knot, accent, Finish.Shaded, 4.5f);
-        var tri = Shapes.Rounded(6, new(Cx - shoulderHalf * 0.6f, y + 4), new(Cx + shoulderHalf * 0.6f, y + 4), new(Cx + 6, y + 56));
+        var tri = ArtShapes.RoundedPolygon(6, new(Cx - shoulderHalf * 0.6f, y + 4), new(Cx + shoulderHalf * 0.6f, y + 4), new(Cx + 6, y + 56));
         var p = toon.Add(tri, accent, Finish.Shaded, 4.5f);
         var dots = ArtPaint.Lighter(accent, 0.7f);
         p.Overlay = c =>
@@ -410,15 +410,15 @@ internal sealed partial class HeroFigure
 
     private void BowTie(float x, float y, SKColor color)
     {
-        toon.Add(Shapes.Rounded(5, new(x, y), new(x - 26, y - 14), new(x - 26, y + 14)), color, Finish.Shaded, 4);
-        toon.Add(Shapes.Rounded(5, new(x, y), new(x + 26, y - 14), new(x + 26, y + 14)), color, Finish.Shaded, 4);
-        toon.Add(Shapes.Circle(x, y, 8), ArtPaint.Shadowed(color, 0.2f), Finish.Shaded, 3.5f);
+        toon.Add(ArtShapes.RoundedPolygon(5, new(x, y), new(x - 26, y - 14), new(x - 26, y + 14)), color, Finish.Shaded, 4);
+        toon.Add(ArtShapes.RoundedPolygon(5, new(x, y), new(x + 26, y - 14), new(x + 26, y + 14)), color, Finish.Shaded, 4);
+        toon.Add(ArtShapes.Circle(x, y, 8), ArtPaint.Shadowed(color, 0.2f), Finish.Shaded, 3.5f);
     }
 
     private void Crystal(float x, float y, int side)
     {
         var c = ArtPaint.Lighter(accent, 0.2f);
-        toon.Add(Shapes.Polygon(new(x - 12, y + 14), new(x - 4 + side * 6, y - 34), new(x + 12, y + 14)), c, Finish.Glow, 4);
-        toon.Add(Shapes.Polygon(new(x + side * 10, y + 14), new(x + side * 22, y - 14), new(x + side * 26, y + 16)), ArtPaint.Shadowed(c, 0.15f), Finish.Glow, 3.5f);
+        toon.Add(ArtShapes.PolygonThrough(new(x - 12, y + 14), new(x - 4 + side * 6, y - 34), new(x + 12, y + 14)), c, Finish.Glow, 4);
+        toon.Add(ArtShapes.PolygonThrough(new(x + side * 10, y + 14), new(x + side * 22, y - 14), new(x + side * 26, y + 16)), ArtPaint.Shadowed(c, 0.15f), Finish.Glow, 3.5f);
     }
 }

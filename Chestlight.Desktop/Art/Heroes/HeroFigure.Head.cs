@@ -11,13 +11,13 @@ internal sealed partial class HeroFigure
         var cy = headCy + dy;
         return d.Head switch
         {
-            HeadShape.Wide => Shapes.Blob(headCx, cy, a, b, 2.35f, 0.07f),
-            HeadShape.Egg => Shapes.Blob(headCx, cy, a, b, 2.05f, 0.12f),
-            HeadShape.Pear => Shapes.Blob(headCx, cy, a, b, 2.2f, 0.2f),
-            HeadShape.Square => Shapes.Blob(headCx, cy, a, b, 3.4f, 0.06f),
-            HeadShape.Drop => Shapes.Drop(headCx, cy - b * 1.25f, a * 2, b * 2.25f),
-            HeadShape.Lantern => Shapes.Box(headCx - a, cy - b * 0.8f, headCx + a, cy + b * 0.85f, a * 0.3f),
-            _ => Shapes.Blob(headCx, cy, a, b, 2.1f),
+            HeadShape.Wide => ArtShapes.Blob(headCx, cy, a, b, 2.35f, 0.07f),
+            HeadShape.Egg => ArtShapes.Blob(headCx, cy, a, b, 2.05f, 0.12f),
+            HeadShape.Pear => ArtShapes.Blob(headCx, cy, a, b, 2.2f, 0.2f),
+            HeadShape.Square => ArtShapes.Blob(headCx, cy, a, b, 3.4f, 0.06f),
+            HeadShape.Drop => ArtShapes.TearDrop(headCx, cy - b * 1.25f, a * 2, b * 2.25f),
+            HeadShape.Lantern => ArtShapes.RoundRect(headCx - a, cy - b * 0.8f, headCx + a, cy + b * 0.85f, a * 0.3f),
+            _ => ArtShapes.Blob(headCx, cy, a, b, 2.1f),
         };
     }
 
@@ -46,17 +46,17 @@ internal sealed partial class HeroFigure
     {
         var a = headW / 2;
         var b = headH / 2;
-        var glass = Shapes.Box(headCx - a * 0.82f, headCy - b * 0.66f, headCx + a * 0.82f, headCy + b * 0.7f, a * 0.2f);
+        var glass = ArtShapes.RoundRect(headCx - a * 0.82f, headCy - b * 0.66f, headCx + a * 0.82f, headCy + b * 0.7f, a * 0.2f);
         toon.Add(glass, new SKColor(0xFF, 0xE0, 0x8A), Finish.Glow, 5);
         // the flame inside
-        toon.Decal(Shapes.Drop(headCx, headCy - b * 0.45f, a * 0.5f, b * 0.7f), new SKColor(0xFF, 0xB0, 0x3A, 200));
+        toon.Decal(ArtShapes.TearDrop(headCx, headCy - b * 0.45f, a * 0.5f, b * 0.7f), new SKColor(0xFF, 0xB0, 0x3A, 200));
         var frame = skin;
-        toon.Add(Shapes.Box(headCx - a, headCy - b * 0.86f, headCx + a, headCy - b * 0.6f, 10), frame, Finish.Shaded, 5);
-        toon.Add(Shapes.Box(headCx - a, headCy + b * 0.64f, headCx + a, headCy + b * 0.9f, 10), frame, Finish.Shaded, 5);
+        toon.Add(ArtShapes.RoundRect(headCx - a, headCy - b * 0.86f, headCx + a, headCy - b * 0.6f, 10), frame, Finish.Shaded, 5);
+        toon.Add(ArtShapes.RoundRect(headCx - a, headCy + b * 0.64f, headCx + a, headCy + b * 0.9f, 10), frame, Finish.Shaded, 5);
         foreach (var side in new[] { -1, 1 })
-            toon.Add(Shapes.Box(headCx + side * a * 0.82f - 7, headCy - b * 0.66f, headCx + side * a * 0.82f + 7, headCy + b * 0.66f, 4), frame, Finish.Shaded, 4);
-        using var loop = Shapes.Arc(headCx, headCy - b * 0.86f, a * 0.35f, b * 0.32f, 180, 180);
-        toon.Add(Shapes.Outline(loop, 12), frame, Finish.Shaded, 4);
+            toon.Add(ArtShapes.RoundRect(headCx + side * a * 0.82f - 7, headCy - b * 0.66f, headCx + side * a * 0.82f + 7, headCy + b * 0.66f, 4), frame, Finish.Shaded, 4);
+        using var loop = ArtShapes.Arc(headCx, headCy - b * 0.86f, a * 0.35f, b * 0.32f, 180, 180);
+        toon.Add(ArtShapes.StrokeOutline(loop, 12), frame, Finish.Shaded, 4);
         hatTop = headCy - b * 1.2f;
     }
 
@@ -72,10 +72,10 @@ internal sealed partial class HeroFigure
                     var a = Rim(side * 40, 0.9f);
                     var b = Rim(side * 12, 0.96f);
                     var tip = Rim(side * 30, 1.55f);
-                    toon.Add(Shapes.Rounded(10, a, tip, b), skin, SkinFinish);
+                    toon.Add(ArtShapes.RoundedPolygon(10, a, tip, b), skin, SkinFinish);
                     var ia = Lerp(a, tip, 0.2f);
                     var ib = Lerp(b, tip, 0.2f);
-                    toon.Decal(Shapes.Rounded(8, Lerp(ia, ib, 0.15f), Lerp(tip, Mid(ia, ib), 0.2f), Lerp(ib, ia, 0.15f)), InnerEar);
+                    toon.Decal(ArtShapes.RoundedPolygon(8, Lerp(ia, ib, 0.15f), Lerp(tip, Mid(ia, ib), 0.2f), Lerp(ib, ia, 0.15f)), InnerEar);
                 }
                 break;
             case Ears.Round:
@@ -85,8 +85,8 @@ internal sealed partial class HeroFigure
                 {
                     var c = Rim(side * (big ? 52 : 44), big ? 1.02f : 0.95f);
                     var r = headW * (big ? 0.24f : 0.14f);
-                    toon.Add(Shapes.Circle(c.X, c.Y, r), skin, SkinFinish);
-                    toon.Decal(Shapes.Circle(c.X, c.Y + r * 0.08f, r * 0.6f), InnerEar);
+                    toon.Add(ArtShapes.Circle(c.X, c.Y, r), skin, SkinFinish);
+                    toon.Decal(ArtShapes.Circle(c.X, c.Y + r * 0.08f, r * 0.6f), InnerEar);
                 }
                 break;
             case Ears.Long:
@@ -137,9 +137,9 @@ internal sealed partial class HeroFigure
                     var b0 = Rim(side * 18, 0.85f);
                     var tip = new SKPoint(headCx + side * headW * (stalk ? 0.3f : 0.42f), HeadTop - headH * (stalk ? 0.3f : 0.42f));
                     var ctrl = new SKPoint(headCx + side * headW * 0.1f, HeadTop - headH * 0.35f);
-                    toon.Add(Shapes.Stroke(stalk ? 16 : 8, b0, ctrl, tip), stalk ? skin : ArtPaint.Shadowed(skin, 0.2f), SkinFinish);
-                    toon.Add(Shapes.Circle(tip.X, tip.Y, stalk ? 17 : 12), stalk ? skin : accent, SkinFinish);
-                    if (stalk) toon.Decal(Shapes.Circle(tip.X + side * 3, tip.Y, 6), Toon.Ink);
+                    toon.Add(ArtShapes.StrokeAlong(stalk ? 16 : 8, b0, ctrl, tip), stalk ? skin : ArtPaint.Shadowed(skin, 0.2f), SkinFinish);
+                    toon.Add(ArtShapes.Circle(tip.X, tip.Y, stalk ? 17 : 12), stalk ? skin : accent, SkinFinish);
+                    if (stalk) toon.Decal(ArtShapes.Circle(tip.X + side * 3, tip.Y, 6), Toon.Ink);
                 }
                 break;
             case Ears.Feelers:
@@ -158,7 +158,7 @@ internal sealed partial class HeroFigure
                         toon.Add(Leaf(pt.X - side * len * 0.3f, pt.Y - len * 0.5f, len, -side * 35), plume, Finish.Shaded, 3.5f);
                         toon.Add(Leaf(pt.X + side * len * 0.5f, pt.Y + len * 0.2f, len, side * 110), plume, Finish.Shaded, 3.5f);
                     }
-                    toon.Add(Shapes.Stroke(6, b0, ctrl, tip), ArtPaint.Shadowed(hair, 0.1f), Finish.Flat, 0);
+                    toon.Add(ArtShapes.StrokeAlong(6, b0, ctrl, tip), ArtPaint.Shadowed(hair, 0.1f), Finish.Flat, 0);
                 }
                 break;
             case Ears.Horns:
@@ -177,7 +177,7 @@ internal sealed partial class HeroFigure
                 break;
             case Ears.FrogEyes:
                 foreach (var side in new[] { -1, 1 })
-                    toon.Add(Shapes.Circle(headCx + side * headW * 0.25f, HeadTop + headH * 0.06f, headW * 0.17f), skin, SkinFinish);
+                    toon.Add(ArtShapes.Circle(headCx + side * headW * 0.25f, HeadTop + headH * 0.06f, headW * 0.17f), skin, SkinFinish);
                 break;
         }
     }
@@ -195,8 +195,8 @@ internal sealed partial class HeroFigure
     private SKPath Cap(float depth, float grow = 1.05f)
     {
         using var head = HeadPath(grow, -headH * (grow - 1) * 0.3f);
-        using var box = Shapes.Box(headCx - headW, HeadTop - headH, headCx + headW, HeadTop + depth * headH, 0);
-        return Shapes.Intersect(head, box);
+        using var box = ArtShapes.RoundRect(headCx - headW, HeadTop - headH, headCx + headW, HeadTop + depth * headH, 0);
+        return ArtShapes.Intersect(head, box);
     }
 
     /// <summary>A cap with a soft, scalloped fringe.</summary>
@@ -208,11 +208,11 @@ internal sealed partial class HeroFigure
         {
             var t = bumps == 1 ? 0.5f : i / (float)(bumps - 1);
             var x = headCx - headW * 0.36f + t * headW * 0.72f;
-            pieces.Add(Shapes.Circle(x, y - 2 + swoop * (t - 0.5f) * headH * 0.2f, headW * 0.1f));
+            pieces.Add(ArtShapes.Circle(x, y - 2 + swoop * (t - 0.5f) * headH * 0.2f, headW * 0.1f));
         }
-        using var union = Shapes.Union([.. pieces]);
+        using var union = ArtShapes.UnionAndDispose([.. pieces]);
         using var head = HeadPath(1.05f, -headH * 0.015f);
-        return Shapes.Intersect(union, head);
+        return ArtShapes.Intersect(union, head);
     }
 
     private void HairBehind()
@@ -222,7 +222,7 @@ internal sealed partial class HeroFigure
         switch (d.Hair)
         {
             case Hair.Long:
-                toon.Add(Shapes.Blob(headCx, headCy + h * 0.22f, w * 0.58f, h * 0.8f, 2.6f, 0.12f), ArtPaint.Shadowed(hair, 0.1f));
+                toon.Add(ArtShapes.Blob(headCx, headCy + h * 0.22f, w * 0.58f, h * 0.8f, 2.6f, 0.12f), ArtPaint.Shadowed(hair, 0.1f));
                 break;
             case Hair.Aurora:
                 var flow = new SKPath();
@@ -236,7 +236,7 @@ internal sealed partial class HeroFigure
                 p.Overlay = AuroraOverlay(flow.Bounds);
                 break;
             case Hair.Bun:
-                toon.Add(Shapes.Circle(headCx + w * 0.04f, HeadTop - h * 0.02f, w * 0.2f), hair);
+                toon.Add(ArtShapes.Circle(headCx + w * 0.04f, HeadTop - h * 0.02f, w * 0.2f), hair);
                 break;
             case Hair.Curly:
             {
@@ -244,17 +244,17 @@ internal sealed partial class HeroFigure
                 for (var a = -115; a <= 115; a += 23)
                 {
                     var c = Rim(a, 1.0f);
-                    puffs.Add(Shapes.Circle(c.X, c.Y, w * (Math.Abs(a) > 90 ? 0.14f : 0.17f)));
+                    puffs.Add(ArtShapes.Circle(c.X, c.Y, w * (Math.Abs(a) > 90 ? 0.14f : 0.17f)));
                 }
-                toon.Add(Shapes.Union([.. puffs]), ArtPaint.Shadowed(hair, 0.08f));
+                toon.Add(ArtShapes.UnionAndDispose([.. puffs]), ArtPaint.Shadowed(hair, 0.08f));
                 break;
             }
             case Hair.Pigtails:
                 foreach (var side in new[] { -1, 1 })
                 {
-                    var bunch = Shapes.Turn(Shapes.Oval(headCx + side * w * 0.6f, headCy + h * 0.05f, w * 0.16f, h * 0.3f), side * -24, headCx + side * w * 0.6f, headCy + h * 0.05f);
+                    var bunch = ArtShapes.Turn(ArtShapes.Oval(headCx + side * w * 0.6f, headCy + h * 0.05f, w * 0.16f, h * 0.3f), side * -24, headCx + side * w * 0.6f, headCy + h * 0.05f);
                     toon.Add(bunch, hair);
-                    toon.Add(Shapes.Circle(headCx + side * w * 0.5f, headCy - h * 0.16f, 12), accent, Finish.Shaded, 4);
+                    toon.Add(ArtShapes.Circle(headCx + side * w * 0.5f, headCy - h * 0.16f, 12), accent, Finish.Shaded, 4);
                 }
                 break;
             case Hair.Windswept:
@@ -271,7 +271,7 @@ internal sealed partial class HeroFigure
                     lk.Close();
                     locks.Add(lk);
                 }
-                toon.Add(Shapes.Union([.. locks]), ArtPaint.Shadowed(hair, 0.08f));
+                toon.Add(ArtShapes.UnionAndDispose([.. locks]), ArtPaint.Shadowed(hair, 0.08f));
                 break;
             }
             case Hair.Strands:
@@ -281,7 +281,7 @@ internal sealed partial class HeroFigure
                         var x0 = headCx + side * w * (0.3f + k * 0.09f);
                         var y0 = headCy - h * 0.2f;
                         var x1 = x0 + side * 16;
-                        toon.Add(Shapes.Stroke(16, new SKPoint(x0, y0), new SKPoint(x0 + side * 30, headCy + h * 0.3f), new SKPoint(x1 - side * 24, headCy + h * 0.5f), new SKPoint(x1 + side * 6, bodyTop + 30 + k * 14)), k % 2 == 0 ? hair : ArtPaint.Lighter(hair, 0.15f));
+                        toon.Add(ArtShapes.StrokeAlong(16, new SKPoint(x0, y0), new SKPoint(x0 + side * 30, headCy + h * 0.3f), new SKPoint(x1 - side * 24, headCy + h * 0.5f), new SKPoint(x1 + side * 6, bodyTop + 30 + k * 14)), k % 2 == 0 ? hair : ArtPaint.Lighter(hair, 0.15f));
                     }
                 break;
             case Hair.Leafy:
@@ -299,9 +299,9 @@ internal sealed partial class HeroFigure
                     var b0 = Rim(a - 12, 0.9f);
                     var b1 = Rim(a + 12, 0.9f);
                     var tip = Rim(a, 1.42f);
-                    spikes.Add(Shapes.Polygon(b0, tip, b1, new SKPoint(headCx, headCy)));
+                    spikes.Add(ArtShapes.PolygonThrough(b0, tip, b1, new SKPoint(headCx, headCy)));
                 }
-                toon.Add(Shapes.Union([.. spikes]), hair);
+                toon.Add(ArtShapes.UnionAndDispose([.. spikes]), hair);
                 break;
             }
             case Hair.Cloud:
@@ -310,9 +310,9 @@ internal sealed partial class HeroFigure
                 for (var a = -100; a <= 100; a += 25)
                 {
                     var c = Rim(a, 1.0f);
-                    puffs.Add(Shapes.Circle(c.X, c.Y, w * 0.16f));
+                    puffs.Add(ArtShapes.Circle(c.X, c.Y, w * 0.16f));
                 }
-                toon.Add(Shapes.Union([.. puffs]), ArtPaint.Shadowed(hair, 0.06f));
+                toon.Add(ArtShapes.UnionAndDispose([.. puffs]), ArtPaint.Shadowed(hair, 0.06f));
                 break;
             }
         }
@@ -352,7 +352,7 @@ internal sealed partial class HeroFigure
             p.Close();
             parts.Add(p);
         }
-        return Shapes.Union([.. parts]);
+        return ArtShapes.UnionAndDispose([.. parts]);
     }
 
     private void HairFront()
@@ -365,7 +365,7 @@ internal sealed partial class HeroFigure
                 foreach (var (deg, len) in new[] { (-86f, 0.12f), (-76f, 0.16f), (-66f, 0.12f), (74f, 0.12f) })
                 {
                     var b0 = Rim(deg, 0.93f);
-                    toon.Add(Shapes.Turn(Shapes.Drop(b0.X, b0.Y - h * len, w * 0.1f, h * len + 8), deg + 20, b0.X, b0.Y), hair);
+                    toon.Add(ArtShapes.Turn(ArtShapes.TearDrop(b0.X, b0.Y - h * len, w * 0.1f, h * len + 8), deg + 20, b0.X, b0.Y), hair);
                 }
                 break;
             case Hair.Tuft:
@@ -373,15 +373,15 @@ internal sealed partial class HeroFigure
                 {
                     var len = d.Ears == Ears.None ? full : full * 0.7f;
                     var b0 = Rim(deg * 0.5f, 0.96f);
-                    toon.Add(Shapes.Turn(Shapes.Drop(b0.X, b0.Y - h * len, w * 0.13f, h * len + 10), deg, b0.X, b0.Y), hair);
+                    toon.Add(ArtShapes.Turn(ArtShapes.TearDrop(b0.X, b0.Y - h * len, w * 0.13f, h * len + 10), deg, b0.X, b0.Y), hair);
                 }
                 break;
             case Hair.Spiky:
             {
                 var parts = new List<SKPath> { Cap(0.3f) };
                 for (var a = -78; a <= 78; a += 26)
-                    parts.Add(Shapes.Polygon(Rim(a - 14, 0.92f), Rim(a + 4, 1.36f), Rim(a + 14, 0.92f)));
-                toon.Add(Shapes.Union([.. parts]), hair);
+                    parts.Add(ArtShapes.PolygonThrough(Rim(a - 14, 0.92f), Rim(a + 4, 1.36f), Rim(a + 14, 0.92f)));
+                toon.Add(ArtShapes.UnionAndDispose([.. parts]), hair);
                 break;
             }
             case Hair.Bob:
@@ -390,10 +390,10 @@ internal sealed partial class HeroFigure
                 using var head = HeadPath(1.06f);
                 foreach (var side in new[] { -1, 1 })
                 {
-                    using var lock_ = Shapes.Box(headCx + side * w * 0.5f - w * 0.16f, HeadTop + h * 0.15f, headCx + side * w * 0.5f + w * 0.16f, headCy + h * 0.26f, 20);
-                    parts.Add(Shapes.Intersect(lock_, head));
+                    using var lock_ = ArtShapes.RoundRect(headCx + side * w * 0.5f - w * 0.16f, HeadTop + h * 0.15f, headCx + side * w * 0.5f + w * 0.16f, headCy + h * 0.26f, 20);
+                    parts.Add(ArtShapes.Intersect(lock_, head));
                 }
-                toon.Add(Shapes.Union([.. parts]), hair);
+                toon.Add(ArtShapes.UnionAndDispose([.. parts]), hair);
                 break;
             }
             case Hair.Long:
@@ -407,23 +407,23 @@ internal sealed partial class HeroFigure
             case Hair.Bun:
             case Hair.Pigtails:
                 toon.Add(Fringe(0.28f, 4), hair);
-                if (d.Hair == Hair.Bun) toon.Add(Shapes.Box(headCx - w * 0.12f, HeadTop + h * 0.02f - 8, headCx + w * 0.2f, HeadTop + h * 0.02f + 6, 6), accent, Finish.Shaded, 4, outlined: false);
+                if (d.Hair == Hair.Bun) toon.Add(ArtShapes.RoundRect(headCx - w * 0.12f, HeadTop + h * 0.02f - 8, headCx + w * 0.2f, HeadTop + h * 0.02f + 6, 6), accent, Finish.Shaded, 4, outlined: false);
                 break;
             case Hair.Curly:
             {
                 var parts = new List<SKPath> { Cap(0.22f) };
-                for (var i = 0; i < 5; i++) parts.Add(Shapes.Circle(headCx - w * 0.34f + i * w * 0.17f, HeadTop + h * 0.24f, w * 0.1f));
-                using var all = Shapes.Union([.. parts]);
+                for (var i = 0; i < 5; i++) parts.Add(ArtShapes.Circle(headCx - w * 0.34f + i * w * 0.17f, HeadTop + h * 0.24f, w * 0.1f));
+                using var all = ArtShapes.UnionAndDispose([.. parts]);
                 using var head = HeadPath(1.08f);
-                toon.Add(Shapes.Intersect(all, head), hair);
+                toon.Add(ArtShapes.Intersect(all, head), hair);
                 break;
             }
             case Hair.Mohawk:
             {
                 var parts = new List<SKPath>();
                 for (var a = -36; a <= 36; a += 18)
-                    parts.Add(Shapes.Polygon(Rim(a - 12, 0.88f), Rim(a - 4, 1.42f), Rim(a + 12, 0.88f)));
-                toon.Add(Shapes.Union([.. parts]), hair);
+                    parts.Add(ArtShapes.PolygonThrough(Rim(a - 12, 0.88f), Rim(a - 4, 1.42f), Rim(a + 12, 0.88f)));
+                toon.Add(ArtShapes.UnionAndDispose([.. parts]), hair);
                 break;
             }
             case Hair.Windswept:
@@ -435,14 +435,14 @@ internal sealed partial class HeroFigure
                 swoop.CubicTo(headCx - w * 0.4f, HeadTop + h * 0.12f, headCx, HeadTop, headCx + w * 0.42f, HeadTop + h * 0.2f);
                 swoop.Close();
                 parts.Add(swoop);
-                toon.Add(Shapes.Union([.. parts]), hair);
+                toon.Add(ArtShapes.UnionAndDispose([.. parts]), hair);
                 break;
             }
             case Hair.Flame:
                 foreach (var (deg, len) in new[] { (-32f, 0.42f), (0f, 0.62f), (30f, 0.4f), (-14f, 0.5f), (16f, 0.52f) })
                 {
                     var b0 = Rim(deg, 0.9f);
-                    toon.Add(Shapes.Turn(Shapes.Drop(b0.X, b0.Y - h * len, w * 0.2f, h * len + 20), deg * 0.7f, b0.X, b0.Y), hair, Finish.Glow, 4);
+                    toon.Add(ArtShapes.Turn(ArtShapes.TearDrop(b0.X, b0.Y - h * len, w * 0.2f, h * len + 20), deg * 0.7f, b0.X, b0.Y), hair, Finish.Glow, 4);
                 }
                 break;
             case Hair.Strands:
@@ -460,30 +460,30 @@ internal sealed partial class HeroFigure
                 foreach (var (deg, len) in new[] { (-38f, 0.42f), (-18f, 0.55f), (4f, 0.44f) })
                 {
                     var b0 = Rim(deg * 0.3f, 0.94f);
-                    toon.Add(Shapes.Turn(Shapes.Drop(b0.X, b0.Y - h * len, w * 0.12f, h * len + 12), deg, b0.X, b0.Y), ArtPaint.Lighter(hair, 0.1f));
+                    toon.Add(ArtShapes.Turn(ArtShapes.TearDrop(b0.X, b0.Y - h * len, w * 0.12f, h * len + 12), deg, b0.X, b0.Y), ArtPaint.Lighter(hair, 0.1f));
                 }
                 break;
             case Hair.Quills:
                 foreach (var a in new[] { -30, -8, 14 })
-                    toon.Add(Shapes.Polygon(Rim(a - 14, 0.85f), Rim(a + 8, 1.12f), Rim(a + 14, 0.85f), new SKPoint(headCx + a, HeadTop + h * 0.25f)), ArtPaint.Lighter(hair, 0.1f));
+                    toon.Add(ArtShapes.PolygonThrough(Rim(a - 14, 0.85f), Rim(a + 8, 1.12f), Rim(a + 14, 0.85f), new SKPoint(headCx + a, HeadTop + h * 0.25f)), ArtPaint.Lighter(hair, 0.1f));
                 break;
             case Hair.Topknot:
-                toon.Add(Shapes.Circle(headCx, HeadTop - h * 0.06f, w * 0.11f), hair);
-                toon.Add(Shapes.Box(headCx - w * 0.09f, HeadTop + h * 0.01f, headCx + w * 0.09f, HeadTop + h * 0.06f, 5), accent, Finish.Shaded, 4);
+                toon.Add(ArtShapes.Circle(headCx, HeadTop - h * 0.06f, w * 0.11f), hair);
+                toon.Add(ArtShapes.RoundRect(headCx - w * 0.09f, HeadTop + h * 0.01f, headCx + w * 0.09f, HeadTop + h * 0.06f, 5), accent, Finish.Shaded, 4);
                 break;
             case Hair.Cloud:
             {
                 var parts = new List<SKPath> { Cap(0.26f) };
-                for (var i = 0; i < 4; i++) parts.Add(Shapes.Circle(headCx - w * 0.3f + i * w * 0.2f, HeadTop + h * 0.2f, w * 0.12f));
-                parts.Add(Shapes.Circle(headCx, HeadTop - h * 0.04f, w * 0.2f));
-                toon.Add(Shapes.Union([.. parts]), hair);
+                for (var i = 0; i < 4; i++) parts.Add(ArtShapes.Circle(headCx - w * 0.3f + i * w * 0.2f, HeadTop + h * 0.2f, w * 0.12f));
+                parts.Add(ArtShapes.Circle(headCx, HeadTop - h * 0.04f, w * 0.2f));
+                toon.Add(ArtShapes.UnionAndDispose([.. parts]), hair);
                 break;
             }
             case Hair.Seedling:
             {
                 var b0 = new SKPoint(headCx, HeadTop + 6);
                 var top = new SKPoint(headCx + 8, HeadTop - h * 0.22f);
-                toon.Add(Shapes.Stroke(9, b0, new SKPoint(headCx - 10, HeadTop - h * 0.1f), top), ArtPaint.Shadowed(hair, 0.2f), Finish.Shaded, 4);
+                toon.Add(ArtShapes.StrokeAlong(9, b0, new SKPoint(headCx - 10, HeadTop - h * 0.1f), top), ArtPaint.Shadowed(hair, 0.2f), Finish.Shaded, 4);
                 toon.Add(Leaf(top.X - 24, top.Y - 6, 28, -60), hair, Finish.Shaded, 4.5f);
                 toon.Add(Leaf(top.X + 24, top.Y - 2, 26, 65), ArtPaint.Lighter(hair, 0.1f), Finish.Shaded, 4.5f);
                 break;
