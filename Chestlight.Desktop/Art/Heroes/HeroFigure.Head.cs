@@ -64,122 +64,147 @@ internal sealed partial class HeroFigure
 
     private void EarsBehind()
     {
-        switch (d.Ears)
+        if (EarDrawings.TryGetValue(d.Ears, out var draw)) draw(this);
+    }
+
+    /// <summary>The ears, horns and feelers behind the head, one routine per kind; heads without a row have none behind.</summary>
+    private static readonly Dictionary<Ears, Action<HeroFigure>> EarDrawings = new()
+    {
+        [Ears.Pointy] = f => f.EarsPointy(),
+        [Ears.Round] = f => f.EarsRound(big: false),
+        [Ears.BigRound] = f => f.EarsRound(big: true),
+        [Ears.Long] = f => f.EarsLong(),
+        [Ears.Fins] = f => f.EarsFins(),
+        [Ears.Antennae] = f => f.EarsAntennae(stalk: false),
+        [Ears.Stalks] = f => f.EarsAntennae(stalk: true),
+        [Ears.Feelers] = f => f.EarsFeelers(),
+        [Ears.Horns] = f => f.EarsHorns(),
+        [Ears.FrogEyes] = f => f.EarsFrogEyes(),
+    };
+
+    private void EarsPointy()
+    {
+        foreach (var side in new[] { -1, 1 })
         {
-            case Ears.Pointy:
-                foreach (var side in new[] { -1, 1 })
-                {
-                    var a = Rim(side * 40, 0.9f);
-                    var b = Rim(side * 12, 0.96f);
-                    var tip = Rim(side * 30, 1.55f);
-                    toon.Add(ArtShapes.RoundedPolygon(10, a, tip, b), skin, SkinFinish);
-                    var ia = Lerp(a, tip, 0.2f);
-                    var ib = Lerp(b, tip, 0.2f);
-                    toon.Decal(ArtShapes.RoundedPolygon(8, Lerp(ia, ib, 0.15f), Lerp(tip, Mid(ia, ib), 0.2f), Lerp(ib, ia, 0.15f)), InnerEar);
-                }
-                break;
-            case Ears.Round:
-            case Ears.BigRound:
-                var big = d.Ears == Ears.BigRound;
-                foreach (var side in new[] { -1, 1 })
-                {
-                    var c = Rim(side * (big ? 52 : 44), big ? 1.02f : 0.95f);
-                    var r = headW * (big ? 0.24f : 0.14f);
-                    toon.Add(ArtShapes.Circle(c.X, c.Y, r), skin, SkinFinish);
-                    toon.Decal(ArtShapes.Circle(c.X, c.Y + r * 0.08f, r * 0.6f), InnerEar);
-                }
-                break;
-            case Ears.Long:
-                foreach (var side in new[] { -1, 1 })
-                {
-                    var baseX = headCx + side * headW * 0.42f;
-                    var y = headCy + headH * 0.02f;
-                    var tip = new SKPoint(headCx + side * headW * 0.86f, headCy - headH * 0.2f);
-                    var ear = new SKPath();
-                    ear.MoveTo(baseX, y - headH * 0.13f);
-                    ear.QuadTo(tip.X - side * headW * 0.1f, tip.Y - headH * 0.02f, tip.X, tip.Y);
-                    ear.QuadTo(tip.X - side * headW * 0.12f, y + headH * 0.12f, baseX, y + headH * 0.12f);
-                    ear.Close();
-                    toon.Add(ear, skin, SkinFinish);
-                    var inner = new SKPath();
-                    inner.MoveTo(baseX + side * 8, y - headH * 0.06f);
-                    inner.QuadTo(tip.X - side * headW * 0.14f, tip.Y + headH * 0.03f, tip.X - side * 14, tip.Y + 8);
-                    inner.QuadTo(tip.X - side * headW * 0.16f, y + headH * 0.06f, baseX + side * 8, y + headH * 0.06f);
-                    inner.Close();
-                    toon.Decal(inner, ArtPaint.Mix(skin, InnerEar, 0.5f));
-                }
-                break;
-            case Ears.Fins:
-                foreach (var side in new[] { -1, 1 })
-                {
-                    var bx = headCx + side * headW * 0.44f;
-                    var y = headCy - headH * 0.02f;
-                    var fin = new SKPath();
-                    fin.MoveTo(bx, y - headH * 0.16f);
-                    fin.LineTo(bx + side * headW * 0.3f, y - headH * 0.26f);
-                    fin.QuadTo(bx + side * headW * 0.2f, y, bx + side * headW * 0.28f, y + headH * 0.16f);
-                    fin.LineTo(bx, y + headH * 0.12f);
-                    fin.Close();
-                    var part = toon.Add(fin, ArtPaint.Mix(skin, hair, 0.4f), SkinFinish);
-                    var ribs = ArtPaint.Shadowed(ArtPaint.Mix(skin, hair, 0.4f), 0.35f);
-                    part.Overlay = c =>
-                    {
-                        using var pen = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4, Color = ribs, StrokeCap = SKStrokeCap.Round };
-                        for (var k = 0; k < 3; k++) c.DrawLine(bx, y + (k - 1) * headH * 0.09f, bx + side * headW * 0.27f, y - headH * 0.22f + k * headH * 0.18f, pen);
-                    };
-                }
-                break;
-            case Ears.Antennae:
-            case Ears.Stalks:
-                var stalk = d.Ears == Ears.Stalks;
-                foreach (var side in new[] { -1, 1 })
-                {
-                    var b0 = Rim(side * 18, 0.85f);
-                    var tip = new SKPoint(headCx + side * headW * (stalk ? 0.3f : 0.42f), HeadTop - headH * (stalk ? 0.3f : 0.42f));
-                    var ctrl = new SKPoint(headCx + side * headW * 0.1f, HeadTop - headH * 0.35f);
-                    toon.Add(ArtShapes.StrokeAlong(stalk ? 16 : 8, b0, ctrl, tip), stalk ? skin : ArtPaint.Shadowed(skin, 0.2f), SkinFinish);
-                    toon.Add(ArtShapes.Circle(tip.X, tip.Y, stalk ? 17 : 12), stalk ? skin : accent, SkinFinish);
-                    if (stalk) toon.Decal(ArtShapes.Circle(tip.X + side * 3, tip.Y, 6), Toon.Ink);
-                }
-                break;
-            case Ears.Feelers:
-                foreach (var side in new[] { -1, 1 })
-                {
-                    var b0 = Rim(side * 16, 0.85f);
-                    var tip = new SKPoint(headCx + side * headW * 0.46f, HeadTop - headH * 0.38f);
-                    var ctrl = new SKPoint(headCx + side * headW * 0.06f, HeadTop - headH * 0.42f);
-                    var plume = ArtPaint.Lighter(hair, 0.45f);
-                    for (var k = 1; k <= 6; k++)
-                    {
-                        var t = k / 7f;
-                        var u = 1 - t;
-                        var pt = new SKPoint(u * u * b0.X + 2 * u * t * ctrl.X + t * t * tip.X, u * u * b0.Y + 2 * u * t * ctrl.Y + t * t * tip.Y);
-                        var len = 12 + 18 * MathF.Sin(t * MathF.PI);
-                        toon.Add(Leaf(pt.X - side * len * 0.3f, pt.Y - len * 0.5f, len, -side * 35), plume, Finish.Shaded, 3.5f);
-                        toon.Add(Leaf(pt.X + side * len * 0.5f, pt.Y + len * 0.2f, len, side * 110), plume, Finish.Shaded, 3.5f);
-                    }
-                    toon.Add(ArtShapes.StrokeAlong(6, b0, ctrl, tip), ArtPaint.Shadowed(hair, 0.1f), Finish.Flat, 0);
-                }
-                break;
-            case Ears.Horns:
-                foreach (var side in new[] { -1, 1 })
-                {
-                    var a = Rim(side * 40, 0.9f);
-                    var b = Rim(side * 22, 0.92f);
-                    var tip = Rim(side * 38, 1.42f);
-                    var horn = new SKPath();
-                    horn.MoveTo(a);
-                    horn.QuadTo(a.X + side * 16, a.Y - 34, tip.X, tip.Y);
-                    horn.QuadTo(b.X + side * 2, b.Y - 20, b.X, b.Y);
-                    horn.Close();
-                    toon.Add(horn, new SKColor(0xF6, 0xEA, 0xCC), Finish.Shaded, 4.5f);
-                }
-                break;
-            case Ears.FrogEyes:
-                foreach (var side in new[] { -1, 1 })
-                    toon.Add(ArtShapes.Circle(headCx + side * headW * 0.25f, HeadTop + headH * 0.06f, headW * 0.17f), skin, SkinFinish);
-                break;
+            var a = Rim(side * 40, 0.9f);
+            var b = Rim(side * 12, 0.96f);
+            var tip = Rim(side * 30, 1.55f);
+            toon.Add(ArtShapes.RoundedPolygon(10, a, tip, b), skin, SkinFinish);
+            var ia = Lerp(a, tip, 0.2f);
+            var ib = Lerp(b, tip, 0.2f);
+            toon.Decal(ArtShapes.RoundedPolygon(8, Lerp(ia, ib, 0.15f), Lerp(tip, Mid(ia, ib), 0.2f), Lerp(ib, ia, 0.15f)), InnerEar);
         }
+    }
+
+    private void EarsRound(bool big)
+    {
+        foreach (var side in new[] { -1, 1 })
+        {
+            var c = Rim(side * (big ? 52 : 44), big ? 1.02f : 0.95f);
+            var r = headW * (big ? 0.24f : 0.14f);
+            toon.Add(ArtShapes.Circle(c.X, c.Y, r), skin, SkinFinish);
+            toon.Decal(ArtShapes.Circle(c.X, c.Y + r * 0.08f, r * 0.6f), InnerEar);
+        }
+    }
+
+    private void EarsLong()
+    {
+        foreach (var side in new[] { -1, 1 })
+        {
+            var baseX = headCx + side * headW * 0.42f;
+            var y = headCy + headH * 0.02f;
+            var tip = new SKPoint(headCx + side * headW * 0.86f, headCy - headH * 0.2f);
+            var ear = new SKPath();
+            ear.MoveTo(baseX, y - headH * 0.13f);
+            ear.QuadTo(tip.X - side * headW * 0.1f, tip.Y - headH * 0.02f, tip.X, tip.Y);
+            ear.QuadTo(tip.X - side * headW * 0.12f, y + headH * 0.12f, baseX, y + headH * 0.12f);
+            ear.Close();
+            toon.Add(ear, skin, SkinFinish);
+            var inner = new SKPath();
+            inner.MoveTo(baseX + side * 8, y - headH * 0.06f);
+            inner.QuadTo(tip.X - side * headW * 0.14f, tip.Y + headH * 0.03f, tip.X - side * 14, tip.Y + 8);
+            inner.QuadTo(tip.X - side * headW * 0.16f, y + headH * 0.06f, baseX + side * 8, y + headH * 0.06f);
+            inner.Close();
+            toon.Decal(inner, ArtPaint.Mix(skin, InnerEar, 0.5f));
+        }
+    }
+
+    private void EarsFins()
+    {
+        foreach (var side in new[] { -1, 1 })
+        {
+            var bx = headCx + side * headW * 0.44f;
+            var y = headCy - headH * 0.02f;
+            var fin = new SKPath();
+            fin.MoveTo(bx, y - headH * 0.16f);
+            fin.LineTo(bx + side * headW * 0.3f, y - headH * 0.26f);
+            fin.QuadTo(bx + side * headW * 0.2f, y, bx + side * headW * 0.28f, y + headH * 0.16f);
+            fin.LineTo(bx, y + headH * 0.12f);
+            fin.Close();
+            var part = toon.Add(fin, ArtPaint.Mix(skin, hair, 0.4f), SkinFinish);
+            var ribs = ArtPaint.Shadowed(ArtPaint.Mix(skin, hair, 0.4f), 0.35f);
+            part.Overlay = c =>
+            {
+                using var pen = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4, Color = ribs, StrokeCap = SKStrokeCap.Round };
+                for (var k = 0; k < 3; k++) c.DrawLine(bx, y + (k - 1) * headH * 0.09f, bx + side * headW * 0.27f, y - headH * 0.22f + k * headH * 0.18f, pen);
+            };
+        }
+    }
+
+    private void EarsAntennae(bool stalk)
+    {
+        foreach (var side in new[] { -1, 1 })
+        {
+            var b0 = Rim(side * 18, 0.85f);
+            var tip = new SKPoint(headCx + side * headW * (stalk ? 0.3f : 0.42f), HeadTop - headH * (stalk ? 0.3f : 0.42f));
+            var ctrl = new SKPoint(headCx + side * headW * 0.1f, HeadTop - headH * 0.35f);
+            toon.Add(ArtShapes.StrokeAlong(stalk ? 16 : 8, b0, ctrl, tip), stalk ? skin : ArtPaint.Shadowed(skin, 0.2f), SkinFinish);
+            toon.Add(ArtShapes.Circle(tip.X, tip.Y, stalk ? 17 : 12), stalk ? skin : accent, SkinFinish);
+            if (stalk) toon.Decal(ArtShapes.Circle(tip.X + side * 3, tip.Y, 6), Toon.Ink);
+        }
+    }
+
+    private void EarsFeelers()
+    {
+        foreach (var side in new[] { -1, 1 })
+        {
+            var b0 = Rim(side * 16, 0.85f);
+            var tip = new SKPoint(headCx + side * headW * 0.46f, HeadTop - headH * 0.38f);
+            var ctrl = new SKPoint(headCx + side * headW * 0.06f, HeadTop - headH * 0.42f);
+            var plume = ArtPaint.Lighter(hair, 0.45f);
+            for (var k = 1; k <= 6; k++)
+            {
+                var t = k / 7f;
+                var u = 1 - t;
+                var pt = new SKPoint(u * u * b0.X + 2 * u * t * ctrl.X + t * t * tip.X, u * u * b0.Y + 2 * u * t * ctrl.Y + t * t * tip.Y);
+                var len = 12 + 18 * MathF.Sin(t * MathF.PI);
+                toon.Add(Leaf(pt.X - side * len * 0.3f, pt.Y - len * 0.5f, len, -side * 35), plume, Finish.Shaded, 3.5f);
+                toon.Add(Leaf(pt.X + side * len * 0.5f, pt.Y + len * 0.2f, len, side * 110), plume, Finish.Shaded, 3.5f);
+            }
+            toon.Add(ArtShapes.StrokeAlong(6, b0, ctrl, tip), ArtPaint.Shadowed(hair, 0.1f), Finish.Flat, 0);
+        }
+    }
+
+    private void EarsHorns()
+    {
+        foreach (var side in new[] { -1, 1 })
+        {
+            var a = Rim(side * 40, 0.9f);
+            var b = Rim(side * 22, 0.92f);
+            var tip = Rim(side * 38, 1.42f);
+            var horn = new SKPath();
+            horn.MoveTo(a);
+            horn.QuadTo(a.X + side * 16, a.Y - 34, tip.X, tip.Y);
+            horn.QuadTo(b.X + side * 2, b.Y - 20, b.X, b.Y);
+            horn.Close();
+            toon.Add(horn, new SKColor(0xF6, 0xEA, 0xCC), Finish.Shaded, 4.5f);
+        }
+    }
+
+    private void EarsFrogEyes()
+    {
+        foreach (var side in new[] { -1, 1 })
+            toon.Add(ArtShapes.Circle(headCx + side * headW * 0.25f, HeadTop + headH * 0.06f, headW * 0.17f), skin, SkinFinish);
     }
 
     private void EarsFront()
