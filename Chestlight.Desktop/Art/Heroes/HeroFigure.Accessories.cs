@@ -9,122 +9,138 @@ internal sealed partial class HeroFigure
     /// <summary>Costume pieces worn on the head.</summary>
     private void HeadAccessory()
     {
-        var top = Math.Min(hatTop, HeadTop);
-        switch (accessory)
-        {
-            case Accessory.Tiara:
-            case Accessory.Wreath:
-            case Accessory.FlowerCrown:
-            case Accessory.IceCrown:
-                if (accessory == Accessory.Wreath) Wreath();
-                else if (accessory == Accessory.FlowerCrown) FlowerRing(accent);
-                else if (accessory == Accessory.IceCrown) IceCrown();
-                break;
-            case Accessory.PartyHat:
-            {
-                var x = headCx + headW * 0.16f;
-                var y = top + 14;
-                var cone = ArtShapes.Turn(ArtShapes.RoundedPolygon(6, new(x - 40, y), new(x, y - 120), new(x + 40, y)), 14, x, y);
-                var p = toon.Add(cone, accent);
-                var stripe = trim;
-                p.Overlay = c =>
-                {
-                    using var pen = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 10, Color = stripe };
-                    for (var k = 0; k < 4; k++) c.DrawLine(x - 60, y - 10 - k * 30, x + 60, y - 30 - k * 30, pen);
-                };
-                var tipPt = SKMatrix.CreateRotationDegrees(14, x, y).MapPoint(new SKPoint(x, y - 120));
-                toon.Add(ArtShapes.Circle(tipPt.X, tipPt.Y, 14), trim);
-                break;
-            }
-            case Accessory.Pumpkin:
-            {
-                var y = top + 20;
-                var pumpkin = ArtShapes.UnionAndDispose(ArtShapes.Oval(headCx - 34, y - 28, 42, 36), ArtShapes.Oval(headCx + 34, y - 28, 42, 36), ArtShapes.Oval(headCx, y - 30, 44, 40));
-                var p = toon.Add(pumpkin, new SKColor(0xF0, 0x8A, 0x24));
-                p.Overlay = c =>
-                {
-                    using var pen = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4, Color = new SKColor(0xB8, 0x5A, 0x10) };
-                    c.DrawLine(headCx - 18, y - 64, headCx - 18, y + 2, pen);
-                    c.DrawLine(headCx + 18, y - 64, headCx + 18, y + 2, pen);
-                };
-                toon.Add(ArtShapes.StrokeAlong(11, new SKPoint(headCx, y - 64), new SKPoint(headCx + 10, y - 88)), new SKColor(0x5A, 0x8A, 0x2E), Finish.Shaded, 4);
-                toon.Add(Leaf(headCx + 28, y - 76, 18, 70), new SKColor(0x6A, 0xB8, 0x3A), Finish.Shaded, 4);
-                break;
-            }
-            case Accessory.FlameCrown:
-                foreach (var (dx, len) in new[] { (-0.26f, 0.3f), (0f, 0.42f), (0.26f, 0.3f) })
-                {
-                    var x = headCx + dx * headW;
-                    toon.Add(ArtShapes.TearDrop(x, top - headH * len + 20, 40, headH * len), accent, Finish.Glow, 4);
-                    toon.Decal(ArtShapes.TearDrop(x, top - headH * len * 0.6f + 20, 20, headH * len * 0.55f), new SKColor(0xFF, 0xF4, 0xB0));
-                }
-                break;
-            case Accessory.StarClip:
-            {
-                var p = Rim(-48, 0.9f);
-                toon.Add(ArtShapes.Star(p.X, p.Y, 26, 12), accent, Finish.Shaded, 4.5f);
-                break;
-            }
-            case Accessory.Flower:
-            {
-                var p = Rim(58, 0.92f);
-                Flower(p.X, p.Y, 30, accent);
-                break;
-            }
-            case Accessory.Sprig:
-            {
-                var p = Rim(-50, 0.9f);
-                toon.Add(Leaf(p.X - 10, p.Y - 18, 26, -40), trim, Finish.Shaded, 4);
-                toon.Add(Leaf(p.X + 18, p.Y - 16, 24, 30), ArtPaint.Shadowed(trim, 0.1f), Finish.Shaded, 4);
-                foreach (var (bx, by) in new[] { (0f, 0f), (16f, 8f), (-12f, 10f) })
-                    toon.Add(ArtShapes.Circle(p.X + bx, p.Y + by, 10), accent, Finish.Shaded, 3.5f);
-                break;
-            }
-            case Accessory.Mushroom:
-            {
-                var p = Rim(-40, 0.96f);
-                toon.Add(ArtShapes.RoundRect(p.X - 8, p.Y - 24, p.X + 8, p.Y + 4, 6), new SKColor(0xF8, 0xF0, 0xE0), Finish.Shaded, 4);
-                var cap = Dome(p.X, p.Y - 20, 32, 28, 4);
-                var part = toon.Add(cap, accent);
-                part.Overlay = c =>
-                {
-                    using var dot = new SKPaint { IsAntialias = true, Color = new SKColor(0xFF, 0xFA, 0xF0) };
-                    c.DrawCircle(p.X - 12, p.Y - 34, 6, dot);
-                    c.DrawCircle(p.X + 10, p.Y - 40, 5, dot);
-                };
-                break;
-            }
-            case Accessory.Bow:
-            {
-                var p = HasBrimmedHat ? new SKPoint(headCx, bodyTop + 6) : Rim(38, 0.94f);
-                BowTie(p.X, p.Y, accent);
-                break;
-            }
-            case Accessory.Halo:
-                Halo(accent);
-                break;
-            case Accessory.Earmuffs:
-            {
-                using var arc = ArtShapes.Arc(headCx, headCy, headW * 0.52f, headH * 0.58f, 190, 160);
-                toon.Add(ArtShapes.StrokeOutline(arc, 12), trim, Finish.Shaded, 4);
-                foreach (var side in new[] { -1, 1 })
-                    toon.Add(ArtShapes.Circle(headCx + side * headW * 0.5f, headCy - headH * 0.02f, headW * 0.14f), accent);
-                break;
-            }
-            case Accessory.Goggles:
-                Goggles(HeadTop + headH * 0.24f, ArtPaint.Shadowed(trim, 0.3f), ArtPaint.Lighter(accent, 0.3f));
-                break;
-            case Accessory.BeeAntennae:
-                foreach (var side in new[] { -1, 1 })
-                {
-                    var b0 = Rim(side * 14, 0.95f);
-                    var tip = new SKPoint(headCx + side * headW * 0.3f, top - 50);
-                    toon.Add(ArtShapes.StrokeAlong(7, b0, new SKPoint(headCx + side * headW * 0.08f, top - 30), tip), Toon.Ink, Finish.Flat, 0);
-                    toon.Add(ArtShapes.Circle(tip.X, tip.Y, 13), trim);
-                }
-                break;
-        }
+        if (HeadAccessories.TryGetValue(accessory, out var draw)) draw(this);
         if (d.Hat == Hat.Bubble) Bubble();
+    }
+
+    /// <summary>One routine per piece worn on the head (the tiara piece has none: no costume wears it).</summary>
+    private static readonly Dictionary<Accessory, Action<HeroFigure>> HeadAccessories = new()
+    {
+        [Accessory.Wreath] = f => f.Wreath(),
+        [Accessory.FlowerCrown] = f => f.FlowerRing(f.accent),
+        [Accessory.IceCrown] = f => f.IceCrown(),
+        [Accessory.PartyHat] = f => f.CostumePartyHat(),
+        [Accessory.Pumpkin] = f => f.CostumePumpkin(),
+        [Accessory.FlameCrown] = f => f.CostumeFlameCrown(),
+        [Accessory.StarClip] = f => f.CostumeStarClip(),
+        [Accessory.Flower] = f => f.CostumeFlower(),
+        [Accessory.Sprig] = f => f.CostumeSprig(),
+        [Accessory.Mushroom] = f => f.CostumeMushroom(),
+        [Accessory.Bow] = f => f.CostumeBow(),
+        [Accessory.Halo] = f => f.Halo(f.accent),
+        [Accessory.Earmuffs] = f => f.CostumeEarmuffs(),
+        [Accessory.Goggles] = f => f.CostumeGoggles(),
+        [Accessory.BeeAntennae] = f => f.CostumeBeeAntennae(),
+    };
+
+    private void CostumePartyHat()
+    {
+        var top = Math.Min(hatTop, HeadTop);
+        var x = headCx + headW * 0.16f;
+        var y = top + 14;
+        var cone = ArtShapes.Turn(ArtShapes.RoundedPolygon(6, new(x - 40, y), new(x, y - 120), new(x + 40, y)), 14, x, y);
+        var p = toon.Add(cone, accent);
+        var stripe = trim;
+        p.Overlay = c =>
+        {
+            using var pen = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 10, Color = stripe };
+            for (var k = 0; k < 4; k++) c.DrawLine(x - 60, y - 10 - k * 30, x + 60, y - 30 - k * 30, pen);
+        };
+        var tipPt = SKMatrix.CreateRotationDegrees(14, x, y).MapPoint(new SKPoint(x, y - 120));
+        toon.Add(ArtShapes.Circle(tipPt.X, tipPt.Y, 14), trim);
+    }
+
+    private void CostumePumpkin()
+    {
+        var top = Math.Min(hatTop, HeadTop);
+        var y = top + 20;
+        var pumpkin = ArtShapes.UnionAndDispose(ArtShapes.Oval(headCx - 34, y - 28, 42, 36), ArtShapes.Oval(headCx + 34, y - 28, 42, 36), ArtShapes.Oval(headCx, y - 30, 44, 40));
+        var p = toon.Add(pumpkin, new SKColor(0xF0, 0x8A, 0x24));
+        p.Overlay = c =>
+        {
+            using var pen = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4, Color = new SKColor(0xB8, 0x5A, 0x10) };
+            c.DrawLine(headCx - 18, y - 64, headCx - 18, y + 2, pen);
+            c.DrawLine(headCx + 18, y - 64, headCx + 18, y + 2, pen);
+        };
+        toon.Add(ArtShapes.StrokeAlong(11, new SKPoint(headCx, y - 64), new SKPoint(headCx + 10, y - 88)), new SKColor(0x5A, 0x8A, 0x2E), Finish.Shaded, 4);
+        toon.Add(Leaf(headCx + 28, y - 76, 18, 70), new SKColor(0x6A, 0xB8, 0x3A), Finish.Shaded, 4);
+    }
+
+    private void CostumeFlameCrown()
+    {
+        var top = Math.Min(hatTop, HeadTop);
+        foreach (var (dx, len) in new[] { (-0.26f, 0.3f), (0f, 0.42f), (0.26f, 0.3f) })
+        {
+            var x = headCx + dx * headW;
+            toon.Add(ArtShapes.TearDrop(x, top - headH * len + 20, 40, headH * len), accent, Finish.Glow, 4);
+            toon.Decal(ArtShapes.TearDrop(x, top - headH * len * 0.6f + 20, 20, headH * len * 0.55f), new SKColor(0xFF, 0xF4, 0xB0));
+        }
+    }
+
+    private void CostumeStarClip()
+    {
+        var p = Rim(-48, 0.9f);
+        toon.Add(ArtShapes.Star(p.X, p.Y, 26, 12), accent, Finish.Shaded, 4.5f);
+    }
+
+    private void CostumeFlower()
+    {
+        var p = Rim(58, 0.92f);
+        Flower(p.X, p.Y, 30, accent);
+    }
+
+    private void CostumeSprig()
+    {
+        var p = Rim(-50, 0.9f);
+        toon.Add(Leaf(p.X - 10, p.Y - 18, 26, -40), trim, Finish.Shaded, 4);
+        toon.Add(Leaf(p.X + 18, p.Y - 16, 24, 30), ArtPaint.Shadowed(trim, 0.1f), Finish.Shaded, 4);
+        foreach (var (bx, by) in new[] { (0f, 0f), (16f, 8f), (-12f, 10f) })
+            toon.Add(ArtShapes.Circle(p.X + bx, p.Y + by, 10), accent, Finish.Shaded, 3.5f);
+    }
+
+    private void CostumeMushroom()
+    {
+        var p = Rim(-40, 0.96f);
+        toon.Add(ArtShapes.RoundRect(p.X - 8, p.Y - 24, p.X + 8, p.Y + 4, 6), new SKColor(0xF8, 0xF0, 0xE0), Finish.Shaded, 4);
+        var cap = Dome(p.X, p.Y - 20, 32, 28, 4);
+        var part = toon.Add(cap, accent);
+        part.Overlay = c =>
+        {
+            using var dot = new SKPaint { IsAntialias = true, Color = new SKColor(0xFF, 0xFA, 0xF0) };
+            c.DrawCircle(p.X - 12, p.Y - 34, 6, dot);
+            c.DrawCircle(p.X + 10, p.Y - 40, 5, dot);
+        };
+    }
+
+    private void CostumeBow()
+    {
+        var p = HasBrimmedHat ? new SKPoint(headCx, bodyTop + 6) : Rim(38, 0.94f);
+        BowTie(p.X, p.Y, accent);
+    }
+
+    private void CostumeEarmuffs()
+    {
+        using var arc = ArtShapes.Arc(headCx, headCy, headW * 0.52f, headH * 0.58f, 190, 160);
+        toon.Add(ArtShapes.StrokeOutline(arc, 12), trim, Finish.Shaded, 4);
+        foreach (var side in new[] { -1, 1 })
+            toon.Add(ArtShapes.Circle(headCx + side * headW * 0.5f, headCy - headH * 0.02f, headW * 0.14f), accent);
+    }
+
+    private void CostumeGoggles()
+    {
+        Goggles(HeadTop + headH * 0.24f, ArtPaint.Shadowed(trim, 0.3f), ArtPaint.Lighter(accent, 0.3f));
+    }
+
+    private void CostumeBeeAntennae()
+    {
+        var top = Math.Min(hatTop, HeadTop);
+        foreach (var side in new[] { -1, 1 })
+        {
+            var b0 = Rim(side * 14, 0.95f);
+            var tip = new SKPoint(headCx + side * headW * 0.3f, top - 50);
+            toon.Add(ArtShapes.StrokeAlong(7, b0, new SKPoint(headCx + side * headW * 0.08f, top - 30), tip), Toon.Ink, Finish.Flat, 0);
+            toon.Add(ArtShapes.Circle(tip.X, tip.Y, 13), trim);
+        }
     }
 
     /// <summary>A green laurel round the sides of the head, gold berries in it; it shows beside any hat.</summary>
