@@ -193,94 +193,106 @@ internal sealed partial class HeroFigure
     /// <summary>A costume treat or light held in the free hand.</summary>
     private void HeldItem()
     {
+        if (HeldItems.TryGetValue(accessory, out var draw)) draw(this);
+    }
+
+    /// <summary>One routine per treat or light a costume puts in the free hand.</summary>
+    private static readonly Dictionary<Accessory, Action<HeroFigure>> HeldItems = new()
+    {
+        [Accessory.Lollipop] = f => f.HoldLollipop(),
+        [Accessory.CandyCane] = f => f.HoldCandyCane(),
+        [Accessory.Lantern] = f => f.HoldLantern(),
+        [Accessory.Globe] = f => f.HoldGlobe(),
+        [Accessory.IceCream] = f => f.HoldIceCream(),
+    };
+
+    private void HoldLollipop()
+    {
         var h = backHand;
-        switch (accessory)
+        toon.Add(ArtShapes.StrokeAlong(8, new SKPoint(h.X, h.Y + 10), new SKPoint(h.X - 4, h.Y - 80)), new SKColor(0xF8, 0xF8, 0xF8), Finish.Shaded, 3.5f);
+        var candy = ArtShapes.Circle(h.X - 4, h.Y - 110, 36);
+        var p = toon.Add(candy, accent);
+        var swirl = trim;
+        p.Overlay = c =>
         {
-            case Accessory.Lollipop:
+            using var pen = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 8, Color = swirl };
+            using var spiral = new SKPath();
+            for (var i = 0; i <= 40; i++)
             {
-                toon.Add(ArtShapes.StrokeAlong(8, new SKPoint(h.X, h.Y + 10), new SKPoint(h.X - 4, h.Y - 80)), new SKColor(0xF8, 0xF8, 0xF8), Finish.Shaded, 3.5f);
-                var candy = ArtShapes.Circle(h.X - 4, h.Y - 110, 36);
-                var p = toon.Add(candy, accent);
-                var swirl = trim;
-                p.Overlay = c =>
-                {
-                    using var pen = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 8, Color = swirl };
-                    using var spiral = new SKPath();
-                    for (var i = 0; i <= 40; i++)
-                    {
-                        var t = i / 40f * MathF.Tau * 1.7f;
-                        var pt = new SKPoint(h.X - 4 + MathF.Cos(t) * i * 0.8f, h.Y - 110 + MathF.Sin(t) * i * 0.8f);
-                        if (i == 0) spiral.MoveTo(pt);
-                        else spiral.LineTo(pt);
-                    }
-                    c.DrawPath(spiral, pen);
-                };
-                break;
+                var t = i / 40f * MathF.Tau * 1.7f;
+                var pt = new SKPoint(h.X - 4 + MathF.Cos(t) * i * 0.8f, h.Y - 110 + MathF.Sin(t) * i * 0.8f);
+                if (i == 0) spiral.MoveTo(pt);
+                else spiral.LineTo(pt);
             }
-            case Accessory.CandyCane:
-            {
-                using var cane = new SKPath();
-                cane.MoveTo(h.X, h.Y + 40);
-                cane.LineTo(h.X, h.Y - 80);
-                cane.ArcTo(new SKRect(h.X, h.Y - 110, h.X + 50, h.Y - 60), 180, 180, false);
-                cane.LineTo(h.X + 50, h.Y - 64);
-                var body = ArtShapes.StrokeOutline(cane, 18);
-                var p = toon.Add(body, new SKColor(0xF8, 0xF8, 0xF8));
-                var stripe = trim;
-                p.Overlay = c =>
-                {
-                    using var pen = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 7, Color = stripe };
-                    for (var y = h.Y - 120; y < h.Y + 50; y += 22) c.DrawLine(h.X - 30, y + 16, h.X + 60, y - 14, pen);
-                };
-                break;
-            }
-            case Accessory.Lantern:
-            {
-                toon.Add(ArtShapes.StrokeAlong(4, new SKPoint(h.X, h.Y - 10), new SKPoint(h.X, h.Y + 26)), Toon.Ink, Finish.Flat, 0);
-                SoftGlow(h.X, h.Y + 66, 70, accent == SKColors.Black ? trim.WithAlpha(90) : new SKColor(0xFF, 0xC8, 0x5A, 110));
-                var body = ArtShapes.Blob(h.X, h.Y + 66, 34, 40, 2.2f);
-                var p = toon.Add(body, trim.Red > 200 && trim.Green < 120 ? trim : outfit, Finish.Glow);
-                p.Overlay = c =>
-                {
-                    using var pen = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3, Color = Toon.Ink.WithAlpha(120) };
-                    for (var k = -1; k <= 1; k++) c.DrawOval(h.X, h.Y + 66, 34 * (0.4f + 0.3f * (k + 1)), 40, pen);
-                };
-                toon.Add(ArtShapes.RoundRect(h.X - 18, h.Y + 22, h.X + 18, h.Y + 32, 4), Toon.Ink.WithAlpha(255), Finish.Flat, 0);
-                toon.Add(ArtShapes.RoundRect(h.X - 18, h.Y + 100, h.X + 18, h.Y + 110, 4), Toon.Ink.WithAlpha(255), Finish.Flat, 0);
-                break;
-            }
-            case Accessory.Globe:
-            {
-                var g = new SKPoint(h.X - 6, h.Y - 50);
-                toon.Add(ArtShapes.RoundRect(g.X - 34, g.Y + 30, g.X + 34, g.Y + 56, 8), trim);
-                var glass = ArtShapes.Circle(g.X, g.Y, 42);
-                var p = toon.Add(glass, new SKColor(0xCF, 0xEF, 0xFF), Finish.Glow);
-                p.Overlay = c =>
-                {
-                    using var paint = new SKPaint { IsAntialias = true, Color = new SKColor(0x3A, 0x8A, 0x4A) };
-                    using var tree = ArtShapes.PolygonThrough(new(g.X, g.Y - 24), new(g.X + 18, g.Y + 16), new(g.X - 18, g.Y + 16));
-                    c.DrawPath(tree, paint);
-                    paint.Color = SKColors.White;
-                    c.DrawOval(g.X, g.Y + 34, 40, 14, paint);
-                    var local = new Dice(row.Id, 41);
-                    for (var i = 0; i < 10; i++) c.DrawCircle(g.X + local.Range(-30, 30), g.Y + local.Range(-30, 20), 3, paint);
-                };
-                break;
-            }
-            case Accessory.IceCream:
-            {
-                var cone = ArtShapes.RoundedPolygon(5, new(h.X - 26, h.Y - 40), new(h.X + 26, h.Y - 40), new(h.X, h.Y + 20));
-                var p = toon.Add(cone, new SKColor(0xE8, 0xB0, 0x6A));
-                p.Overlay = c =>
-                {
-                    using var pen = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3, Color = new SKColor(0xB8, 0x7A, 0x3A) };
-                    for (var k = -2; k <= 2; k++) c.DrawLine(h.X + k * 14 - 20, h.Y - 40, h.X + k * 14 + 20, h.Y + 10, pen);
-                };
-                toon.Add(ArtShapes.Circle(h.X, h.Y - 56, 28), trim);
-                toon.Add(ArtShapes.Circle(h.X + 4, h.Y - 94, 24), accent);
-                break;
-            }
-        }
+            c.DrawPath(spiral, pen);
+        };
+    }
+
+    private void HoldCandyCane()
+    {
+        var h = backHand;
+        using var cane = new SKPath();
+        cane.MoveTo(h.X, h.Y + 40);
+        cane.LineTo(h.X, h.Y - 80);
+        cane.ArcTo(new SKRect(h.X, h.Y - 110, h.X + 50, h.Y - 60), 180, 180, false);
+        cane.LineTo(h.X + 50, h.Y - 64);
+        var body = ArtShapes.StrokeOutline(cane, 18);
+        var p = toon.Add(body, new SKColor(0xF8, 0xF8, 0xF8));
+        var stripe = trim;
+        p.Overlay = c =>
+        {
+            using var pen = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 7, Color = stripe };
+            for (var y = h.Y - 120; y < h.Y + 50; y += 22) c.DrawLine(h.X - 30, y + 16, h.X + 60, y - 14, pen);
+        };
+    }
+
+    private void HoldLantern()
+    {
+        var h = backHand;
+        toon.Add(ArtShapes.StrokeAlong(4, new SKPoint(h.X, h.Y - 10), new SKPoint(h.X, h.Y + 26)), Toon.Ink, Finish.Flat, 0);
+        SoftGlow(h.X, h.Y + 66, 70, accent == SKColors.Black ? trim.WithAlpha(90) : new SKColor(0xFF, 0xC8, 0x5A, 110));
+        var body = ArtShapes.Blob(h.X, h.Y + 66, 34, 40, 2.2f);
+        var p = toon.Add(body, trim.Red > 200 && trim.Green < 120 ? trim : outfit, Finish.Glow);
+        p.Overlay = c =>
+        {
+            using var pen = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3, Color = Toon.Ink.WithAlpha(120) };
+            for (var k = -1; k <= 1; k++) c.DrawOval(h.X, h.Y + 66, 34 * (0.4f + 0.3f * (k + 1)), 40, pen);
+        };
+        toon.Add(ArtShapes.RoundRect(h.X - 18, h.Y + 22, h.X + 18, h.Y + 32, 4), Toon.Ink.WithAlpha(255), Finish.Flat, 0);
+        toon.Add(ArtShapes.RoundRect(h.X - 18, h.Y + 100, h.X + 18, h.Y + 110, 4), Toon.Ink.WithAlpha(255), Finish.Flat, 0);
+    }
+
+    private void HoldGlobe()
+    {
+        var h = backHand;
+        var g = new SKPoint(h.X - 6, h.Y - 50);
+        toon.Add(ArtShapes.RoundRect(g.X - 34, g.Y + 30, g.X + 34, g.Y + 56, 8), trim);
+        var glass = ArtShapes.Circle(g.X, g.Y, 42);
+        var p = toon.Add(glass, new SKColor(0xCF, 0xEF, 0xFF), Finish.Glow);
+        p.Overlay = c =>
+        {
+            using var paint = new SKPaint { IsAntialias = true, Color = new SKColor(0x3A, 0x8A, 0x4A) };
+            using var tree = ArtShapes.PolygonThrough(new(g.X, g.Y - 24), new(g.X + 18, g.Y + 16), new(g.X - 18, g.Y + 16));
+            c.DrawPath(tree, paint);
+            paint.Color = SKColors.White;
+            c.DrawOval(g.X, g.Y + 34, 40, 14, paint);
+            var local = new Dice(row.Id, 41);
+            for (var i = 0; i < 10; i++) c.DrawCircle(g.X + local.Range(-30, 30), g.Y + local.Range(-30, 20), 3, paint);
+        };
+    }
+
+    private void HoldIceCream()
+    {
+        var h = backHand;
+        var cone = ArtShapes.RoundedPolygon(5, new(h.X - 26, h.Y - 40), new(h.X + 26, h.Y - 40), new(h.X, h.Y + 20));
+        var p = toon.Add(cone, new SKColor(0xE8, 0xB0, 0x6A));
+        p.Overlay = c =>
+        {
+            using var pen = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3, Color = new SKColor(0xB8, 0x7A, 0x3A) };
+            for (var k = -2; k <= 2; k++) c.DrawLine(h.X + k * 14 - 20, h.Y - 40, h.X + k * 14 + 20, h.Y + 10, pen);
+        };
+        toon.Add(ArtShapes.Circle(h.X, h.Y - 56, 28), trim);
+        toon.Add(ArtShapes.Circle(h.X + 4, h.Y - 94, 24), accent);
     }
 
     /// <summary>Costume effects floating about the hero.</summary>
