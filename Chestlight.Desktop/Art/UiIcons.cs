@@ -33,6 +33,8 @@ public sealed class UiIcons : IPictureRenderer
         ["Ui/Privacy"] = Privacy,
         ["Ui/Terms"] = Terms,
         ["Ui/Close"] = Close,
+        ["Ui/QuestStar"] = c => QuestStar(c, false),
+        ["Ui/QuestStar_Ok"] = c => QuestStar(c, true),
     };
 
     public static IEnumerable<string> Names => Icons.Keys;
@@ -468,5 +470,23 @@ public sealed class UiIcons : IPictureRenderer
         cross.LineTo(64, 192);
         using var x = Stroked(cross, 44);
         ArtKit.Sticker(c, x, Ivory, new SKColor(0xD8, 0xCF, 0xB8));
+    }
+
+    /// <summary>A quest level's star: a dim hollow one still to earn, a bright gold one earned.</summary>
+    private static void QuestStar(SKCanvas c, bool earned)
+    {
+        using var star = ArtShapes.RoundStar(128, 136, 112, 52, 5, 14);
+        if (earned)
+        {
+            ArtPaint.Glow(c, 128, 136, 124, new SKColor(0xFF, 0xE0, 0x7A, 110));
+            ArtKit.Sticker(c, star, new SKColor(0xFF, 0xF0, 0x8A), ArtKit.Darker(Gold, 0.85f));
+            ArtPaint.Sparkle(c, 186, 66, 22, SKColors.White);
+        }
+        else
+        {
+            ArtKit.Sticker(c, star, new SKColor(0x5A, 0x62, 0x8A), new SKColor(0x3A, 0x40, 0x66));
+            using var hollow = ArtShapes.RoundStar(128, 140, 62, 29, 5, 8);
+            ArtPaint.Solid(c, hollow, new SKColor(0x2A, 0x30, 0x58));
+        }
     }
 }

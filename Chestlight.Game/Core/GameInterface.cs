@@ -32,6 +32,13 @@ public static class GameInterface
         (_, details.equipmet) = Equipment_Panel.Create(overlays, logic, details.equipmentSlots);
         Hero_check_index.Create(panels, logic, main.gameObject, Pictures.HeroCount, details.Open_panel);
         Add_reward.Create(panels, logic, promocodes, Pictures.HeroCount);
+        var quests = DataTable.Load<QuestTable>(services.Assets, QuestTable.AssetPath);
+        Master.Create(logic, services.Assets);
+        logic.AddComponent<Quest_Listener>();
+        Event_chose_panel.Create(panels, logic, main.gameObject);
+        Play_panel.Create(panels, logic, main, quests);
+        Pass_panel.Create(panels, logic, quests, main.gameObject);
+        MasterPanel.Create(panels, logic);
         // Built screens are listed by panel name with the object that sits directly under its container.
         var built = new Dictionary<string, GameObject>(StringComparer.Ordinal)
         {
@@ -42,6 +49,10 @@ public static class GameInterface
             ["equipment_panel"] = overlays.Find("equipment_panel"),
             ["addGadget_panel"] = overlays.Find("addGadget_panel"),
             ["addreward_panel"] = panels.Find("addreward_panel"),
+            ["event_panel"] = panels.Find("event_panel"),
+            ["play_panel"] = panels.Find("play_panel"),
+            ["pass_panel"] = panels.Find("pass_panel"),
+            ["master_panel"] = panels.Find("master_panel"),
             ["name_panel"] = Name_panel.Create(panels, backdrop).gameObject,
             ["color_name_panel"] = Color_Name_Panel.Create(panels).gameObject,
             ["name_club_panel"] = Name_Club_Panel.Create(panels).gameObject,

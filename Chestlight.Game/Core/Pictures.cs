@@ -34,6 +34,12 @@ public static class Pictures
     public const string RarityFrame = "Frame/Rarity", ChromoFrame = "Frame/Chromo";
     public const string EmptyGadget = "Slot/Gadget", EmptyPowerStar = "Slot/PowerStar", EmptyGear = "Slot/Gear";
     public static string ClubEmblem(int n) => $"Club/Emblem_{N(n)}";
+    /// <summary>The picture of game event 0..15 (match mode).</summary>
+    public static string GameEvent(int n) => $"Event/Event_{N(n)}";
+    /// <summary>Mastery emblem by tier: 0 none, 1..3 the three tiers.</summary>
+    public static string MasteryEmblem(int tier) => $"Master/Emblem_{N(tier)}";
+
+    public const int GameEventCount = 16;
 
     /// <summary>Every hero-dependent name for a hero table with these skin counts, plus the fixed families.</summary>
     public static IEnumerable<string> All(IReadOnlyList<int> skinMaxById)
@@ -74,7 +80,7 @@ public static class Pictures
         "Currency/Power", "Reward/Gadget",
         "Icons/Coins", "Icons/Cristal", "Icons/Power", "Icons/Credit", "Icons/ChromoCredit", "Icons/MasteryIcon", "Icons/Title",
         "Ui/Menu", "Ui/Back", "Ui/Shop", "Ui/Club", "Ui/Daily", "Ui/Credits", "Ui/TrophyRoad", "Ui/Pass", "Ui/Statuette",
-        "Ui/Offers", "Ui/Lock", "Ui/LevelUp", "Ui/Info", "Ui/ChestSlot_Ok", "Ui/ChestSlot_No", "Ui/Skins", "Ui/Check",
+        "Ui/Offers", "Ui/Lock", "Ui/LevelUp", "Ui/Info", "Ui/ChestSlot_Ok", "Ui/ChestSlot_No", "Ui/Skins", "Ui/Check", "Ui/QuestStar", "Ui/QuestStar_Ok",
         RarityFrame, ChromoFrame, EmptyGadget, EmptyPowerStar, EmptyGear,
         "Ui/Logo",
         "Ui/Music", "Ui/Sound", "Ui/Language", "Ui/Rating", "Ui/Rules", "Ui/Promocode", "Ui/Feedback", "Ui/Rate",
@@ -83,5 +89,7 @@ public static class Pictures
         "Background/Back_0", "Background/Back_1", "Background/Back_2", "Background/Back_3", "Background/Back_4",
         "Background/Chrome", "Background/Texture", "Background/Rays", "Background/Spot",
         .. Enumerable.Range(0, ClubEmblemCount).Select(ClubEmblem),
+        .. Enumerable.Range(0, GameEventCount).Select(GameEvent),
+        .. Enumerable.Range(0, 4).Select(MasteryEmblem),
     ];
 }
