@@ -168,7 +168,7 @@ public static class ArtShapes
         return Rounded(p, 6 * s);
     }
 
-    /// <summary>A lightning bolt of straight edges and sharp corners, h tall ; Bolt is the rounded-corner one.</summary>
+    /// <summary>A lightning bolt of straight edges and sharp corners, h tall; Bolt is the rounded-corner one.</summary>
     public static SKPath SharpBolt(float cx, float cy, float h)
     {
         var w = h * 0.55f;

@@ -479,7 +479,7 @@ public sealed class UiIcons : IPictureRenderer
         if (earned)
         {
             ArtPaint.Glow(c, 128, 136, 124, new SKColor(0xFF, 0xE0, 0x7A, 110));
-            ArtKit.Sticker(c, star, new SKColor(0xFF, 0xF0, 0x8A), ArtKit.Darker(Gold, 0.85f));
+            ArtKit.Sticker(c, star, new SKColor(0xFF, 0xF0, 0x8A), ArtPaint.Darker(Gold, 0.85f));
             ArtPaint.Sparkle(c, 186, 66, 22, SKColors.White);
         }
         else
