@@ -47,7 +47,7 @@ public sealed class LeagueBadges : PictureFamily
         Fill(c, shape, t.hi, t.lo);
         using var field = Field(tier);
         Fill(c, field, t.field, t.fieldLo);
-        Stroke(c, field, 5, ArtKit.Darker(t.fieldLo, 0.7f));
+        Stroke(c, field, 5, Darker(t.fieldLo, 0.7f));
         using var emblem = Emblem(tier);
         Silhouette(c, emblem, 6, 0);
         Fill(c, emblem, t.emblem, t.emblemLo);

@@ -229,7 +229,7 @@ public sealed class RewardPictures : PictureFamily
         });
         // a plaque with a star
         using var plaque = ArtKit.RoundRect(200, 232, 312, 290, 14);
-        Fill(c, plaque, s.trim, ArtKit.Darker(s.trim, 0.8f));
+        Fill(c, plaque, s.trim, ArtPaint.Darker(s.trim, 0.8f));
         Line(c, plaque, 4);
         using var star = ArtShapes.RoundStar(256, 262, 22, 10, 5, 3);
         Fill(c, star, s.hi, s.mid);

@@ -34,6 +34,13 @@ public static class GameInterface
         Add_reward.Create(panels, logic, promocodes, Pictures.HeroCount);
         Rewards_panel.Create(panels, logic, main.gameObject);
         Statuette_Panel.Create(panels, logic, main.gameObject, Pictures.HeroCount);
+        var quests = DataTable.Load<QuestTable>(services.Assets, QuestTable.AssetPath);
+        Master.Create(logic, services.Assets);
+        logic.AddComponent<Quest_Listener>();
+        Event_chose_panel.Create(panels, logic, main.gameObject);
+        Play_panel.Create(panels, logic, main, quests);
+        Pass_panel.Create(panels, logic, quests, main.gameObject);
+        MasterPanel.Create(panels, logic);
         // Built screens are listed by panel name with the object that sits directly under its container.
         var built = new Dictionary<string, GameObject>(StringComparer.Ordinal)
         {
@@ -46,6 +53,10 @@ public static class GameInterface
             ["addreward_panel"] = panels.Find("addreward_panel"),
             ["rewards_panel"] = panels.Find("rewards_panel"),
             ["statuette_panel"] = panels.Find("statuette_panel"),
+            ["event_panel"] = panels.Find("event_panel"),
+            ["play_panel"] = panels.Find("play_panel"),
+            ["pass_panel"] = panels.Find("pass_panel"),
+            ["master_panel"] = panels.Find("master_panel"),
             ["name_panel"] = Name_panel.Create(panels, backdrop).gameObject,
             ["color_name_panel"] = Color_Name_Panel.Create(panels).gameObject,
             ["name_club_panel"] = Name_Club_Panel.Create(panels).gameObject,

@@ -37,6 +37,12 @@ public static class Pictures
     /// <summary>The trophy tiers' badges, 0..8.</summary>
     public static string League(int n) => $"League/League_{N(n)}";
     public const int LeagueCount = 9;
+    /// <summary>The picture of game event 0..15 (match mode).</summary>
+    public static string GameEvent(int n) => $"Event/Event_{N(n)}";
+    /// <summary>Mastery emblem by tier: 0 none, 1..3 the three tiers.</summary>
+    public static string MasteryEmblem(int tier) => $"Master/Emblem_{N(tier)}";
+
+    public const int GameEventCount = 16;
 
     /// <summary>Every hero-dependent name for a hero table with these skin counts, plus the fixed families.</summary>
     public static IEnumerable<string> All(IReadOnlyList<int> skinMaxById)
@@ -77,7 +83,7 @@ public static class Pictures
         "Currency/Power", "Reward/Gadget", "Reward/PowerStar", "Reward/Mystery",
         "Icons/Coins", "Icons/Cristal", "Icons/Power", "Icons/Credit", "Icons/ChromoCredit", "Icons/MasteryIcon", "Icons/Title",
         "Ui/Menu", "Ui/Back", "Ui/Shop", "Ui/Club", "Ui/Daily", "Ui/Credits", "Ui/TrophyRoad", "Ui/Pass", "Ui/Statuette",
-        "Ui/Offers", "Ui/Lock", "Ui/LevelUp", "Ui/Info", "Ui/ChestSlot_Ok", "Ui/ChestSlot_No", "Ui/Skins", "Ui/Check",
+        "Ui/Offers", "Ui/Lock", "Ui/LevelUp", "Ui/Info", "Ui/ChestSlot_Ok", "Ui/ChestSlot_No", "Ui/Skins", "Ui/Check", "Ui/QuestStar", "Ui/QuestStar_Ok",
         RarityFrame, ChromoFrame, EmptyGadget, EmptyPowerStar, EmptyGear,
         "Ui/Logo",
         "Ui/Music", "Ui/Sound", "Ui/Language", "Ui/Rating", "Ui/Rules", "Ui/Promocode", "Ui/Feedback", "Ui/Rate",
@@ -87,5 +93,7 @@ public static class Pictures
         "Background/Chrome", "Background/Texture", "Background/Rays", "Background/Spot",
         .. Enumerable.Range(0, ClubEmblemCount).Select(ClubEmblem),
         .. Enumerable.Range(0, LeagueCount).Select(League),
+        .. Enumerable.Range(0, GameEventCount).Select(GameEvent),
+        .. Enumerable.Range(0, 4).Select(MasteryEmblem),
     ];
 }

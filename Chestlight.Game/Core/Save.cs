@@ -30,6 +30,10 @@ public sealed class Save : Component, Initialization
     /// <summary>Set once the stored record has been read; writing before that would put a blank record over it.</summary>
     private bool loaded;
 
+    /// <summary>What holds given-but-unwritten progress (a count-up, a batch under way) writes it in before every save.</summary>
+    public SaveFlushers? flushers;
+    private bool flushing;
+
     public void Init() => Load_game();
 
     protected override void OnEnable()
@@ -111,6 +115,18 @@ public sealed class Save : Component, Initialization
     public void Save_game()
     {
         if (!loaded) return;
+        if (flushers != null && !flushing)
+        {
+            flushing = true;
+            try
+            {
+                flushers.Flush(quitting: false);
+            }
+            finally
+            {
+                flushing = false;
+            }
+        }
         var bytes = document.Write(save);
         save_json = Encoding.UTF8.GetString(bytes);
         Services.Preferences.SetString(PreferenceKey, save_json);

@@ -82,4 +82,46 @@ public sealed partial class Hero_Statuette
         c.add_reward.SetActive(false);
         return c;
     }
+
+    /// <summary>
+    /// The active hero's statuette in a small square (the match result's): the statuette reached on its base and the
+    /// trophies won towards the next; a pulsing mark when one waits to be claimed on the statuettes screen, a tick
+    /// when all three are in. It redraws each time it is shown.
+    /// </summary>
+    public static Hero_Statuette CreateCompact(GameObject slot)
+    {
+        var o = Ui.Node(slot, "hero_statuette");
+        var plate = o.AddComponent<Image>();
+        plate.color = Theme.TopBar;
+        plate.shape = ImageShape.Rounded;
+        plate.cornerRadius = 28;
+        plate.borderWidth = 4;
+        plate.borderColor = Theme.CardBorder;
+        plate.raycastTarget = false;
+        var c = o.AddComponent<Hero_Statuette>();
+        c.activeHero = true;
+        c.icon_down = Ui.Picture(o, "icon_down", c.icon_down_silver);
+        c.icon_down.gameObject.Place(Ui.TopCenter, new Vector2(0, -46), new Vector2(136, 100));
+        c.icon_hero = Ui.Picture(o, "icon_hero", null);
+        c.icon_hero.gameObject.Place(Ui.TopCenter, new Vector2(0, -4), new Vector2(96, 96));
+        c.count_t = Ui.Label(o, "count_t", "", 26, color: Theme.Yellow);
+        c.count_t.gameObject.Place(Ui.BottomCenter, new Vector2(0, 6), new Vector2(150, 34), new Vector2(0.5f, 0));
+        // the next statuette's name has no room here; the card keeps it for the statuettes screen
+        c.statuette_progress_t = Ui.Label(o, "statuette_progress_t", "", 20);
+        c.statuette_progress_t.gameObject.SetActive(false);
+        var due = Ui.Plate(o, "add_reward", Theme.Red, 24, 4, Theme.Outline);
+        due.shape = ImageShape.Ellipse;
+        due.gameObject.Place(Ui.TopRight, new Vector2(10, 10), new Vector2(48, 48));
+        Ui.Label(due.gameObject, "mark", "!", 34);
+        due.gameObject.AddComponent<Animator>().With("Pulse", new AnimationClip(1f, loop: true)
+            .At(0, scale: 1).At(0.5f, scale: 1.18f).At(1, scale: 1));
+        due.gameObject.AddComponent<PlayOnEnable>().state = "Pulse";
+        c.add_reward = due.gameObject;
+        var ok = Ui.Picture(o, "add_rewardOk", "Ui/Check");
+        ok.gameObject.Place(Ui.TopRight, new Vector2(10, 10), new Vector2(52, 52));
+        c.add_rewardOk = ok.gameObject;
+        c.add_reward.SetActive(false);
+        c.add_rewardOk.SetActive(false);
+        return c;
+    }
 }

@@ -19,6 +19,9 @@ public sealed partial class Hero_Statuette : Hero_info_panel
     /// <summary>Which statuettes the card shows claimed, in order silver, gold, jade (the small marks under the name).</summary>
     public Image[] marks = [];
 
+    /// <summary>The card follows the active hero and redraws each time it is shown (the match result's statuette).</summary>
+    public bool activeHero;
+
     private bool add_silver, add_gold, add_jade;
     private bool reward_silver, reward_gold, reward_jade;
     private int orden;
@@ -26,6 +29,13 @@ public sealed partial class Hero_Statuette : Hero_info_panel
     public bool Claimable => reward_silver || reward_gold || reward_jade;
 
     public bool AllClaimed => add_silver && add_gold && add_jade;
+
+    protected override void OnEnable()
+    {
+        if (!activeHero) return;
+        id = Check_id(true, id);
+        Show();
+    }
 
     /// <summary>Redraws the card; true when it has a statuette to claim.</summary>
     public bool Show()

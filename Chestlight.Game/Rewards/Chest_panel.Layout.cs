@@ -10,7 +10,7 @@ public sealed partial class Chest_panel
     {
         // the slots along the bottom of the row, the odds button above the first one
         var row = Ui.Node(mainPanel, "chests");
-        row.Place(Ui.BottomCenter, new Vector2(0, 270), new Vector2(1000, 460), new Vector2(0.5f, 0));
+        row.Place(Ui.BottomCenter, new Vector2(0, 300), new Vector2(1000, 460), new Vector2(0.5f, 0));
         var c = row.AddComponent<Chest_panel>();
 
         Image Slot(string name, string chest, float x, Action open)

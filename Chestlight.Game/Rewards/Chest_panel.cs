@@ -19,13 +19,17 @@ public sealed partial class Chest_panel : Component
     public GameObject ok_chest_3 = null!;
     public bool no_click;
 
+    // games of a batch turn tokens into chests while the match screen hides this panel
+    protected override void Awake() => Event_manager.end_game_event += EndGame;
+
+    protected override void OnDestroy() => Event_manager.end_game_event -= EndGame;
+
     protected override void OnEnable()
     {
         Event_manager.new_token_event += New_token;
         Event_manager.add_pas_lv_event += New_token;
         Event_manager.addNewEvent_event += New_token;
         Event_manager.close_addReward_event += New_token;
-        Event_manager.end_game_event += EndGame;
         Event_manager.new_hero_power_event += Check_chest_3;
         Event_manager.buy_lv_pass_event += Check_chest_3;
         Event_manager.hero_lv_up_event += Check_chest_3;
@@ -41,7 +45,6 @@ public sealed partial class Chest_panel : Component
         Event_manager.add_pas_lv_event -= New_token;
         Event_manager.addNewEvent_event -= New_token;
         Event_manager.close_addReward_event -= New_token;
-        Event_manager.end_game_event -= EndGame;
         Event_manager.new_hero_power_event -= Check_chest_3;
         Event_manager.buy_lv_pass_event -= Check_chest_3;
         Event_manager.hero_lv_up_event -= Check_chest_3;

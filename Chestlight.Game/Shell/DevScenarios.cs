@@ -86,6 +86,12 @@ public static class DevScenarios
         ("reward_chromoCredit", s => s.Reward(Type_Reward.chromoCredit, 100)),
         ("reward_icon", s => s.Reward(Type_Reward.icon, 0)),
         ("reward_title", s => s.Reward(Type_Reward.title, 0)),
+        ("events", s => s.Events()),
+        ("play", s => s.Batch(0.45f)),
+        ("result_count", s => s.Batch(2.4f)),
+        ("result", s => s.Batch(-1)),
+        ("master", s => s.Mastery()),
+        ("pass_quests", s => s.PassQuests()),
     ];
 
     public static readonly string[] Names = All.Select(a => a.name).ToArray();
@@ -382,5 +388,63 @@ public sealed class DevScenario : Component
             var h = S.list_hero.Find(x => x.id == i)!;
             (h.win_count, h.silver_statuette, h.gold_statuette, h.jade_statuette) = bands[i];
         }
+    }
+
+    /// <summary>The event chooser of a player with 700 trophies: a few events open, one visited, the rest locked.</summary>
+    internal IEnumerator Events()
+    {
+        S.booty_count = 700;
+        S.newGameEvent[0] = false;
+        var named = Named(() => Event_manager.open_event_panel_event?.Invoke());
+        while (named.MoveNext()) yield return named.Current;
+    }
+
+    /// <summary>
+    /// A batch of ten games of event 3 started with Play: seen after the given seconds, or (below 0) once the
+    /// exit shows at the end of the result.
+    /// </summary>
+    internal IEnumerator Batch(float seconds)
+    {
+        S.booty_count = 640;
+        S.event_n = 3;
+        S.multiplier_max_count = 10;
+        S.game_play_count = 10;
+        S.token_x2_count = 12;
+        var named = Named();
+        while (named.MoveNext()) yield return named.Current;
+        var play = Get<Play_panel>()!;
+        play.Show_game_play_count();
+        play.Check_start_game();
+        if (seconds >= 0)
+        {
+            yield return new WaitForSeconds(seconds);
+            yield break;
+        }
+        for (var t = 0; t < 200 && !play.exit_b.activeSelf; t++) yield return new WaitForSeconds(0.1f);
+        yield return new WaitForSeconds(0.4f);
+    }
+
+    /// <summary>The mastery screen of the first hero, at level 3 with one reward claimed.</summary>
+    internal IEnumerator Mastery()
+    {
+        var named = Named();
+        while (named.MoveNext()) yield return named.Current;
+        var hero = S.list_hero[0];
+        Get<Master>()!.AddToken(0, 2300);
+        hero.addRewardMaster[0] = true;
+        Event_manager.chose_full_info_event?.Invoke(hero.id);
+        Get<Panel_Manager>()!.OpenMasterPanel();
+        yield return null;
+    }
+
+    /// <summary>The pass screen's quests with two rewards waiting and one quest half done.</summary>
+    internal IEnumerator PassQuests()
+    {
+        S.quest_progress[9] = 12;
+        S.quest_progress[14] = 40;
+        S.quest_progress[7] = 2;
+        S.quest_lv[15] = 4;
+        var named = Named(() => Event_manager.open_pass_panel_event?.Invoke());
+        while (named.MoveNext()) yield return named.Current;
     }
 }

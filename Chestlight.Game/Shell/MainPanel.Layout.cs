@@ -56,13 +56,14 @@ public sealed partial class MainPanel
 
         m.chests = Chest_panel.Create(o);
 
-        // the bottom row: heroes, the game event, play, with even gaps between them
+        // the bottom row: heroes, the game event (filled by the event chooser), play (its batch size above it), with even gaps
         var heroes = Ui.Button(o, "heroes", "Main.Heroes", () => Event_manager.open_hero_panel_event?.Invoke(), ButtonStyle.Secondary, group: BottomRow);
-        heroes.gameObject.Place(Ui.BottomLeft, new Vector2(40, 60), new Vector2(310, 170));
-        var events = Ui.Button(o, "events", "Main.Events", () => Event_manager.open_event_panel_event?.Invoke(), ButtonStyle.Neutral, group: BottomRow);
-        events.gameObject.Place(Ui.BottomLeft, new Vector2(370, 60), new Vector2(310, 170));
-        var play = Ui.Button(o, "play", "Main.Play", () => Event_manager.open_play_panel_event?.Invoke(), ButtonStyle.Primary, size: 76);
-        play.gameObject.Place(Ui.BottomRight, new Vector2(-40, 60), new Vector2(340, 190));
+        heroes.gameObject.Place(Ui.BottomLeft, new Vector2(40, 40), new Vector2(270, 170));
+        var events = Ui.Button(o, "events", "", () => Event_manager.open_event_panel_event?.Invoke(), ButtonStyle.Neutral);
+        events.gameObject.Place(Ui.BottomLeft, new Vector2(330, 40), new Vector2(360, 170));
+        var play = Ui.Button(o, "play", "Main.Play", null, ButtonStyle.Primary, size: 76);
+        play.gameObject.Place(Ui.BottomRight, new Vector2(-40, 40), new Vector2(330, 170));
+        m.playButton = play.button;
         return m;
     }
 
@@ -73,6 +74,9 @@ public sealed partial class MainPanel
     private const float SideButton = 150, SideMargin = 48, EdgeRoom = 14;
 
     public Chest_panel chests = null!;
+
+    /// <summary>The Play button; the match batches wire it.</summary>
+    public Button playButton = null!;
 
     /// <summary>The place of the active hero, filled by the hero view.</summary>
     public GameObject heroStage = null!;

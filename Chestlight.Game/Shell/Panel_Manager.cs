@@ -235,7 +235,14 @@ public sealed partial class Panel_Manager : Component
 
     public void Open_pass_panel() => Display(panel.pass);
 
-    public void Open_play_panel() => Display(panel.play);
+    public void Open_play_panel()
+    {
+        Display(panel.play);
+        play_origin = close_panel;
+    }
+
+    /// <summary>Where the match screen was opened from, kept while a reward opened from it is on show.</summary>
+    private int play_origin;
 
     public void Open_Addreward_panel() => Display(panel.addreward);
 
@@ -481,6 +488,11 @@ public sealed partial class Panel_Manager : Component
                 break;
             case panel.master:
                 OpenMasterPanel();
+                break;
+            case panel.play:
+                // back to the match result as it was, with the way out it had
+                Display(panel.play);
+                close_panel = play_origin;
                 break;
         }
     }

@@ -4,9 +4,11 @@ using Chestlight.Engine;
 namespace Chestlight.Game.Tests;
 
 /// <summary>
-/// Every button a player can reach on the main panel, in the side menu, on the hero screens, the trophy road and
-/// the statuettes does something visible (the screen changes) and nothing throws (the headless host fails the
-/// test on any exception a component throws). A button marked as the current choice (a tab, an item, a gear) may leave the screen as it is.
+/// Every button a player can reach on the main panel, in the side menu, on the hero screens, on the match,
+/// event, pass and mastery screens, the trophy road and the statuettes does something visible (the screen
+/// changes) and nothing throws (the headless host fails the test on any exception a component throws). A button
+/// marked as the current choice (a tab, an item, a gear) may leave the screen as it is, and one shown as not
+/// available (not interactable) is not offered.
 /// </summary>
 public class ButtonSweepTests
 {
@@ -33,7 +35,7 @@ public class ButtonSweepTests
     {
         var buttons = new List<Button>();
         game.Host.Find(under).GetComponentsInChildren(buttons);
-        return buttons.Where(b => b.isActiveAndEnabled && !CurrentChoice(b.gameObject))
+        return buttons.Where(b => b.isActiveAndEnabled && b.interactable && !CurrentChoice(b.gameObject))
             .Select(b => b.gameObject.Path)
             .Where(p => game.Host.CanClick(p))
             .Distinct().ToList();
@@ -76,6 +78,19 @@ public class ButtonSweepTests
         {
             Save.save.list_hero[0].win_count = 15000;
             g.Click("main_panel/statuettes");
+        }),
+        ["events"] = ("event_panel", _ => Event_manager.open_event_panel_event!.Invoke()),
+        ["pass"] = ("pass_panel", _ => Event_manager.open_pass_panel_event!.Invoke()),
+        ["master"] = ("master_panel", g =>
+        {
+            Event_manager.chose_full_info_event!.Invoke(Save.save.list_hero[0].id);
+            g.Nav().OpenMasterPanel();
+        }),
+        ["result"] = ("play_panel", g =>
+        {
+            g.Click("main_panel/play");
+            g.Host.RunUntil(() => g.Host.IsActive("play_panel/exit_b"), 40);
+            g.Advance(1);
         }),
     };
 
@@ -121,5 +136,15 @@ public class ButtonSweepTests
         game.Advance(1.2);
         // a page opened in the browser is something the player sees too
         Assert.True(before != Fingerprint(game.Scene) || web.Opened.Count > 0, $"'{path}' changed nothing");
+    }
+
+    [Fact]
+    public void The_sweep_reaches_the_match_screens_buttons()
+    {
+        var swept = Buttons().Select(row => (string)row[1]).ToList();
+        foreach (var end in new[] { "main_panel/batch/plus_b", "main_panel/batch/minus_b", "main_panel/events", "main_panel/play",
+            "event_panel/list_area/events/Content/event_4", "pass_panel/reward_b", "master_panel/list_area/steps/Content/step_0/rewardButton",
+            "play_panel/result_half/exit_b" })
+            Assert.Contains(swept, p => p.EndsWith(end, StringComparison.Ordinal));
     }
 }

@@ -277,13 +277,14 @@ public class NavigationTableTests
     [InlineData(panel.heroForCredit, panel.heroForCredit, "heroForCredit_panel", "closeAllPanel_event")]
     [InlineData(panel.fullCreditHero, panel.heroForCredit, "heroForCredit_panel", "closeAllPanel_event")]
     [InlineData(panel.master, panel.master, "master_panel", "closeAllPanel_event")]
+    // a reward claimed on the match result goes back to it as it was
+    [InlineData(panel.play, panel.play, "play_panel", "closeAllPanel_event")]
     // from anywhere else nothing is opened: the presentation stays until something else moves on
     [InlineData(panel.start, panel.addreward, "addreward_panel", "sound_event")]
     [InlineData(panel.name_hero, panel.addreward, "addreward_panel", "sound_event")]
     [InlineData(panel.statistics, panel.addreward, "addreward_panel", "sound_event")]
     [InlineData(panel.hero, panel.addreward, "addreward_panel", "sound_event")]
     [InlineData(panel.events, panel.addreward, "addreward_panel", "sound_event")]
-    [InlineData(panel.play, panel.addreward, "addreward_panel", "sound_event")]
     [InlineData(panel.addreward, panel.addreward, "addreward_panel", "sound_event")]
     [InlineData(panel.menu, panel.addreward, "addreward_panel", "sound_event")]
     [InlineData(panel.language, panel.addreward, "addreward_panel", "sound_event")]

@@ -217,4 +217,23 @@ public class StatuetteTests
         Assert.Equal(loc.Get("Statuette.Open_0") + " 0 " + loc.Get("Statuette.Open_1") + " 198", panel.main_t.text);
         Assert.NotEqual(english, panel.main_t.text);
     }
+
+    [Fact]
+    public void The_match_result_shows_the_active_heros_statuette_after_the_batch()
+    {
+        using var game = Player();
+        var hero = Won(6, 46990, silver: true);
+        S.hero_active_n = S.list_hero.IndexOf(hero);
+        game.Click("main_panel/play");
+        game.Host.RunUntil(() => game.Host.IsActive("play_panel/exit_b"), 40);
+        var card = game.Host.Get<Hero_Statuette>("play_panel/statuette/hero_statuette");
+        Assert.True(card.gameObject.activeInHierarchy);
+        Assert.Equal(6, card.id);
+        // the batch (a won one, with this seed) takes the hero past 47000: the count and the gold base show it, and the gold one waits
+        var won = hero.win_count;
+        Assert.InRange(won, 47000, 48000);
+        Assert.Equal($"{won}/110000", card.count_t.text);
+        Assert.True(card.add_reward.activeSelf);
+        Assert.Equal("Reward/Statuette_Gold", card.icon_down.sprite);
+    }
 }

@@ -84,6 +84,14 @@ public sealed class ScreenSweep : IDisposable
         ("hero_skins", "choseSkin_panel/skin_0/name", Prefix("Hero.SkinName_"), "{0}"),
         ("equipment_gear", "equipment_panel/equipment_name_t", Prefix("Equipment.Info_"), "{0}"),
         ("equipment_gear", "equipment_panel/name_t", Prefix("Hero.Name_"), "{0}"),
+        ("main", "main_panel/events/name_event_t", Prefix("Event.Game_"), "{0}"),
+        ("events", "event_panel/event_7/name", Prefix("Event.Game_"), "{0}"),
+        ("play", "play_panel/event_name_t", Prefix("Event.Game_"), "{0}"),
+        ("play", "play_panel/play_hero_t", Prefix("Hero.Name_"), "{0}"),
+        ("result", "play_panel/hero_game_info/name_t", Prefix("Hero.Name_"), "{0}"),
+        ("master", "master_panel/nameHeroText", Prefix("Hero.Name_"), "{0}"),
+        ("master", "master_panel/titleText", Prefix("Title.Name_"), "{0}"),
+        ("pass_quests", "pass_panel/quest_1/caption", Prefix("Quest.Name_"), "{0}"),
     ];
 
     private static Func<IEnumerable<string>, IEnumerable<string>> Prefix(params string[] prefixes) =>
