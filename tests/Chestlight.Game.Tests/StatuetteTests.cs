@@ -235,5 +235,8 @@ public class StatuetteTests
         Assert.Equal($"{won}/110000", card.count_t.text);
         Assert.True(card.add_reward.activeSelf);
         Assert.Equal("Reward/Statuette_Gold", card.icon_down.sprite);
+        // the batch's end told the statuettes screen, closed all along: its badge counts the hero
+        Assert.Equal(1, Panel(game).Reward_count);
+        Assert.True(Panel(game).addReward.activeSelf);
     }
 }
