@@ -33,6 +33,16 @@ public sealed partial class Hero_Statuette : Hero_info_panel
     protected override void OnEnable()
     {
         if (!activeHero) return;
+        if (Save.save.list_hero.Count == 0)
+        {
+            // no hero to show (a record without any): an empty stand
+            icon_hero.sprite = null;
+            icon_down.color = Color.Black;
+            count_t.text = statuette_progress_t.text = "";
+            add_reward.SetActive(false);
+            add_rewardOk.SetActive(false);
+            return;
+        }
         id = Check_id(true, id);
         Show();
     }
