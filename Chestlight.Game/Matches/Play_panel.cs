@@ -327,7 +327,7 @@ public sealed partial class Play_panel : Component, ISaveFlusher
 
     public void Start_add()
     {
-        // the statuette view arrives with the statuettes; its place is kept
+        // the active hero's statuette, drawn as it is shown
         statuette.SetActive(true);
         StartCoroutine(Add_token(new WaitForSeconds(token_count <= 0 ? 0.01f : 2f / (token_count / 10f))));
     }
