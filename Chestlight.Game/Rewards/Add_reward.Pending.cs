@@ -80,7 +80,7 @@ public sealed partial class Add_reward
         if (power_choice_pending && power_choice_holder == null)
         {
             // nobody picked yet: the hero the player plays with holds the points (for good when the game ends here)
-            power_choice_holder = S.list_hero[S.hero_active_n];
+            power_choice_holder = S.list_hero[ActiveHero.Index(S)];
             Amounts.Add(ref power_choice_holder.power, power_count);
         }
         // previous skins come back now rather than after their card's 2 s
