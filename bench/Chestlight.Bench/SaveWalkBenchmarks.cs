@@ -98,7 +98,7 @@ public static class SaveWalkRun
     }
 
     /// <summary>Frame times (ms) over the walk, and whether a save started in each frame.</summary>
-    private static (List<double> frames, List<bool> saved, int writes) Play(bool saving, double seconds)
+    private static (List<double> frames, List<bool> saved, int writes, int chests) Play(bool saving, double seconds)
     {
         using var walk = new Walk(saving);
         var host = walk.Host;
@@ -107,6 +107,7 @@ public static class SaveWalkRun
         var writes0 = walk.Save.Writes;
         var total = (int)(seconds * 60);
         var tap = "addreward_panel/" + Add_reward.TapArea;
+        var chests = 0;
         for (var f = 0; f < total; f++)
         {
             if (!host.IsActive("addreward_panel") && f % 70 == 0)
@@ -114,6 +115,7 @@ public static class SaveWalkRun
                 Game.Save.save.chest_1_count++;
                 Event_manager.new_token_event?.Invoke();
                 host.Click("main_panel/chests/chest_1");
+                chests++;
             }
             else if (f % 12 == 0 && host.IsActive("addreward_panel") && host.CanClick(tap))
             {
@@ -125,7 +127,7 @@ public static class SaveWalkRun
             frames.Add(Stopwatch.GetElapsedTime(t).TotalMilliseconds);
             saved.Add(walk.Save.Writes != before);
         }
-        return (frames, saved, walk.Save.Writes - writes0);
+        return (frames, saved, walk.Save.Writes - writes0, chests);
     }
 
     public static void Run(string[] args)
@@ -143,6 +145,7 @@ public static class SaveWalkRun
         static double P(List<double> xs, double q) => xs.Count == 0 ? 0 : xs[Math.Min(xs.Count - 1, (int)(q * xs.Count))];
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"""
             Chest walk, {seconds:F0} s of play at 60 frames a second, 66 heroes, saves written in the background:
+              chests opened: {on.chests} with saving, {off.chests} without
               saves started: {on.writes} ({on.writes / seconds:F2} a second)
               window thread per second of play: {perSecondOn:F2} ms with saving, {perSecondOff:F2} ms without; saving costs {perSecondOn - perSecondOff:F2} ms a second ({(perSecondOn - perSecondOff) / 10:F3} % of the thread)
               frames in which a save started: {savingFrames.Count}, median {P(savingFrames, 0.5):F3} ms, 99th percentile {P(savingFrames, 0.99):F3} ms, longest {savingFrames.LastOrDefault():F3} ms
