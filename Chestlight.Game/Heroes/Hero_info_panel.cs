@@ -86,11 +86,15 @@ public class Hero_info_panel : Component
             return;
         }
         var need = up_lv_power[lv - 1];
-        if (h.power < need) ShowPowerFalse();
+        var power = Power_shown(h);
+        if (power < need) ShowPowerFalse();
         else ShowPowerTrue();
-        if (power_t != null) power_t.text = N(h.power) + "/" + N(need);
-        SetBar(slider_power, need, h.power);
+        if (power_t != null) power_t.text = N(power) + "/" + N(need);
+        SetBar(slider_power, need, power);
     }
+
+    /// <summary>The power points the view shows of a hero: the record's, unless a count-up is still showing them arrive.</summary>
+    protected virtual int Power_shown(Hero h) => h.power;
 
     public void ShowPowerTrue()
     {

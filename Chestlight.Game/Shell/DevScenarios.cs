@@ -92,6 +92,11 @@ public static class DevScenarios
         ("result", s => s.Batch(-1)),
         ("master", s => s.Mastery()),
         ("pass_quests", s => s.PassQuests()),
+        ("notice_save_failed", s => s.Named(() => Event_manager.info_event?.Invoke(s.L("Save.Failed").Replace("{0}", s.L("Save.Reason.Denied"), StringComparison.Ordinal)))),
+        ("notice_save_kept", s => s.Named(() => Event_manager.info_event?.Invoke(s.L("Save.KeptAside").Replace("{0}", "Save.unreadable-2026-12-23T12-40-00Z.json", StringComparison.Ordinal)))),
+        ("stop_running", s => s.Stop(StartProblem.Running("/home/player/.local/share/Chestlight"))),
+        ("stop_denied", s => s.Stop(StartProblem.Denied("/home/player/.local/share/Chestlight/Save.json", "Access denied"))),
+        ("stop_not_kept", s => s.Stop(StartProblem.NotKept("/home/player/.local/share/Chestlight/Save.json", "Read-only file system"))),
     ];
 
     public static readonly string[] Names = All.Select(a => a.name).ToArray();
@@ -301,6 +306,13 @@ public sealed class DevScenario : Component
         while (grant.MoveNext()) yield return grant.Current;
         yield return new WaitForSeconds(0.3f);
         Reward().Chose_hero_add_power(S.list_hero[0].id);
+    }
+
+    /// <summary>The screen a game shows instead of itself when it will not run on its save, over everything else.</summary>
+    internal IEnumerator Stop(StartProblem problem)
+    {
+        StopScreen.Create(Scene, problem);
+        yield return null;
     }
 
     /// <summary>A grand chest walked through, tap by tap, to its summary (or as many taps as given).</summary>

@@ -19,8 +19,10 @@ public class MatchSaveTests
         m.Host.RunUntil(() => m.Host.IsActive(MatchPlay.Result));
         // the hero's count starts 1 s after the result and moves a trophy every 0.25 s
         m.Game.Advance(1.6);
-        Assert.InRange(MatchPlay.Hero.booty, 6, 9);
-        Assert.Equal(0, ranks);
+        // the count on screen; a save during it already holds the whole change
+        Assert.InRange(m.Play.hero_game_info.shown, 6, 9);
+        // the rank the count has yet to reach on screen is counted once, whenever the save comes
+        Assert.InRange(ranks, 0, 1);
         m.Draws.Strict = false;
         m.Game.Restart();
 
