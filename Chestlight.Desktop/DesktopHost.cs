@@ -13,7 +13,9 @@ namespace Chestlight.Desktop;
 
 /// <summary>
 /// The window and its loop: input, the scene's frame, drawing. Every way out — the window's close button, a
-/// termination signal, the game's own quit — runs the scene's quit path (the game saves) on this thread.
+/// termination signal, the game's own quit — runs the scene's quit path (the game saves) on this thread. When
+/// the game stops itself (its save cannot be used safely) the scene is dropped without that path, and the
+/// window shows why.
 /// </summary>
 public sealed class DesktopHost
 {
@@ -86,6 +88,7 @@ public sealed class DesktopHost
         var shotFrame = 0;
         var exit = 0;
         var started = false;
+        var stopped = false;
         try
         {
             while (true)
@@ -123,6 +126,12 @@ public sealed class DesktopHost
                 for (var toggles = input.Pump(scene.Input, box); toggles > 0; toggles--) Raylib.ToggleBorderlessWindowed();
 
                 scene.Frame(fixedStep ? 1f / 60 : Math.Clamp(Raylib.GetFrameTime(), 0f, 0.25f));
+                if (services.App.StopScreen != null)
+                {
+                    // nothing of this scene may run on: not its quit path either, which would save
+                    stopped = true;
+                    break;
+                }
                 if (scene.HasQuit)
                 {
                     // the game's own quit (Services.App.Quit) ran the quit path at the end of the frame
@@ -166,12 +175,21 @@ public sealed class DesktopHost
                     scene.Quit();
                 }
             }
+            if (stopped)
+            {
+                log.Log("Stopped: " + services.App.StopReason, "", LogType.Log);
+                (audio as IDisposable)?.Dispose();
+                audio = new RecordingAudio();
+                services.Audio = audio;
+                StopWindow.Run(services, services.App.StopScreen!, renderer, art, input, options, () => signalled);
+                exit = 1;
+            }
             log.Log("Closed", "", LogType.Log);
         }
         catch (Exception ex)
         {
             log.Log("The window loop failed: " + ex.Message, ex.ToString(), LogType.Exception);
-            if (!scene.HasQuit) scene.Quit();
+            if (!scene.HasQuit && !stopped) scene.Quit();
             exit = 1;
         }
         finally
@@ -193,7 +211,7 @@ public sealed class DesktopHost
         signalled = true;
     }
 
-    private static void Screenshot(string path, ILogStream log)
+    internal static void Screenshot(string path, ILogStream log)
     {
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();

@@ -23,6 +23,8 @@ public sealed record HostOptions
     /// <summary>For --bare-startup: the file listing what a bare window draws in its first frame.</summary>
     public string? BareStartup { get; init; }
     public bool Help { get; init; }
+    /// <summary>List the backups of the save and restore the one chosen, then exit.</summary>
+    public bool RestoreBackup { get; init; }
     /// <summary>Why the line could not be used; null when it could.</summary>
     public string? Error { get; init; }
 
@@ -44,7 +46,13 @@ public sealed record HostOptions
           --measure [NAME]            print start-up, frame, CPU and allocation figures of a situation (the
                                       main panel by default) next to a bare window drawing as much, then
                                       quit (uses a throw-away data folder unless --data-dir is given)
+          --restore-backup            list the backups of the save (newest first) and put the one you
+                                      choose back as the save, after you confirm; the current save is
+                                      kept aside first (the game must be closed)
           --help                      show this text
+
+        Exit codes: 0 after a normal quit, 1 when the game could not run (another window has the save,
+        a save it may not open), 2 for a command line or data folder it cannot use.
 
         In the window: Escape goes back, F11 toggles full screen; on a reward, holding the mouse button
         or Space walks through its items.
@@ -70,6 +78,9 @@ public sealed record HostOptions
             {
                 case "--help" or "-h":
                     o = o with { Help = true };
+                    break;
+                case "--restore-backup":
+                    o = o with { RestoreBackup = true };
                     break;
                 case "--measure":
                     o = o with { Measure = true };
@@ -117,6 +128,8 @@ public sealed record HostOptions
         }
         if (o.Frames > 0 && o.ScreenshotPath == null) return Fail("--frames goes with --screenshot");
         if (o.Language >= 0 && o.Scenario == null) return Fail("--language goes with --scenario or --measure NAME");
+        if (o.RestoreBackup && (o.NeedsThrowAwayFolder || o.ScreenshotPath != null || o.GalleryDir != null))
+            return Fail("--restore-backup goes alone (or with --data-dir)");
         if (o.ScreenshotPath != null && o.Frames == 0) o = o with { Frames = 60 };
         return o;
 

@@ -106,7 +106,7 @@ public sealed class EquipmentTokens : PictureFamily
             using var band = new SKPath();
             shrink.GetFillPath(body, band);
             using var inner = body.Op(band, SKPathOp.Difference);
-            if (inner != null) Stroke(c, inner, 5, ArtKit.Darker(charm.lo, 0.7f).WithAlpha(200));
+            if (inner != null) Stroke(c, inner, 5, ArtPaint.Darker(charm.lo, 0.7f).WithAlpha(200));
         }
         Sheen(c, body, 110, 0.45f);
         Line(c, body, 4);

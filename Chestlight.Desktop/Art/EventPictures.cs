@@ -124,7 +124,7 @@ public sealed class EventPictures : PictureFamily
                 bell.CubicTo(cx - 58, cy - 30, cx - 52, cy - 92, cx, cy - 92);
                 bell.Close();
                 using var clapper = ArtShapes.Circle(cx, cy + 84, 20);
-                Sticker(c, clapper, Gold, ArtKit.Darker(Gold, 0.7f), 7);
+                Sticker(c, clapper, Gold, ArtPaint.Darker(Gold, 0.7f), 7);
                 Sticker(c, bell, Hex(0xFFE07A), Hex(0xE09A16));
                 using var ring = new SKPath();
                 ring.AddArc(new SKRect(cx - 18, cy - 118, cx + 18, cy - 82), 180, 180);
@@ -190,7 +190,7 @@ public sealed class EventPictures : PictureFamily
                 ring.AddOval(new SKRect(cx - 120, cy - 30, cx + 120, cy + 30));
                 using var band = ArtShapes.StrokeToFill(ring, 16);
                 using var orb = ArtShapes.Circle(cx, cy, 76);
-                Sticker(c, band, Gold, ArtKit.Darker(Gold, 0.7f), 6);
+                Sticker(c, band, Gold, ArtPaint.Darker(Gold, 0.7f), 6);
                 Glow(c, cx, cy, 110, Hex(0xFF9AF0).WithAlpha(120));
                 Silhouette(c, orb, 9);
                 FillRadial(c, orb, new SKPoint(cx - 26, cy - 30), 110, Hex(0xFFD0F8), Hex(0xA02090));

@@ -38,6 +38,7 @@ public sealed class PictureRegistry
         r.Add("Slot/", heroPanel);
         r.Add("Icon/", new PlayerIcons());
         r.Add("Club/", new ClubEmblems());
+        r.Add("League/", new LeagueBadges());
         r.Add("Event/", new EventPictures());
         r.Add("Master/", new MasteryEmblems());
         Heroes.HeroArt.AddTo(r, Engine.DirectoryAssets.BesideProgram());

@@ -100,7 +100,7 @@ public sealed class UiIcons : IPictureRenderer
         bag.LineTo(56, 224);
         bag.QuadTo(42, 224, 42, 212);
         bag.Close();
-        ArtKit.Sticker(c, bag, Gold, ArtKit.Darker(Gold, 0.8f));
+        ArtKit.Sticker(c, bag, Gold, ArtPaint.Darker(Gold, 0.8f));
         using var star = ArtKit.Star(128, 160, 34, 15);
         ArtKit.Sticker(c, star, Ivory, Ivory, 5);
     }
@@ -113,7 +113,7 @@ public sealed class UiIcons : IPictureRenderer
         shield.CubicTo(214, 150, 180, 200, 128, 228);
         shield.CubicTo(76, 200, 42, 150, 42, 62);
         shield.Close();
-        ArtKit.Sticker(c, shield, Blue, ArtKit.Darker(Blue, 0.7f));
+        ArtKit.Sticker(c, shield, Blue, ArtPaint.Darker(Blue, 0.7f));
         using var star = ArtKit.Star(128, 118, 46, 20);
         ArtKit.Sticker(c, star, Ivory, Gold, 5);
     }
@@ -123,7 +123,7 @@ public sealed class UiIcons : IPictureRenderer
         using var page = ArtKit.RoundRect(44, 56, 212, 220, 24);
         ArtKit.Sticker(c, page, Ivory, new SKColor(0xE6, 0xDC, 0xC4));
         using var top = ArtKit.RoundRect(44, 56, 212, 104, 20);
-        ArtKit.Sticker(c, top, Red, ArtKit.Darker(Red, 0.8f), 6);
+        ArtKit.Sticker(c, top, Red, ArtPaint.Darker(Red, 0.8f), 6);
         using var ring = new SKPaint { IsAntialias = true, Color = ArtKit.Outline };
         c.DrawRoundRect(new SKRect(82, 34, 98, 78), 8, 8, ring);
         c.DrawRoundRect(new SKRect(158, 34, 174, 78), 8, 8, ring);
@@ -143,9 +143,9 @@ public sealed class UiIcons : IPictureRenderer
         notch.AddCircle(30, 128, 22);
         notch.AddCircle(226, 128, 22);
         using var body = ticket.Op(notch, SKPathOp.Difference);
-        ArtKit.Sticker(c, body, Purple, ArtKit.Darker(Purple, 0.7f));
+        ArtKit.Sticker(c, body, Purple, ArtPaint.Darker(Purple, 0.7f));
         using var star = ArtKit.Star(128, 130, 40, 17);
-        ArtKit.Sticker(c, star, Gold, ArtKit.Darker(Gold, 0.85f), 5);
+        ArtKit.Sticker(c, star, Gold, ArtPaint.Darker(Gold, 0.85f), 5);
     }
 
     private static void Trophy(SKCanvas c)
@@ -158,7 +158,7 @@ public sealed class UiIcons : IPictureRenderer
         c.DrawOval(new SKRect(34, 52, 100, 130), handles);
         c.DrawOval(new SKRect(156, 52, 222, 130), handles);
         using var whole = ArtShapes.TrophyCup(new SKRect(66, 40, 190, 156), new SKRect(114, 150, 142, 190), new SKRect(76, 186, 180, 220), 10);
-        ArtKit.Sticker(c, whole, Gold, ArtKit.Darker(Gold, 0.75f));
+        ArtKit.Sticker(c, whole, Gold, ArtPaint.Darker(Gold, 0.75f));
     }
 
     private static void Pass(SKCanvas c)
@@ -176,10 +176,10 @@ public sealed class UiIcons : IPictureRenderer
         ribbon.LineTo(138, 236);
         ribbon.LineTo(120, 130);
         ribbon.Close();
-        ArtKit.Sticker(c, ribbon, Red, ArtKit.Darker(Red, 0.75f), 7);
+        ArtKit.Sticker(c, ribbon, Red, ArtPaint.Darker(Red, 0.75f), 7);
         using var medal = new SKPath();
         medal.AddCircle(128, 100, 70);
-        ArtKit.Sticker(c, medal, Green, ArtKit.Darker(Green, 0.7f));
+        ArtKit.Sticker(c, medal, Green, ArtPaint.Darker(Green, 0.7f));
         using var star = ArtKit.Star(128, 102, 40, 17);
         ArtKit.Sticker(c, star, Ivory, Gold, 5);
     }
@@ -187,7 +187,7 @@ public sealed class UiIcons : IPictureRenderer
     private static void Statuette(SKCanvas c)
     {
         using var plinth = ArtKit.RoundRect(54, 188, 202, 228, 10);
-        ArtKit.Sticker(c, plinth, ArtKit.Darker(Silver, 0.8f), ArtKit.Darker(Silver, 0.6f));
+        ArtKit.Sticker(c, plinth, ArtPaint.Darker(Silver, 0.8f), ArtPaint.Darker(Silver, 0.6f));
         using var figure = new SKPath();
         figure.AddCircle(128, 62, 32);
         figure.MoveTo(80, 190);
@@ -196,13 +196,13 @@ public sealed class UiIcons : IPictureRenderer
         figure.Close();
         using var whole = new SKPath();
         figure.Simplify(whole);
-        ArtKit.Sticker(c, whole, Silver, ArtKit.Darker(Silver, 0.75f));
+        ArtKit.Sticker(c, whole, Silver, ArtPaint.Darker(Silver, 0.75f));
     }
 
     private static void Offers(SKCanvas c)
     {
         using var screen = ArtKit.RoundRect(32, 56, 224, 196, 26);
-        ArtKit.Sticker(c, screen, Orange, ArtKit.Darker(Orange, 0.75f));
+        ArtKit.Sticker(c, screen, Orange, ArtPaint.Darker(Orange, 0.75f));
         using var play = new SKPath();
         play.MoveTo(108, 92);
         play.LineTo(168, 126);
@@ -210,7 +210,7 @@ public sealed class UiIcons : IPictureRenderer
         play.Close();
         ArtKit.Sticker(c, play, Ivory, Ivory, 6);
         using var stand = ArtKit.RoundRect(96, 206, 160, 224, 8);
-        ArtKit.Sticker(c, stand, ArtKit.Darker(Orange, 0.75f), ArtKit.Darker(Orange, 0.6f), 5);
+        ArtKit.Sticker(c, stand, ArtPaint.Darker(Orange, 0.75f), ArtPaint.Darker(Orange, 0.6f), 5);
     }
 
     private static void Lock(SKCanvas c)
@@ -226,7 +226,7 @@ public sealed class UiIcons : IPictureRenderer
         hp.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 40), new SKPoint(0, 120), [new SKColor(0xF4, 0xF7, 0xFF), Silver], SKShaderTileMode.Clamp);
         c.DrawPath(shackle, hp);
         using var body = ArtKit.RoundRect(44, 112, 212, 232, 30);
-        ArtKit.Sticker(c, body, Gold, ArtKit.Darker(Gold, 0.75f));
+        ArtKit.Sticker(c, body, Gold, ArtPaint.Darker(Gold, 0.75f));
         using var key = ArtShapes.Keyhole(128, 158, 18);
         using var ink = new SKPaint { IsAntialias = true, Color = ArtKit.Outline };
         c.DrawPath(key, ink);
@@ -250,7 +250,7 @@ public sealed class UiIcons : IPictureRenderer
     private static void LevelUp(SKCanvas c)
     {
         using var arrow = ArtShapes.ArrowUp(128, 132, 196, 200);
-        ArtKit.Sticker(c, arrow, new SKColor(0x8C, 0xF5, 0x7A), ArtKit.Darker(Green, 0.75f));
+        ArtKit.Sticker(c, arrow, new SKColor(0x8C, 0xF5, 0x7A), ArtPaint.Darker(Green, 0.75f));
         using var stripe = ArtShapes.Chevron(128, 112, 110, 56, 18);
         using var light = new SKPaint { IsAntialias = true, Color = new SKColor(255, 255, 255, 150) };
         c.DrawPath(stripe, light);
@@ -277,7 +277,7 @@ public sealed class UiIcons : IPictureRenderer
     private static void Check(SKCanvas c)
     {
         using var disc = ArtShapes.Circle(128, 128, 104);
-        ArtKit.Sticker(c, disc, new SKColor(0x7C, 0xF0, 0x8E), ArtKit.Darker(Green, 0.8f));
+        ArtKit.Sticker(c, disc, new SKColor(0x7C, 0xF0, 0x8E), ArtPaint.Darker(Green, 0.8f));
         using var tick = new SKPath();
         tick.MoveTo(78, 132);
         tick.LineTo(114, 168);
@@ -333,7 +333,7 @@ public sealed class UiIcons : IPictureRenderer
     private static void Language(SKCanvas c)
     {
         using var globe = ArtShapes.Circle(128, 128, 92);
-        ArtKit.Sticker(c, globe, new SKColor(0x6F, 0xC8, 0xFF), ArtKit.Darker(Blue, 0.8f));
+        ArtKit.Sticker(c, globe, new SKColor(0x6F, 0xC8, 0xFF), ArtPaint.Darker(Blue, 0.8f));
         using var lines = new SKPath();
         lines.AddOval(new SKRect(88, 36, 168, 220));
         lines.MoveTo(128, 36);
@@ -356,9 +356,9 @@ public sealed class UiIcons : IPictureRenderer
         using var first = ArtKit.RoundRect(96, 104, 160, 220, 8);
         using var second = ArtKit.RoundRect(36, 142, 100, 220, 8);
         using var third = ArtKit.RoundRect(156, 164, 220, 220, 8);
-        ArtKit.Sticker(c, second, Silver, ArtKit.Darker(Silver, 0.75f), 8);
-        ArtKit.Sticker(c, third, Orange, ArtKit.Darker(Orange, 0.75f), 8);
-        ArtKit.Sticker(c, first, Gold, ArtKit.Darker(Gold, 0.75f), 8);
+        ArtKit.Sticker(c, second, Silver, ArtPaint.Darker(Silver, 0.75f), 8);
+        ArtKit.Sticker(c, third, Orange, ArtPaint.Darker(Orange, 0.75f), 8);
+        ArtKit.Sticker(c, first, Gold, ArtPaint.Darker(Gold, 0.75f), 8);
         using var star = ArtKit.Star(128, 62, 40, 17);
         ArtKit.Sticker(c, star, Ivory, Gold, 6);
     }
@@ -380,7 +380,7 @@ public sealed class UiIcons : IPictureRenderer
         right.Close();
         ArtKit.Sticker(c, left, Ivory, new SKColor(0xE6, 0xDC, 0xC4), 8);
         ArtKit.Sticker(c, right, Ivory, new SKColor(0xE6, 0xDC, 0xC4), 8);
-        using var ink = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 8, StrokeCap = SKStrokeCap.Round, Color = ArtKit.Darker(Blue, 0.8f) };
+        using var ink = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 8, StrokeCap = SKStrokeCap.Round, Color = ArtPaint.Darker(Blue, 0.8f) };
         for (var i = 0; i < 3; i++)
         {
             c.DrawLine(52, 98 + i * 30, 108, 104 + i * 30, ink);
@@ -392,16 +392,16 @@ public sealed class UiIcons : IPictureRenderer
     private static void Promocode(SKCanvas c)
     {
         using var box = ArtKit.RoundRect(44, 112, 212, 222, 14);
-        ArtKit.Sticker(c, box, Purple, ArtKit.Darker(Purple, 0.7f));
+        ArtKit.Sticker(c, box, Purple, ArtPaint.Darker(Purple, 0.7f));
         using var lid = ArtKit.RoundRect(34, 88, 222, 128, 12);
         ArtKit.Sticker(c, lid, new SKColor(0xC2, 0x8C, 0xFF), Purple, 8);
         using var ribbon = new SKPath();
         ribbon.AddRect(new SKRect(114, 88, 142, 222));
-        ArtKit.Sticker(c, ribbon, Gold, ArtKit.Darker(Gold, 0.8f), 6);
+        ArtKit.Sticker(c, ribbon, Gold, ArtPaint.Darker(Gold, 0.8f), 6);
         using var bow = new SKPath();
         bow.AddOval(new SKRect(72, 44, 128, 92));
         bow.AddOval(new SKRect(128, 44, 184, 92));
-        ArtKit.Sticker(c, bow, Gold, ArtKit.Darker(Gold, 0.8f), 7);
+        ArtKit.Sticker(c, bow, Gold, ArtPaint.Darker(Gold, 0.8f), 7);
     }
 
     /// <summary>A speech bubble with three dots.</summary>
@@ -415,7 +415,7 @@ public sealed class UiIcons : IPictureRenderer
         tail.LineTo(118, 176);
         tail.Close();
         using var whole = ArtShapes.Union(bubble, tail);
-        ArtKit.Sticker(c, whole, Green, ArtKit.Darker(Green, 0.7f));
+        ArtKit.Sticker(c, whole, Green, ArtPaint.Darker(Green, 0.7f));
         using var dots = new SKPaint { IsAntialias = true, Color = Ivory };
         for (var i = 0; i < 3; i++) c.DrawCircle(84 + i * 44, 114, 15, dots);
     }
@@ -423,7 +423,7 @@ public sealed class UiIcons : IPictureRenderer
     private static void Rate(SKCanvas c)
     {
         using var star = ArtShapes.RoundStar(128, 134, 104, 46, 5, 10);
-        ArtKit.Sticker(c, star, new SKColor(0xFF, 0xE8, 0x8A), ArtKit.Darker(Gold, 0.85f));
+        ArtKit.Sticker(c, star, new SKColor(0xFF, 0xE8, 0x8A), ArtPaint.Darker(Gold, 0.85f));
     }
 
     /// <summary>A shield with a keyhole.</summary>
@@ -435,7 +435,7 @@ public sealed class UiIcons : IPictureRenderer
         shield.CubicTo(214, 150, 180, 200, 128, 230);
         shield.CubicTo(76, 200, 42, 150, 42, 60);
         shield.Close();
-        ArtKit.Sticker(c, shield, new SKColor(0x8F, 0xE3, 0xC2), ArtKit.Darker(Green, 0.7f));
+        ArtKit.Sticker(c, shield, new SKColor(0x8F, 0xE3, 0xC2), ArtPaint.Darker(Green, 0.7f));
         using var key = ArtShapes.Keyhole(128, 118, 26);
         using var ink = new SKPaint { IsAntialias = true, Color = ArtKit.Outline };
         c.DrawPath(key, ink);
@@ -459,7 +459,7 @@ public sealed class UiIcons : IPictureRenderer
         fold.LineTo(204, 74);
         fold.Close();
         ArtKit.Sticker(c, fold, new SKColor(0xD8, 0xCF, 0xB8), new SKColor(0xC4, 0xB8, 0x9E), 5);
-        using var ink = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 10, StrokeCap = SKStrokeCap.Round, Color = ArtKit.Darker(Blue, 0.8f) };
+        using var ink = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 10, StrokeCap = SKStrokeCap.Round, Color = ArtPaint.Darker(Blue, 0.8f) };
         for (var i = 0; i < 4; i++) c.DrawLine(84, 104 + i * 30, i == 3 ? 140 : 176, 104 + i * 30, ink);
     }
 
@@ -494,7 +494,7 @@ public sealed class UiIcons : IPictureRenderer
     private static void Timer(SKCanvas c)
     {
         using var knob = ArtKit.RoundRect(108, 18, 148, 52, 10);
-        ArtKit.Sticker(c, knob, Gold, ArtKit.Darker(Gold, 0.75f), 8);
+        ArtKit.Sticker(c, knob, Gold, ArtPaint.Darker(Gold, 0.75f), 8);
         using var face = ArtShapes.Circle(128, 142, 94);
         ArtKit.Sticker(c, face, Ivory, new SKColor(0xD8, 0xCF, 0xB8));
         using var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 12, Color = Blue };
@@ -513,7 +513,7 @@ public sealed class UiIcons : IPictureRenderer
         if (earned)
         {
             ArtPaint.Glow(c, 128, 136, 124, new SKColor(0xFF, 0xE0, 0x7A, 110));
-            ArtKit.Sticker(c, star, new SKColor(0xFF, 0xF0, 0x8A), ArtKit.Darker(Gold, 0.85f));
+            ArtKit.Sticker(c, star, new SKColor(0xFF, 0xF0, 0x8A), ArtPaint.Darker(Gold, 0.85f));
             ArtPaint.Sparkle(c, 186, 66, 22, SKColors.White);
         }
         else

@@ -24,6 +24,11 @@ public sealed class ServiceSet
     public TimeProvider Clock { get; }
     public IRandomSource Random { get; set; }
     public IPreferenceStore Preferences { get; }
+    /// <summary>
+    /// Saves write their files on a worker thread, from bytes taken on the main thread, so a slow disk never holds
+    /// a frame up (the desktop). Off, they are written at once on the main thread (what tests step through).
+    /// </summary>
+    public bool WriteInBackground { get; set; }
     public IFileStorage Files { get; }
     public IAssetSource Assets { get; }
     public ILocalization? Localization { get; set; }

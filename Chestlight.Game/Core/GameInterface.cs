@@ -32,6 +32,8 @@ public static class GameInterface
         (_, details.equipmet) = Equipment_Panel.Create(overlays, logic, details.equipmentSlots);
         Hero_check_index.Create(panels, logic, main.gameObject, Pictures.HeroCount, details.Open_panel);
         Add_reward.Create(panels, logic, promocodes, Pictures.HeroCount);
+        Rewards_panel.Create(panels, logic, main.gameObject);
+        Statuette_Panel.Create(panels, logic, main.gameObject, Pictures.HeroCount);
         var quests = DataTable.Load<QuestTable>(services.Assets, QuestTable.AssetPath);
         Master.Create(logic, services.Assets);
         logic.AddComponent<Quest_Listener>();
@@ -50,6 +52,8 @@ public static class GameInterface
             ["equipment_panel"] = overlays.Find("equipment_panel"),
             ["addGadget_panel"] = overlays.Find("addGadget_panel"),
             ["addreward_panel"] = panels.Find("addreward_panel"),
+            ["rewards_panel"] = panels.Find("rewards_panel"),
+            ["statuette_panel"] = panels.Find("statuette_panel"),
             ["event_panel"] = panels.Find("event_panel"),
             ["play_panel"] = panels.Find("play_panel"),
             ["pass_panel"] = panels.Find("pass_panel"),

@@ -34,6 +34,9 @@ public static class Pictures
     public const string RarityFrame = "Frame/Rarity", ChromoFrame = "Frame/Chromo";
     public const string EmptyGadget = "Slot/Gadget", EmptyPowerStar = "Slot/PowerStar", EmptyGear = "Slot/Gear";
     public static string ClubEmblem(int n) => $"Club/Emblem_{N(n)}";
+    /// <summary>The trophy tiers' badges, 0..8.</summary>
+    public static string League(int n) => $"League/League_{N(n)}";
+    public const int LeagueCount = 9;
     /// <summary>The picture of game event 0..15 (match mode).</summary>
     public static string GameEvent(int n) => $"Event/Event_{N(n)}";
     /// <summary>Mastery emblem by tier: 0 none, 1..3 the three tiers.</summary>
@@ -77,7 +80,7 @@ public static class Pictures
         "Currency/Credit", "Currency/ChromoCredit", "Currency/Token", "Currency/StarToken",
         "Currency/TokenX2", "Currency/Details", "Currency/ClubToken", "Currency/Booty", "Currency/PassToken",
         "Reward/Multiplier", "Reward/Pass", "Reward/Statuette_Silver", "Reward/Statuette_Gold", "Reward/Statuette_Jade",
-        "Currency/Power", "Reward/Gadget",
+        "Currency/Power", "Reward/Gadget", "Reward/PowerStar", "Reward/Mystery",
         "Icons/Coins", "Icons/Cristal", "Icons/Power", "Icons/Credit", "Icons/ChromoCredit", "Icons/MasteryIcon", "Icons/Title",
         "Ui/Menu", "Ui/Back", "Ui/Shop", "Ui/Club", "Ui/Daily", "Ui/Credits", "Ui/TrophyRoad", "Ui/Pass", "Ui/Statuette",
         "Ui/Offers", "Ui/Lock", "Ui/LevelUp", "Ui/Info", "Ui/ChestSlot_Ok", "Ui/ChestSlot_No", "Ui/Skins", "Ui/Check", "Ui/QuestStar", "Ui/QuestStar_Ok",
@@ -90,6 +93,7 @@ public static class Pictures
         "Background/Back_0", "Background/Back_1", "Background/Back_2", "Background/Back_3", "Background/Back_4",
         "Background/Chrome", "Background/Texture", "Background/Rays", "Background/Spot",
         .. Enumerable.Range(0, ClubEmblemCount).Select(ClubEmblem),
+        .. Enumerable.Range(0, LeagueCount).Select(League),
         .. Enumerable.Range(0, GameEventCount).Select(GameEvent),
         .. Enumerable.Range(0, 4).Select(MasteryEmblem),
     ];

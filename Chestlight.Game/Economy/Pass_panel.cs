@@ -49,6 +49,8 @@ public sealed partial class Pass_panel : Component, ISaveFlusher
     public readonly List<Image> line_mass = [], n_line_mass = [];
     /// <summary>Quest points still to move into the pass tokens.</summary>
     public int count_add;
+    /// <summary>Of <see cref="count_add"/>, the points a save has already put into the record (the count goes on on screen).</summary>
+    private int ahead;
     public int reward_pass, reward_quest;
     public int priceLv;
     /// <summary>The rewards tab is shown.</summary>
@@ -427,9 +429,11 @@ public sealed partial class Pass_panel : Component, ISaveFlusher
     {
         var step = Math.Min(10, count_add);
         count_add -= step;
-        Amounts.Add(ref S.pass_count, step);
-        Event_manager.sound_event?.Invoke(29);
+        var written = Math.Min(step, ahead);
+        ahead -= written;
+        Amounts.Add(ref S.pass_count, step - written);
         Show_tokens();
+        Event_manager.sound_event?.Invoke(29);
         if (count_add <= 0)
         {
             End_count(save: true);
@@ -439,15 +443,17 @@ public sealed partial class Pass_panel : Component, ISaveFlusher
         Show_Progres_pass();
     }
 
-    private void Show_tokens() => add_token_t.text = N(S.pass_count);
+    // the tokens written ahead by a save may already have paid for a level: the count shown never goes below 0
+    private void Show_tokens() => add_token_t.text = N(Math.Max(0, Amounts.Sum(S.pass_count, -ahead)));
 
     /// <summary>The count-up ends: whatever is left goes in at once, the token labels refresh, and (unless a save is under way) the game saves.</summary>
     private void End_count(bool save)
     {
         if (counting != null) StopCoroutine(counting);
         counting = null;
-        if (count_add > 0) Amounts.Add(ref S.pass_count, count_add);
+        if (count_add > ahead) Amounts.Add(ref Save.save.pass_count, count_add - ahead);
         count_add = 0;
+        ahead = 0;
         Show_tokens();
         add_token_panel.SetActive(false);
         Event_manager.new_token_event?.Invoke();
@@ -460,8 +466,16 @@ public sealed partial class Pass_panel : Component, ISaveFlusher
         if (count_add > 0 || counting != null) End_count(save: true);
     }
 
+    /// <summary>Every save holds the whole count: at quit it ends; otherwise the rest goes in now and the count goes on on screen.</summary>
     public void FlushBeforeSave(bool quitting)
     {
-        if (count_add > 0 || counting != null) End_count(save: false);
+        if (quitting)
+        {
+            if (count_add > 0 || counting != null) End_count(save: false);
+            return;
+        }
+        if (count_add <= ahead) return;
+        Amounts.Add(ref Save.save.pass_count, count_add - ahead);
+        ahead = count_add;
     }
 }

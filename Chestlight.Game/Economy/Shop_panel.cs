@@ -74,7 +74,11 @@ public sealed partial class Shop_panel : Component
     /// <summary>Once, when the game starts: every countdown read or started, then the free gifts checked from here on.</summary>
     protected override void Start()
     {
-        if (!S.shop_free_add) RandFree();
+        // a gift waiting with a pick it could have drawn keeps it: restarting the game does not roll the gift again
+        if (!S.shop_free_add)
+        {
+            if (!FreePickValid) RandFree();
+        }
         else if (GlobalTime.CheckValidTime(S.dateTime_shop_free)) cointDateTime = GlobalTime.ToDateTime(S.dateTime_shop_free);
         else NewTimeCoint();
 
@@ -281,6 +285,9 @@ public sealed partial class Shop_panel : Component
     }
 
     // ---- free gifts ----
+
+    /// <summary>Whether the stored free gift is one <see cref="RandFree"/> could have drawn.</summary>
+    private static bool FreePickValid => S.shop_free == 1 ? S.shop_free_count is >= 5 and <= 15 : S.shop_free == 0 && S.shop_free_count is >= 15 and <= 55;
 
     /// <summary>A new free gift: 5 to 15 gems or 15 to 55 coins.</summary>
     public void RandFree()

@@ -61,13 +61,24 @@ public sealed partial class Hero_full_info
         slots.pivot = new Vector2(0.5f, 1);
         c.equipmentSlots = slots;
 
-        // the mastery strip and the mastery button go here
-        var mastery = Ui.Node(o, "mastery_place", Ui.TopCenter, new Vector2(0, -1444), new Vector2(1020, 102));
+        // the mastery strip; the whole strip is the button to the hero's mastery screen
+        var mastery = Ui.Node(o, "mastery_place", Ui.TopCenter, new Vector2(0, -1436), new Vector2(1020, 120));
         mastery.pivot = new Vector2(0.5f, 1);
+        c.masterProgress = MasterProgress.Create(mastery, 120);
+        var masterButton = Ui.Node(mastery, "master_b");
+        masterButton.AddComponent<Image>().color = Color.Clear;
+        New_Button.Attach(masterButton, () => FindManager(o)?.OpenMasterPanel());
 
         SkinChoice(c, overlays);
         host.AddComponent(c);
         return c;
+    }
+
+    private static Panel_Manager? FindManager(GameObject o)
+    {
+        for (var p = o; p != null; p = p.parent)
+            if (p.GetComponent<Panel_Manager>() is { } m) return m;
+        return null;
     }
 
     /// <summary>The row of the details panel the equipment screen fills with its four slots.</summary>

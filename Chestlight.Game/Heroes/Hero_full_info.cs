@@ -16,6 +16,7 @@ public sealed partial class Hero_full_info : Hero_info_panel
 
     public GameObject skinMass = null!;
     public Text description_t = null!, class_t = null!, price_t = null!, rarity_t = null!, block_t = null!, skin_t = null!;
+    public MasterProgress masterProgress = null!;
     public GameObject block = null!, no_block = null!, chose_b = null!, chromo = null!, up_b = null!, lv_up_sun = null!,
         icon_price_10lv = null!, choseSkin_b = null!;
     public GameObject[] stat_1 = [], stat_2 = [], stat_3 = [], stat_4 = [];
@@ -147,7 +148,8 @@ public sealed partial class Hero_full_info : Hero_info_panel
             _ when Add_reward.NoRandomHero.Contains(id) => L("Hero.Block_12"),
             _ => L("Hero.Block_11"),
         };
-        // the mastery strip and its button take their place here once mastery is built
+        var owned = Owned;
+        masterProgress.Show(id, owned?.master ?? 0, info.rarity, owned?.tokenMaster ?? 0);
 
         Event_manager.chose_full_info_event?.Invoke(id);
         Event_manager.open_hero_info_panel_event?.Invoke();

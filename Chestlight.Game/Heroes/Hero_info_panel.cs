@@ -40,11 +40,11 @@ public class Hero_info_panel : Component
 
     protected string L(string key) => Services.Localization?.Get(key) ?? key;
 
-    public int Check_id(bool active, int check_id) => active ? Save.save.list_hero[Save.save.hero_active_n].id : check_id;
+    public int Check_id(bool active, int check_id) => active ? Save.save.list_hero[ActiveHero.Index(Save.save)].id : check_id;
 
     public int Check_order(bool active, int check_id)
     {
-        if (active) return Save.save.hero_active_n;
+        if (active) return ActiveHero.Index(Save.save);
         var list = Save.save.list_hero;
         for (var i = 0; i < list.Count; i++)
             if (list[i].id == check_id) return i;
@@ -68,7 +68,7 @@ public class Hero_info_panel : Component
     {
         var hero = Check_id(active, id);
         int skin;
-        if (active) skin = Save.save.list_hero[Save.save.hero_active_n].skin_active;
+        if (active) skin = Save.save.list_hero[ActiveHero.Index(Save.save)].skin_active;
         else skin = Check_Add_Hero.Check_Hero(hero, 0) ? Save.save.list_hero[Check_order(false, hero)].skin_active : 0;
         if (skin >= ResourcesLoad.instance.Check_Skin_max(hero)) skin = 0;
         if (heroSkin != null) heroSkin.sprite = ResourcesLoad.instance.Show_HeroSkin(hero, skin);
@@ -86,11 +86,15 @@ public class Hero_info_panel : Component
             return;
         }
         var need = up_lv_power[lv - 1];
-        if (h.power < need) ShowPowerFalse();
+        var power = Power_shown(h);
+        if (power < need) ShowPowerFalse();
         else ShowPowerTrue();
-        if (power_t != null) power_t.text = N(h.power) + "/" + N(need);
-        SetBar(slider_power, need, h.power);
+        if (power_t != null) power_t.text = N(power) + "/" + N(need);
+        SetBar(slider_power, need, power);
     }
+
+    /// <summary>The power points the view shows of a hero: the record's, unless a count-up is still showing them arrive.</summary>
+    protected virtual int Power_shown(Hero h) => h.power;
 
     public void ShowPowerTrue()
     {

@@ -38,7 +38,7 @@ public sealed partial class Hero_game_info : Hero_info_panel
     public void Add_booty(int count)
     {
         var s = Save.save;
-        new_orden = s.list_hero.Count == 0 ? -1 : s.hero_active_n >= 0 && s.hero_active_n < s.list_hero.Count ? s.hero_active_n : 0;
+        new_orden = ActiveHero.Index(s);
         count_add = count;
         credited = false;
         pending = true;

@@ -187,6 +187,7 @@ public sealed partial class Play_panel
         p.hero_game_info = Hero_game_info.Create(below, host);
 
         p.statuette = Ui.Node(below, "statuette", Ui.TopRight, new Vector2(-50, -1060), new Vector2(160, 160));
+        Hero_Statuette.CreateCompact(p.statuette);
         p.statuette.SetActive(false);
 
         p.quest_1 = Quest.Create(half, "quest_1", quests.Of(13));

@@ -159,7 +159,7 @@ public sealed partial class Play_panel : Component, ISaveFlusher
         var s = Save.save;
         batch_size = Math.Clamp(s.game_play_count, 1, MaxGames);
         eventN = s.event_n is >= 0 and < Pictures.GameEventCount ? s.event_n : 0;
-        heroIndex = s.list_hero.Count == 0 ? -1 : s.hero_active_n >= 0 && s.hero_active_n < s.list_hero.Count ? s.hero_active_n : 0;
+        heroIndex = ActiveHero.Index(s);
 
         exit_b.SetActive(false);
         exitShown = false;
@@ -327,7 +327,7 @@ public sealed partial class Play_panel : Component, ISaveFlusher
 
     public void Start_add()
     {
-        // the statuette view arrives with the statuettes; its place is kept
+        // the active hero's statuette, drawn as it is shown
         statuette.SetActive(true);
         StartCoroutine(Add_token(new WaitForSeconds(token_count <= 0 ? 0.01f : 2f / (token_count / 10f))));
     }

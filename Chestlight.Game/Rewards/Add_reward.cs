@@ -120,6 +120,9 @@ public sealed partial class Add_reward : Component, ISaveFlusher
         // with it the screen to go back to.
         if (!presenting) Event_manager.open_panel_addreward_event?.Invoke();
         Add_Reward(type, count, skin);
+        // saved at once, with everything rolled credited: a crash during the presentation neither loses the
+        // reward nor gives back what paid for it
+        Event_manager.save_event?.Invoke();
     }
 
     // ---- dispatch ----

@@ -39,6 +39,12 @@ public static class DevScenarios
         ("club_name", s => s.Named(() => Event_manager.open_name_club_panel_event?.Invoke())),
         ("roster", s => s.Named(() => Event_manager.open_hero_panel_event?.Invoke(), everyHero: true)),
         ("roster_start", s => s.Named(() => Event_manager.open_hero_panel_event?.Invoke())),
+        ("road", s => s.Road(1000, 46)),
+        ("road_1200", s => s.Road(1200, 46, statuettesDue: true)),
+        ("main_road", s => s.Road(1200, 46, statuettesDue: true, open: false)),
+        ("road_stage_2", s => s.Road(5120, 128, secondClaims: 3)),
+        ("road_sweep", s => s.RoadSweep()),
+        ("statuettes", s => s.Statuettes()),
         ("hero_info", s => s.Details(0)),
         ("hero_info_chromo", s => s.Details(47)),
         ("hero_locked", s => s.Details(44)),
@@ -86,6 +92,11 @@ public static class DevScenarios
         ("result", s => s.Batch(-1)),
         ("master", s => s.Mastery()),
         ("pass_quests", s => s.PassQuests()),
+        ("notice_save_failed", s => s.Named(() => Event_manager.info_event?.Invoke(s.L("Save.Failed").Replace("{0}", s.L("Save.Reason.Denied"), StringComparison.Ordinal)))),
+        ("notice_save_kept", s => s.Named(() => Event_manager.info_event?.Invoke(s.L("Save.KeptAside").Replace("{0}", "Save.unreadable-2026-12-23T12-40-00Z.json", StringComparison.Ordinal)))),
+        ("stop_running", s => s.Stop(StartProblem.Running("/home/player/.local/share/Chestlight"))),
+        ("stop_denied", s => s.Stop(StartProblem.Denied("/home/player/.local/share/Chestlight/Save.json", "Access denied"))),
+        ("stop_not_kept", s => s.Stop(StartProblem.NotKept("/home/player/.local/share/Chestlight/Save.json", "Read-only file system"))),
         ("shop", s => s.Shop(0)),
         ("shop_offers", s => s.Shop(1)),
         ("shop_chests", s => s.Shop(2)),
@@ -338,6 +349,13 @@ public sealed class DevScenario : Component
         yield return null;
     }
 
+    /// <summary>The screen a game shows instead of itself when it will not run on its save, over everything else.</summary>
+    internal IEnumerator Stop(StartProblem problem)
+    {
+        StopScreen.Create(Scene, problem);
+        yield return null;
+    }
+
     /// <summary>A grand chest walked through, tap by tap, to its summary (or as many taps as given).</summary>
     internal IEnumerator Summary(int taps = 80)
     {
@@ -350,6 +368,78 @@ public sealed class DevScenario : Component
             do yield return new WaitForSeconds(0.1f);
             while (r.no_click);
             r.Show_open_chest();
+        }
+    }
+
+    /// <summary>
+    /// A player with these trophies and the first milestones of the first track claimed (and of the second, when
+    /// asked), with the road opened unless asked not to; statuettes due on three heroes when asked.
+    /// </summary>
+    internal IEnumerator Road(int trophies, int firstClaims, int secondClaims = 0, bool statuettesDue = false, bool open = true)
+    {
+        var named = Named();
+        while (named.MoveNext()) yield return named.Current;
+        S.booty_count = trophies;
+        for (var i = 0; i < S.reward_add.Length; i++) S.reward_add[i] = i < firstClaims;
+        for (var i = 0; i < S.reward_add_2.Length; i++) S.reward_add_2[i] = i < secondClaims;
+        if (statuettesDue) Statuettes_due();
+        Event_manager.close_addReward_event?.Invoke();
+        Event_manager.end_full_game_event?.Invoke(0);
+        if (open) Event_manager.open_rewards_panel_event?.Invoke();
+        yield return null;
+    }
+
+    /// <summary>The road open at its start, then moved end to end and back again without pause, as a long drag moves it.</summary>
+    internal IEnumerator RoadSweep()
+    {
+        var road = Road(20650, 0);
+        while (road.MoveNext()) yield return road.Current;
+        StartCoroutine(Sweep(Get<Rewards_panel>()!));
+    }
+
+    private IEnumerator Sweep(Rewards_panel road)
+    {
+        const float seconds = 4;
+        var direction = -1f;
+        while (true)
+        {
+            var width = road.scrollRect.ScrollRange.X;
+            road.scrollRect.MoveBy(new System.Numerics.Vector2(direction * width / seconds * Math.Max(Time.unscaledDeltaTime, 1f / 240), 0));
+            var v = road.scrollRect.horizontalNormalizedPosition;
+            if ((direction < 0 && v >= 1) || (direction > 0 && v <= 0)) direction = -direction;
+            yield return null;
+        }
+    }
+
+    /// <summary>Every hero owned but the last few, with trophies won that bring each band of the statuette cards.</summary>
+    internal IEnumerator Statuettes()
+    {
+        var named = Named();
+        while (named.MoveNext()) yield return named.Current;
+        var res = ResourcesLoad.instance;
+        for (var id = 0; id < res.CountFullHero() - 6; id++)
+            if (!S.list_hero.Exists(h => h.id == id)) S.list_hero.Add(res.NewHero(id));
+        Statuettes_due();
+        Event_manager.add_statuette_event?.Invoke();
+        Event_manager.open_statuette_panel_event?.Invoke();
+        yield return null;
+    }
+
+    /// <summary>Trophies won on the first heroes owned: one at each band, some statuettes already claimed.</summary>
+    private static void Statuettes_due()
+    {
+        var res = ResourcesLoad.instance;
+        for (var id = 0; id < 6; id++)
+            if (!S.list_hero.Exists(h => h.id == id)) S.list_hero.Add(res.NewHero(id));
+        (int won, bool silver, bool gold, bool jade)[] bands =
+        [
+            (14500, false, false, false), (52000, true, false, false), (121000, false, false, false),
+            (110000, true, true, true), (9800, false, false, false), (31000, true, false, false),
+        ];
+        for (var i = 0; i < bands.Length; i++)
+        {
+            var h = S.list_hero.Find(x => x.id == i)!;
+            (h.win_count, h.silver_statuette, h.gold_statuette, h.jade_statuette) = bands[i];
         }
     }
 

@@ -35,15 +35,20 @@ public sealed class PlatformServiceTests
         Assert.Equal(written, File.ReadAllText(dir.File("Settings.json")));
     }
 
-    [Fact]
-    public void A_broken_settings_file_is_left_alone_and_the_defaults_are_used()
+    [Theory]
+    [InlineData("{ not json", false)]
+    [InlineData("{ \"TermsUrl\": \"https://caf\u00e9.example/\" }", true)] // saved in Latin-1 by a hand edit
+    [InlineData("[\"TermsUrl\"]", false)]
+    public void A_broken_settings_file_is_kept_aside_and_the_defaults_are_used_and_written(string text, bool latin1)
     {
         using var dir = new TempFolder();
-        File.WriteAllText(dir.File("Settings.json"), "{ not json");
+        var bytes = latin1 ? System.Text.Encoding.Latin1.GetBytes(text) : System.Text.Encoding.UTF8.GetBytes(text);
+        File.WriteAllBytes(dir.File("Settings.json"), bytes);
         var log = new LogStream();
         var values = SettingsFile.Load(dir.Path, log);
         Assert.Equal("", values["TermsUrl"]);
-        Assert.Equal("{ not json", File.ReadAllText(dir.File("Settings.json")));
+        Assert.Equal(bytes, File.ReadAllBytes(dir.File("Settings.unreadable.json")));
+        Assert.Equal(values, SettingsFile.Load(dir.Path, new LogStream()));
         Assert.Single(log.Recent);
     }
 

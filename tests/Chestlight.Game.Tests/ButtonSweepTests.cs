@@ -4,10 +4,11 @@ using Chestlight.Engine;
 namespace Chestlight.Game.Tests;
 
 /// <summary>
-/// Every button a player can reach on the main panel, in the side menu, on the hero screens and on the match,
-/// event, pass and mastery screens does something visible (the screen changes) and nothing throws (the headless
-/// host fails the test on any exception a component throws). A button marked as the current choice (a tab, an
-/// item, a gear) may leave the screen as it is, and one shown as not available (not interactable) is not offered.
+/// Every button a player can reach on the main panel, in the side menu, on the hero screens, on the match,
+/// event, pass and mastery screens, the trophy road and the statuettes does something visible (the screen
+/// changes) and nothing throws (the headless host fails the test on any exception a component throws). A button
+/// marked as the current choice (a tab, an item, a gear) may leave the screen as it is, and one shown as not
+/// available (not interactable) is not offered.
 /// </summary>
 public class ButtonSweepTests
 {
@@ -66,6 +67,17 @@ public class ButtonSweepTests
         {
             Heroes(g).OpenEquipment(3, 1);
             g.Click("equipment_panel/powerStar_1");
+        }),
+        // the first two milestones reached, the rest not
+        ["road"] = ("rewards_panel", g =>
+        {
+            Save.save.booty_count = 25;
+            g.Click("main_panel/road");
+        }),
+        ["statuettes"] = ("statuette_panel", g =>
+        {
+            Save.save.list_hero[0].win_count = 15000;
+            g.Click("main_panel/statuettes");
         }),
         ["events"] = ("event_panel", _ => Event_manager.open_event_panel_event!.Invoke()),
         ["pass"] = ("pass_panel", _ => Event_manager.open_pass_panel_event!.Invoke()),

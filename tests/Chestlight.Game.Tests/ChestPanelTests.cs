@@ -87,8 +87,10 @@ public class ChestPanelTests
         Event_manager.close_addReward_event!.Invoke();
         Assert.True(Panel(game).ok_chest_3.activeSelf);
         game.Click("main_panel/chests/chest_3");
-        Assert.Equal(0, Save.save.cristals_count);
         Assert.Equal([(Type_Reward.chest, 3, 0)], rewards);
+        // what is left is the chest's own gems, in the record from the moment it opened
+        Assert.Equal(game.Host.Get<Add_reward>("UI/Logic").cristal_count, Save.save.cristals_count);
+        Assert.InRange(Save.save.cristals_count, 20, 23);
     }
 
     [Fact]
@@ -142,5 +144,31 @@ public class ChestPanelTests
         Assert.NotEqual(rows[1], game.Host.TextOf("chestOdds_panel/row_1/small"));
         game.Host.PressBack();
         Assert.False(game.Host.IsActive("chestOdds_panel"));
+    }
+
+    [Fact]
+    public void Chest_counts_below_zero_show_and_work_as_none_and_stay_in_the_record_until_they_change()
+    {
+        using var game = Started();
+        var opened = 0;
+        Event_manager.addReward_event += (_, _, _) => opened++;
+        Save.save.chest_1_count = -5;
+        Save.save.chest_2_count = -1;
+        Event_manager.new_token_event!.Invoke();
+
+        Assert.Equal("0", game.Host.TextOf("main_panel/chests/chest_1/count_t"));
+        Assert.Equal("0", game.Host.TextOf("main_panel/chests/chest_2/count_t"));
+        Assert.Equal(Panel(game).chest_no_ok, Panel(game).chest_panel_1.sprite);
+        game.Click("main_panel/chests/chest_1");
+        game.Advance(1.1);
+        game.Click("main_panel/chests/chest_2");
+        Assert.Equal(0, opened);
+        Assert.Equal((-5, -1), (Save.save.chest_1_count, Save.save.chest_2_count));
+
+        // a hundred tokens are a chest: the count moves on from where it was
+        Save.save.tokens_count = 100;
+        Event_manager.new_token_event!.Invoke();
+        Assert.Equal(-4, Save.save.chest_1_count);
+        Assert.Equal("0", game.Host.TextOf("main_panel/chests/chest_1/count_t"));
     }
 }

@@ -91,6 +91,26 @@ public class MasteryTests
     }
 
     [Fact]
+    public void The_details_strip_shows_the_heros_mastery_and_a_tap_on_it_opens_that_heros_mastery_screen()
+    {
+        using var game = Started();
+        var hero = RewardPlay.Own(3);
+        M.AddToken(Save.save.list_hero.IndexOf(hero), 900);
+        game.OpenDetails(3);
+        Assert.Equal("II", game.Host.TextOf("hero_info_panel/masterProgress/masterImage/lvText"));
+        game.Click("hero_info_panel/master_b");
+        game.Advance(0.3);
+        Assert.Equal(panel.master, game.Open());
+        Assert.Equal("900", game.Host.TextOf("master_panel/points_t"));
+        game.Host.PressBack();
+        Assert.Equal(panel.hero_info, game.Open());
+
+        // a hero not owned shows level 0 on its strip
+        game.OpenDetails(30);
+        Assert.Equal(Master.ShowMasterLV(0), game.Host.TextOf("hero_info_panel/masterProgress/masterImage/lvText"));
+    }
+
+    [Fact]
     public void A_reached_reward_is_claimed_once_and_then_shows_claimed_and_a_step_ahead_refuses()
     {
         using var game = Started();

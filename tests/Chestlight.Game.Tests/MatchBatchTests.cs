@@ -161,7 +161,8 @@ public class MatchBatchTests
         m.Game.Click("main_panel/play");
         m.Game.Advance(0.7);
         Assert.False(m.Host.IsActive(MatchPlay.Result));
-        Assert.InRange(m.Play.n_game, 80, 90);
+        // the games on screen (a save in between has played and credited the whole batch)
+        Assert.InRange(m.Play.n_shown, 80, 90);
         m.Game.Advance(0.3);
         Assert.True(m.Host.IsActive(MatchPlay.Result));
         Assert.Equal(100, m.Play.n_game);

@@ -19,8 +19,10 @@ public class MatchSaveTests
         m.Host.RunUntil(() => m.Host.IsActive(MatchPlay.Result));
         // the hero's count starts 1 s after the result and moves a trophy every 0.25 s
         m.Game.Advance(1.6);
-        Assert.InRange(MatchPlay.Hero.booty, 6, 9);
-        Assert.Equal(0, ranks);
+        // the count on screen; a save during it already holds the whole change
+        Assert.InRange(m.Play.hero_game_info.shown, 6, 9);
+        // the rank the count has yet to reach on screen is counted once, whenever the save comes
+        Assert.InRange(ranks, 0, 1);
         m.Draws.Strict = false;
         m.Game.Restart();
 
@@ -101,9 +103,10 @@ public class MatchSaveTests
         Assert.Equal((4, 8), (s.list_hero[0].booty, s.list_hero[0].tokenMaster));
         Assert.True(m.Host.IsActive("play_panel/quest_0/addReward_panel"));
         Assert.Equal("0/5", m.Text("play_panel/quest_1/progress_t"));
-        // (the main panel's own hero view needs a proper place to show)
-        s.hero_active_n = 0;
+        // the main panel shows the first hero for a place outside the list, and the record keeps what it held
         m.Exit();
+        Assert.Equal(7, s.hero_active_n);
+        Assert.Equal(m.Game.Services.Localization!.Get("Hero.Name_" + s.list_hero[0].id), m.Text("main_panel/hero_stage/name_plate/name_t"));
 
         // a size beyond any the rewards give plays the largest batch
         s.multiplier_max_count = s.game_play_count = 5000;

@@ -255,8 +255,9 @@ public class PassTests
         using var game = Started();
         game.Click("main_panel/pass");
         Event_manager.add_quest_reward_event!.Invoke(100);
+        // halfway the first 50 have paid for level 1
         game.Advance(1.05);
-        Assert.Equal((1, 0), (S.lv_pass_count, S.pass_count));
+        Assert.Equal(1, S.lv_pass_count);
         Assert.Equal("1", game.Host.TextOf("pass_panel/lv_pass_t_2"));
         game.Advance(1.1);
         Assert.Equal((1, 50), (S.lv_pass_count, S.pass_count));

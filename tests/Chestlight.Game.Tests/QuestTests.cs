@@ -88,9 +88,10 @@ public class QuestTests
         // a level far off, so the tokens counted stay in the pass count
         Save.save.price_pass = 10000;
         var seen = new List<int>();
+        // the count on screen: a save during it puts the whole claim into the record at once
         Event_manager.sound_event += cue =>
         {
-            if (cue == 29) seen.Add(Save.save.pass_count);
+            if (cue == 29) seen.Add(Shown(game));
         };
         var saves = 0;
         Event_manager.save_event += () => saves++;
@@ -115,7 +116,7 @@ public class QuestTests
         game.Click("main_panel/pass");
         Event_manager.add_quest_reward_event!.Invoke(100);
         game.Advance(0.9);
-        Assert.Equal(40, Save.save.pass_count);
+        Assert.Equal(40, Shown(game));
         game.Host.PressBack();
         Assert.Equal(panel.main, game.Open());
         Assert.Equal(100, Save.save.pass_count);
@@ -131,10 +132,13 @@ public class QuestTests
         Event_manager.open_pass_panel_event!.Invoke();
         Event_manager.add_quest_reward_event!.Invoke(40);
         game.Advance(0.6);
-        Assert.Equal(10, Save.save.pass_count);
+        Assert.Equal(10, Shown(game));
         game.Restart();
         Assert.Equal(40, Save.save.pass_count);
     }
+
+    /// <summary>The pass tokens the count-up shows.</summary>
+    private static int Shown(GameHarness game) => int.Parse(game.Host.TextOf("pass_panel/add_token_t"), System.Globalization.CultureInfo.InvariantCulture);
 
     [Fact]
     public void A_claim_on_the_match_result_counts_up_too()

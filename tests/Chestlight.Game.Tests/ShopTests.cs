@@ -82,6 +82,9 @@ public class ShopTests
         using var game = InShop(section, () => Balance(currency) = price - 1);
         var rewards = Rewards();
         var notices = Notices();
+        // what is left when the grant is raised, read ahead of every other handler (a chest's own gems reach the record as it is rolled)
+        var left = -1;
+        Event_manager.addReward_event = (Action<Type_Reward, int, int>)((_, _, _) => left = Balance(currency)) + Event_manager.addReward_event;
 
         Tap(game, card);
         Assert.Equal([L(game, notice)], notices);
@@ -106,7 +109,7 @@ public class ShopTests
         game.Advance(0.5);
         Tap(game, card);
         Assert.Equal([(kind, count, 0)], rewards);
-        Assert.Equal(0, Balance(currency));
+        Assert.Equal(0, left);
     }
 
     [Fact]
@@ -183,6 +186,23 @@ public class ShopTests
         var amount = random.Log[drawsBefore + pick.i + 1];
         Assert.Equal(pick.d.result == 1 ? (5, 16) : (15, 56), (amount.min, amount.max));
         Assert.Equal((pick.d.result, amount.result), (S.shop_free, S.shop_free_count));
+    }
+
+    [Theory]
+    [InlineData(1, 12, true)]
+    [InlineData(0, 55, true)]
+    [InlineData(1, 40, false)]
+    [InlineData(0, 3, false)]
+    [InlineData(2, 20, false)]
+    public void A_waiting_free_gift_keeps_its_pick_across_a_restart_unless_no_draw_could_have_made_it(int kind, int count, bool kept)
+    {
+        using var game = new GameHarness();
+        game.FirstStart();
+        (S.shop_free, S.shop_free_count) = (kind, count);
+        game.Restart();
+        if (kept) Assert.Equal((kind, count), (S.shop_free, S.shop_free_count));
+        else Assert.InRange(S.shop_free_count, S.shop_free == 1 ? 5 : 15, S.shop_free == 1 ? 15 : 55);
+        Assert.InRange(S.shop_free, 0, 1);
     }
 
     [Fact]

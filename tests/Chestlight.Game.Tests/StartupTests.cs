@@ -111,12 +111,6 @@ public class StartupTests
         var written = File.ReadAllBytes(game.SaveFilePath);
         game.Restart(quitFirst: false);
         Assert.Equal("Мила", Save.save.name_hero);
-        // the shop draws its untaken free gift anew at every start: the first pick put back, all else must match
-        using (var first = System.Text.Json.JsonDocument.Parse(written))
-        {
-            Save.save.shop_free = first.RootElement.GetProperty("shop_free").GetInt32();
-            Save.save.shop_free_count = first.RootElement.GetProperty("shop_free_count").GetInt32();
-        }
         game.Host.Quit();
         Assert.Equal(written, File.ReadAllBytes(game.SaveFilePath));
     }
