@@ -35,6 +35,8 @@ public sealed class UiIcons : IPictureRenderer
         ["Ui/Close"] = Close,
         ["Ui/QuestStar"] = c => QuestStar(c, false),
         ["Ui/QuestStar_Ok"] = c => QuestStar(c, true),
+        ["Ui/Arrow"] = Arrow,
+        ["Ui/Timer"] = Timer,
     };
 
     public static IEnumerable<string> Names => Icons.Keys;
@@ -470,6 +472,38 @@ public sealed class UiIcons : IPictureRenderer
         cross.LineTo(64, 192);
         using var x = Stroked(cross, 44);
         ArtKit.Sticker(c, x, Ivory, new SKColor(0xD8, 0xCF, 0xB8));
+    }
+
+    /// <summary>A fat arrow pointing along the line of reading (to the right).</summary>
+    private static void Arrow(SKCanvas c)
+    {
+        using var p = new SKPath();
+        p.MoveTo(216, 128);
+        p.LineTo(132, 40);
+        p.LineTo(132, 92);
+        p.LineTo(44, 92);
+        p.LineTo(44, 164);
+        p.LineTo(132, 164);
+        p.LineTo(132, 216);
+        p.Close();
+        using var round = ArtShapes.Rounded(p, 14);
+        ArtKit.Sticker(c, round, Ivory, new SKColor(0xD8, 0xCF, 0xB8));
+    }
+
+    /// <summary>A stopwatch: round face, a button on top, two hands.</summary>
+    private static void Timer(SKCanvas c)
+    {
+        using var knob = ArtKit.RoundRect(108, 18, 148, 52, 10);
+        ArtKit.Sticker(c, knob, Gold, ArtPaint.Darker(Gold, 0.75f), 8);
+        using var face = ArtShapes.Circle(128, 142, 94);
+        ArtKit.Sticker(c, face, Ivory, new SKColor(0xD8, 0xCF, 0xB8));
+        using var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 12, Color = Blue };
+        c.DrawCircle(128, 142, 74, rim);
+        using var hands = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 16, StrokeCap = SKStrokeCap.Round, Color = ArtKit.Outline };
+        c.DrawLine(128, 142, 128, 92, hands);
+        c.DrawLine(128, 142, 164, 160, hands);
+        using var hub = new SKPaint { IsAntialias = true, Color = Red };
+        c.DrawCircle(128, 142, 12, hub);
     }
 
     /// <summary>A quest level's star: a dim hollow one still to earn, a bright gold one earned.</summary>

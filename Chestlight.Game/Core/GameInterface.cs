@@ -39,8 +39,9 @@ public static class GameInterface
         logic.AddComponent<Quest_Listener>();
         Event_chose_panel.Create(panels, logic, main.gameObject);
         Play_panel.Create(panels, logic, main, quests);
-        Pass_panel.Create(panels, logic, quests, main.gameObject);
+        var pass = Pass_panel.Create(panels, logic, quests, main.gameObject, DataTable.Load<PassRewardTable>(services.Assets, PassRewardTable.AssetPath));
         MasterPanel.Create(panels, logic);
+        var shop = Shop_panel.Create(panels, main.gameObject);
         // Built screens are listed by panel name with the object that sits directly under its container.
         var built = new Dictionary<string, GameObject>(StringComparer.Ordinal)
         {
@@ -62,6 +63,9 @@ public static class GameInterface
             ["name_club_panel"] = Name_Club_Panel.Create(panels).gameObject,
             ["menu_panel"] = Menu_panel.Create(overlays).gameObject,
             ["language_panel"] = language_panel.Create(overlays, backdrop).gameObject,
+            ["shop_panel"] = shop.gameObject,
+            ["openClub_panel"] = Shop_panel.CreateOpenClub(overlays),
+            ["buyPass_panel"] = Pass_panel.CreateBuyPass(overlays, pass),
         };
         yield return 0.3f;
 

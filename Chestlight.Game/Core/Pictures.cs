@@ -89,6 +89,7 @@ public static class Pictures
         "Ui/Music", "Ui/Sound", "Ui/Language", "Ui/Rating", "Ui/Rules", "Ui/Promocode", "Ui/Feedback", "Ui/Rate",
         "Ui/Privacy", "Ui/Terms", "Ui/Close",
         "Fx/Sparkle", "Fx/Star", "Fx/Flash",
+        "Ui/Arrow", "Ui/Timer",
         "Background/Back_0", "Background/Back_1", "Background/Back_2", "Background/Back_3", "Background/Back_4",
         "Background/Chrome", "Background/Texture", "Background/Rays", "Background/Spot",
         .. Enumerable.Range(0, ClubEmblemCount).Select(ClubEmblem),

@@ -97,6 +97,18 @@ public static class DevScenarios
         ("stop_running", s => s.Stop(StartProblem.Running("/home/player/.local/share/Chestlight"))),
         ("stop_denied", s => s.Stop(StartProblem.Denied("/home/player/.local/share/Chestlight/Save.json", "Access denied"))),
         ("stop_not_kept", s => s.Stop(StartProblem.NotKept("/home/player/.local/share/Chestlight/Save.json", "Read-only file system"))),
+        ("shop", s => s.Shop(0)),
+        ("shop_offers", s => s.Shop(1)),
+        ("shop_chests", s => s.Shop(2)),
+        ("shop_tickets", s => s.Shop(3)),
+        ("shop_club", s => s.Shop(4)),
+        ("shop_skins", s => s.Shop(5)),
+        ("shop_skins_end", s => s.Shop(5, end: true)),
+        ("openClub", s => s.Shop(4, () => s.Get<Shop_panel>()?.BuyClubSkin())),
+        ("pass", s => s.PassTrack(12, false)),
+        ("pass_start", s => s.PassTrack(0, false)),
+        ("pass_end", s => s.PassTrack(70, true, 1)),
+        ("buyPass", s => s.PassTrack(3, false, then: () => s.Get<Panel_Manager>()?.Open_BuyPass_panel())),
     ];
 
     public static readonly string[] Names = All.Select(a => a.name).ToArray();
@@ -308,6 +320,35 @@ public sealed class DevScenario : Component
         Reward().Chose_hero_add_power(S.list_hero[0].id);
     }
 
+    /// <summary>
+    /// The shop with a purse to spend (some offers affordable, some not, one free gift taken, one hero offer
+    /// owned), scrolled to section k or to its end, then the given step.
+    /// </summary>
+    internal IEnumerator Shop(int section, Action? then = null, bool end = false)
+    {
+        var named = Named();
+        while (named.MoveNext()) yield return named.Current;
+        S.cristals_count = 320;
+        S.coint_count = 900;
+        S.star_count = 2000;
+        S.sheet = 700;
+        S.token_club = 1200;
+        S.buy_ticket_n = 3;
+        if (!S.list_hero.Exists(h => h.id == 64)) S.list_hero.Add(ResourcesLoad.instance.NewHero(64));
+        var shop = Get<Shop_panel>()!;
+        S.shop_free_ticket_add = true;
+        shop.NewTimeTicket();
+        shop.Check_free();
+        Get<Score>()?.New_Score();
+        Event_manager.open_shop_panel_event?.Invoke();
+        yield return null;
+        shop.Open_Panel(end ? 1 : shop.sectionScroll[section]);
+        yield return null;
+        if (then == null) yield break;
+        then();
+        yield return null;
+    }
+
     /// <summary>The screen a game shows instead of itself when it will not run on its save, over everything else.</summary>
     internal IEnumerator Stop(StartProblem problem)
     {
@@ -456,7 +497,36 @@ public sealed class DevScenario : Component
         S.quest_progress[14] = 40;
         S.quest_progress[7] = 2;
         S.quest_lv[15] = 4;
+        var named = Named(() =>
+        {
+            Event_manager.open_pass_panel_event?.Invoke();
+            Get<Pass_panel>()?.Open_Quest();
+        });
+        while (named.MoveNext()) yield return named.Current;
+    }
+
+    /// <summary>
+    /// The pass track at a level (the first levels' free rewards claimed, the gold pass owned or not), scrolled
+    /// to the level or to the given value, then the given step.
+    /// </summary>
+    internal IEnumerator PassTrack(int level, bool gold, float scroll = -1, Action? then = null)
+    {
+        S.lv_pass_count = level;
+        S.price_pass = Pass_panel.PriceAt(level);
+        S.pass_count = S.price_pass * 2 / 5;
+        S.buy_pass = gold;
+        S.cristals_count = 520;
+        for (var i = 0; i < Math.Min(level, 71) - 2; i++)
+        {
+            S.pass_free_reward_add[i] = true;
+            S.pass_gold_reward_add[i] = gold;
+        }
         var named = Named(() => Event_manager.open_pass_panel_event?.Invoke());
         while (named.MoveNext()) yield return named.Current;
+        if (scroll >= 0) Get<Pass_panel>()!.scrollbar.value = scroll;
+        yield return null;
+        if (then == null) yield break;
+        then();
+        yield return null;
     }
 }

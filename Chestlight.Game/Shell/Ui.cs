@@ -57,7 +57,7 @@ public static class Ui
     /// Whether a picture points along the line of reading (a back arrow), so that a right-to-left layout turns
     /// it round; pictures of things are never flipped.
     /// </summary>
-    public static bool PointsAlongLine(string? sprite) => sprite is "Ui/Back";
+    public static bool PointsAlongLine(string? sprite) => sprite is "Ui/Back" or "Ui/Arrow";
 
     /// <summary>A picture by name.</summary>
     public static Image Picture(GameObject parent, string name, string? sprite, bool preserveAspect = true, bool blocksClicks = false)
@@ -200,6 +200,45 @@ public static class Ui
         grid.fitToContent = true;
         grid.childAlignment = TextAnchor.UpperCenter;
         grid.padding = new Padding(0, 22, 12, 24);
+        return (scroll, content, bar);
+    }
+
+    /// <summary>
+    /// A sideways scroll strip: a clipped viewport filling the parent, a content object anchored to its start
+    /// (its width is the caller's to set), and a thin horizontal scroll bar for the caller to place. The wheel
+    /// moves it along; a right-to-left layout runs it from the right.
+    /// </summary>
+    public static (ScrollRect scroll, GameObject content, Scrollbar bar) HorizontalList(GameObject parent, string name)
+    {
+        var view = Node(parent, name);
+        var hit = view.AddComponent<Image>();
+        hit.color = Color.Clear;
+        view.AddComponent<RectMask>();
+        var content = view.AddChild("Content");
+        content.anchorMin = new Vector2(0, 0);
+        content.anchorMax = new Vector2(0, 1);
+        content.pivot = new Vector2(0, 0.5f);
+        content.sizeDelta = Vector2.Zero;
+        var scroll = view.AddComponent<ScrollRect>();
+        scroll.content = content;
+        scroll.vertical = false;
+        scroll.horizontal = true;
+
+        var barObj = parent.AddChild(name + "_Bar");
+        barObj.Place(BottomCenter, Vector2.Zero, new Vector2(600, 14), new Vector2(0.5f, 0));
+        var track = barObj.AddComponent<Image>();
+        track.color = Theme.Ink.WithAlpha(0.35f);
+        track.shape = ImageShape.Rounded;
+        track.cornerRadius = 7;
+        var handle = Node(barObj, "Handle");
+        var hi = handle.AddComponent<Image>();
+        hi.color = Theme.TextDim.WithAlpha(0.8f);
+        hi.shape = ImageShape.Rounded;
+        hi.cornerRadius = 7;
+        var bar = barObj.AddComponent<Scrollbar>();
+        bar.vertical = false;
+        bar.handleRect = handle;
+        scroll.horizontalScrollbar = bar;
         return (scroll, content, bar);
     }
 

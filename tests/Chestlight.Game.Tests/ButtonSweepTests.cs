@@ -81,6 +81,17 @@ public class ButtonSweepTests
         }),
         ["events"] = ("event_panel", _ => Event_manager.open_event_panel_event!.Invoke()),
         ["pass"] = ("pass_panel", _ => Event_manager.open_pass_panel_event!.Invoke()),
+        ["pass_quests"] = ("pass_panel", g =>
+        {
+            Event_manager.open_pass_panel_event!.Invoke();
+            g.Click("pass_panel/quest_b");
+        }),
+        ["buyPass"] = ("buyPass_panel", g =>
+        {
+            Save.save.cristals_count = 800;
+            Event_manager.open_pass_panel_event!.Invoke();
+            g.Click("pass_panel/pass_b");
+        }),
         ["master"] = ("master_panel", g =>
         {
             Event_manager.chose_full_info_event!.Invoke(Save.save.list_hero[0].id);
@@ -92,7 +103,32 @@ public class ButtonSweepTests
             g.Host.RunUntil(() => g.Host.IsActive("play_panel/exit_b"), 40);
             g.Advance(1);
         }),
+        ["shop_0"] = ("shop_panel", g => Shop(g, 0)),
+        ["shop_1"] = ("shop_panel", g => Shop(g, 1)),
+        ["shop_2"] = ("shop_panel", g => Shop(g, 2)),
+        ["shop_3"] = ("shop_panel", g => Shop(g, 3)),
+        ["shop_4"] = ("shop_panel", g => Shop(g, 4)),
+        ["shop_5"] = ("shop_panel", g => Shop(g, 5)),
+        ["shop_end"] = ("shop_panel", g =>
+        {
+            Shop(g, 5);
+            g.Click("shop_panel/right");
+        }),
+        ["openClub"] = ("openClub_panel", g =>
+        {
+            Shop(g, 4);
+            g.Click("shop_panel/club_skin");
+        }),
     };
+
+    /// <summary>The shop on section k, with a purse that pays for some offers and not for others.</summary>
+    private static void Shop(GameHarness game, int section)
+    {
+        var s = Save.save;
+        (s.cristals_count, s.coint_count, s.star_count, s.sheet, s.token_club) = (120, 2000, 1000, 600, 300);
+        game.Click("main_panel/shop");
+        game.Click($"shop_panel/tab_{section}");
+    }
 
     /// <summary>Hero 3 owned at the top level with two skins, one gadget and one star power of each pair, and a gear to raise.</summary>
     private static GameHarness Heroes(GameHarness game)

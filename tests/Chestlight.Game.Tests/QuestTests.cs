@@ -52,6 +52,8 @@ public class QuestTests
         game.Click("main_panel/pass");
         Assert.Equal(panel.pass, game.Open());
         Assert.Equal("1", game.Host.TextOf("pass_panel/reward_quest_count_t"));
+        // the pass opens on its rewards; the quests are the other tab
+        game.Click("pass_panel/quest_b");
         // the claimable quest comes first
         Assert.Equal(0, game.Host.Find("pass_panel/quest_9").GetSiblingIndex());
         Assert.Equal("+10", game.Host.TextOf("pass_panel/quest_9/reward_t"));
@@ -83,6 +85,8 @@ public class QuestTests
     public void Claimed_points_count_up_in_steps_of_10_over_about_two_seconds_then_the_game_saves(int points, int[] steps)
     {
         using var game = Started();
+        // a level far off, so the tokens counted stay in the pass count
+        Save.save.price_pass = 10000;
         var seen = new List<int>();
         // the count on screen: a save during it puts the whole claim into the record at once
         Event_manager.sound_event += cue =>
@@ -108,6 +112,7 @@ public class QuestTests
     public void Leaving_the_pass_halfway_through_a_count_up_credits_the_rest_at_once()
     {
         using var game = Started();
+        Save.save.price_pass = 10000;
         game.Click("main_panel/pass");
         Event_manager.add_quest_reward_event!.Invoke(100);
         game.Advance(0.9);

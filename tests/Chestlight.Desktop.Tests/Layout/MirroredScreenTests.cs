@@ -19,7 +19,6 @@ public sealed class MirroredScreenTests(ITestOutputHelper output) : IDisposable
     private static readonly float CanvasW = Scene.CanvasSize.X;
 
     /// <summary>The pictures that point along the line of reading; every other picture shows a thing and keeps its look.</summary>
-    private static readonly string[] PointingPictures = ["Ui/Back"];
 
     private readonly FontSet fonts = FontSet.LoadShipped();
     private TextLayouter? layouter;
@@ -85,7 +84,7 @@ public sealed class MirroredScreenTests(ITestOutputHelper output) : IDisposable
                 if (h.GetComponent<Image>() is { sprite: not null } hi && e.GetComponent<Image>() is { } ei)
                 {
                     pictures++;
-                    var turns = PointingPictures.Contains(hi.sprite) && keeper == null;
+                    var turns = Ui.PointsAlongLine(hi.sprite) && keeper == null;
                     if (turns) turned++;
                     if (hi.IsDrawnFlipped != (ei.IsDrawnFlipped != turns))
                         Problem($"{path} ({hi.sprite}) is drawn {(hi.IsDrawnFlipped ? "flipped" : "unflipped")} in Hebrew");
