@@ -21,6 +21,15 @@ public sealed class EventSystem
 
     internal EventSystem(Scene scene) => this.scene = scene;
 
+    private double ignorePressesUntil = double.NegativeInfinity;
+
+    /// <summary>
+    /// Presses that begin within the next <paramref name="seconds"/> (unscaled) reach nothing, so a screen that
+    /// has just come up under a run of quick taps is not tapped by the rest of the run.
+    /// </summary>
+    public void IgnorePressesFor(float seconds) =>
+        ignorePressesUntil = Math.Max(ignorePressesUntil, scene.Time.unscaledTime + seconds);
+
     /// <summary>Distance in canvas units the pointer must travel before a press becomes a drag.</summary>
     public float DragThreshold { get; set; } = 16;
 
@@ -139,6 +148,11 @@ public sealed class EventSystem
 
     private void PointerDown(Vector2 pos)
     {
+        if (scene.Time.unscaledTime < ignorePressesUntil)
+        {
+            pressObject = dragObject = null;
+            return;
+        }
         var hit = Raycast(pos);
         observers.Clear();
         foreach (var r in scene.Roots) CollectObservers(r);

@@ -504,7 +504,13 @@ public sealed partial class Add_reward : Component, ISaveFlusher
         End_presentation();
         Close_all_reward();
         Event_manager.close_addReward_event?.Invoke();
+        // the rest of a run of quick taps through the presentation must not land on the screen it returns to
+        // (a shop offer would be bought again)
+        Scene.Events.IgnorePressesFor(SettleSeconds);
     }
+
+    /// <summary>How long the screen a presentation returns to ignores presses.</summary>
+    public const float SettleSeconds = 0.3f;
 
     /// <summary>Closes the panel 0.2 s later, when a reward finds nothing to grant.</summary>
     private void Close_later()

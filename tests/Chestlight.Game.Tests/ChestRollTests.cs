@@ -114,6 +114,7 @@ public class ChestRollTests
             openBox.Add(s.openBox);
             for (var i = 0; i < 30 && play.PanelOpen; i++) play.TapAfter(2.1);
             Assert.False(play.PanelOpen);
+            play.Game.Advance(0.3);
         }
 
         Open("chest_1");

@@ -64,6 +64,7 @@ public class ClubSkinShopTests
             game.Click(Card);
             game.Advance(2.1);
             game.Click("addreward_panel/" + Add_reward.TapArea);
+            game.Advance(Add_reward.SettleSeconds);
         }
         Assert.Equal([(Type_Reward.skin, 6, 9), (Type_Reward.skin, 46, 4), (Type_Reward.skin, 15, 7)], rewards);
         Assert.Equal((ClubSkinRotation.AllBought, 100), (S.skin_club_n, S.token_club));

@@ -113,6 +113,31 @@ public class ShopTests
     }
 
     [Fact]
+    public void Quick_taps_through_a_purchase_do_not_land_on_the_offer_below_and_buy_it_again()
+    {
+        using var game = InShop(1, () => S.cristals_count = 1000);
+        var rewards = Rewards();
+        Tap(game, "token");
+        Assert.Single(rewards);
+        var closed = new List<string>();
+        Event_manager.close_addReward_event += () => closed.Add("closed");
+        game.Advance(2.1);
+        Assert.Empty(closed);
+        // a run of taps 0.12 s apart: the one that closes the presentation, then one on the offer now under the pointer
+        game.Host.Click(RewardTap);
+        Assert.True(game.Host.IsActive("shop_panel"));
+        Assert.Single(closed);
+        game.Advance(0.12);
+        Tap(game, "token");
+        Assert.Single(rewards);
+        Assert.Equal(950, S.cristals_count);
+        // a deliberate tap a moment later buys as usual
+        game.Advance(1.1);
+        Tap(game, "token");
+        Assert.Equal(2, rewards.Count);
+    }
+
+    [Fact]
     public void The_fifth_ticket_purchase_starts_the_restock_and_the_shop_shown_after_it_has_five_again()
     {
         using var game = InShop(3, () => S.cristals_count = 5 * Shop_panel.TicketPrice);
