@@ -51,6 +51,11 @@ public static class Program
                 return 2;
             }
             if (options.RestoreBackup) return BackupRestore.Run(folders, Console.In, Console.Out, Console.Error, TimeProvider.System);
+            if (DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } noWindow)
+            {
+                Console.Error.WriteLine("Chestlight: " + noWindow);
+                return 1;
+            }
 
             // one game per data folder: a second one would write over what the first one gives the player
             var outcome = FolderLock.TryTake(folders.Data, out var held, out var reason);

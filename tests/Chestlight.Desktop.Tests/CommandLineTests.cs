@@ -8,13 +8,17 @@ namespace Chestlight.Desktop.Tests;
 /// <summary>The program from the command line, with no window: bad data folders and restoring a backup.</summary>
 public sealed class CommandLineTests
 {
-    private static (int code, string output, string errors) Run(string input, params string[] args)
+    private static (int code, string output, string errors) Run(string input, params string[] args) => RunOn(null, input, args);
+
+    private static (int code, string output, string errors) RunOn(string? display, string input, params string[] args)
     {
         var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true, RedirectStandardInput = true };
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Chestlight.dll"));
         foreach (var a in args) info.ArgumentList.Add(a);
         info.Environment.Remove("CHESTLIGHT_DATA_DIR");
         info.Environment.Remove("DISPLAY");
+        info.Environment.Remove("WAYLAND_DISPLAY");
+        if (display != null) info.Environment["DISPLAY"] = display;
         using var p = Process.Start(info)!;
         var output = p.StandardOutput.ReadToEndAsync();
         var errors = p.StandardError.ReadToEndAsync();
@@ -42,6 +46,21 @@ public sealed class CommandLineTests
             Assert.DoesNotContain("   at ", errors);
         }
         Assert.Equal("not a folder", File.ReadAllText(file));
+    }
+
+    [Theory]
+    [InlineData(null, "DISPLAY is not set")]
+    [InlineData(":219", "the display ':219' cannot be opened")]
+    public void With_no_display_to_open_the_window_on_the_program_says_so_and_ends_without_touching_the_save(string? display, string reason)
+    {
+        using var dir = new TempFolder();
+        var data = dir.File("data");
+        var (code, output, errors) = RunOn(display, "", "--data-dir", data);
+        Assert.Equal(1, code);
+        Assert.Empty(output);
+        Assert.Contains("Chestlight: ", errors);
+        Assert.Contains(reason, errors);
+        Assert.False(File.Exists(Path.Combine(data, "Save.json")));
     }
 
     private static byte[] Record(int coins, string name)
