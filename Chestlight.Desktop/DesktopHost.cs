@@ -13,7 +13,9 @@ namespace Chestlight.Desktop;
 
 /// <summary>
 /// The window and its loop: input, the scene's frame, drawing. Every way out — the window's close button, a
-/// termination signal, the game's own quit — runs the scene's quit path (the game saves) on this thread.
+/// termination signal, the game's own quit — runs the scene's quit path (the game saves) on this thread. When
+/// the game stops itself (its save cannot be used safely) the scene is dropped without that path, and the
+/// window shows why.
 /// </summary>
 public sealed class DesktopHost
 {
@@ -73,6 +75,7 @@ public sealed class DesktopHost
         if (!Raylib.IsWindowReady())
         {
             log.Log("The window could not be opened", "", LogType.Error);
+            prelude.EndProfile(keep: false);
             return 1;
         }
         measure?.Mark("window open");
@@ -86,6 +89,9 @@ public sealed class DesktopHost
         services.Localization = prelude.Texts;
         measure?.Mark("fonts, picture renderers and texts ready");
 
+        using var input = new WindowInput(log);
+        services.Clipboard = new WindowClipboard();
+        services.TextMetrics = renderer.Metrics;
         var scene = new Scene(services);
         services.App.OnQuit = scene.RequestQuit;
         // once the loading screen is on, the main scene is built in as few frames as a fifth of a second allows,
@@ -108,6 +114,7 @@ public sealed class DesktopHost
         var started = false;
         var firstScreenDrawn = false;
         var settleAt = -1.0;
+        var stopped = false;
         try
         {
             while (true)
@@ -147,10 +154,15 @@ public sealed class DesktopHost
                 measure?.BeginFrame();
                 sound.Frame(firstScreenDrawn);
                 var box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-                WindowInput.Pump(scene.Input, box);
-                if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+                for (var toggles = input.Pump(scene.Input, box); toggles > 0; toggles--) Raylib.ToggleBorderlessWindowed();
 
                 scene.Frame(fixedStep ? 1f / 60 : Math.Clamp(Raylib.GetFrameTime(), 0f, 0.25f));
+                if (services.App.StopScreen != null)
+                {
+                    // nothing of this scene may run on: not its quit path either, which would save
+                    stopped = true;
+                    break;
+                }
                 if (scene.HasQuit)
                 {
                     // the game's own quit (Services.App.Quit) ran the quit path at the end of the frame
@@ -220,18 +232,31 @@ public sealed class DesktopHost
                     }
                 }
             }
+            if (stopped)
+            {
+                log.Log("Stopped: " + services.App.StopReason, "", LogType.Log);
+                sound.Dispose();
+                services.Audio = new RecordingAudio();
+                StopWindow.Run(services, services.App.StopScreen!, renderer, art, input, options, () => signalled);
+                exit = 1;
+            }
             log.Log("Closed", "", LogType.Log);
         }
         catch (Exception ex)
         {
             log.Log("The window loop failed: " + ex.Message, ex.ToString(), LogType.Exception);
-            if (!scene.HasQuit) scene.Quit();
+            if (!scene.HasQuit && !stopped) scene.Quit();
             exit = 1;
         }
         finally
         {
+            // a start that never drew its first screen (a stop, a failure, an early quit) keeps no profile
+            prelude.EndProfile(keep: false);
             renderer.Dispose();
             art.Dispose();
+            sound.Dispose();
+            // the callbacks go back to Raylib while the window still exists
+            input.Dispose();
             Raylib.CloseWindow();
         }
         return exit;
@@ -244,7 +269,7 @@ public sealed class DesktopHost
         signalled = true;
     }
 
-    private static void Screenshot(string path, ILogStream log)
+    internal static void Screenshot(string path, ILogStream log)
     {
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();

@@ -25,6 +25,8 @@ public sealed record HostOptions
     /// <summary>Where --measure writes every frame's time; null for nowhere.</summary>
     public string? FrameLog { get; init; }
     public bool Help { get; init; }
+    /// <summary>List the backups of the save and restore the one chosen, then exit.</summary>
+    public bool RestoreBackup { get; init; }
     /// <summary>Why the line could not be used; null when it could.</summary>
     public string? Error { get; init; }
 
@@ -49,9 +51,16 @@ public sealed record HostOptions
                                       unless --data-dir is given; with a named player's save there, the main
                                       panel is measured as the game starts, with nothing set up)
           --frame-log FILE            with --measure: write every frame's time to FILE
+          --restore-backup            list the backups of the save (newest first) and put the one you
+                                      choose back as the save, after you confirm; the current save is
+                                      kept aside first (the game must be closed)
           --help                      show this text
 
-        In the window: Escape goes back, F11 toggles full screen.
+        Exit codes: 0 after a normal quit, 1 when the game could not run (another window has the save,
+        a save it may not open), 2 for a command line or data folder it cannot use.
+
+        In the window: Escape goes back, F11 toggles full screen; on a reward, holding the mouse button
+        or Space walks through its items.
         """;
 
     /// <summary>The usage text with the situations and languages listed.</summary>
@@ -74,6 +83,9 @@ public sealed record HostOptions
             {
                 case "--help" or "-h":
                     o = o with { Help = true };
+                    break;
+                case "--restore-backup":
+                    o = o with { RestoreBackup = true };
                     break;
                 case "--measure":
                     o = o with { Measure = true };
@@ -125,6 +137,8 @@ public sealed record HostOptions
         if (o.Frames > 0 && o.ScreenshotPath == null) return Fail("--frames goes with --screenshot");
         if (o.FrameLog != null && !o.Measure) return Fail("--frame-log goes with --measure");
         if (o.Language >= 0 && o.Scenario == null) return Fail("--language goes with --scenario or --measure NAME");
+        if (o.RestoreBackup && (o.NeedsThrowAwayFolder || o.ScreenshotPath != null || o.GalleryDir != null))
+            return Fail("--restore-backup goes alone (or with --data-dir)");
         if (o.ScreenshotPath != null && o.Frames == 0) o = o with { Frames = 60 };
         return o;
 

@@ -75,6 +75,8 @@ internal sealed class Measurement(string screen, DrawList list)
     public (double wallMs, double threadMs, double processMs) FirstFrame => (AtMs(firstFrame.at), firstFrame.threadMs, firstFrame.processMs);
     public (double wallMs, double threadMs, double processMs) Ready => (AtMs(readyFrame.at), readyFrame.threadMs, readyFrame.processMs);
     public int FramesToReady { get; private set; }
+    /// <summary>Time the main thread spent compiling code until ready, and how many methods (what ahead-of-time code and the start-up profile left).</summary>
+    public (double ms, long methods) ReadyJit { get; private set; }
 
     /// <summary>True while the bare loop runs instead of the game's frame.</summary>
     public bool Bare => phase == Phase.Bare;
@@ -148,6 +150,7 @@ internal sealed class Measurement(string screen, DrawList list)
             case Phase.Waiting:
                 if (!ready) return;
                 readyFrame = Stamp(now);
+                ReadyJit = (System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds, System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true));
                 Mark("ready");
                 FramesToReady = frame;
                 Enter(Phase.Settling);
@@ -233,7 +236,7 @@ internal sealed class Measurement(string screen, DrawList list)
         sb.AppendLine("                                    game          bare          ratio");
         sb.AppendLine(CultureInfo.InvariantCulture, $"start to first frame            {F(FirstFrame.wallMs, "F0"),8} ms   {F(child.FirstFrameMs, "F0"),8} ms   {Ratio(FirstFrame.wallMs, child.FirstFrameMs)}");
         sb.AppendLine(CultureInfo.InvariantCulture, $"start to screen ready           {F(Ready.wallMs, "F0"),8} ms   {F(child.FirstFrameMs, "F0"),8} ms   {Ratio(Ready.wallMs, child.FirstFrameMs)} (of the bare first frame)");
-        sb.AppendLine(CultureInfo.InvariantCulture, $"  CPU until ready               main thread {F(Ready.threadMs, "F0")} ms, process {F(Ready.processMs, "F0")} ms, {FramesToReady} frames");
+        sb.AppendLine(CultureInfo.InvariantCulture, $"  CPU until ready               main thread {F(Ready.threadMs, "F0")} ms, process {F(Ready.processMs, "F0")} ms, {FramesToReady} frames; compiling on the main thread {F(ReadyJit.ms, "F0")} ms ({ReadyJit.methods} methods)");
         sb.AppendLine(CultureInfo.InvariantCulture, $"idle, median of {game.Count} rounds of {F(RoundSeconds, "F0")} s each:");
         sb.AppendLine(CultureInfo.InvariantCulture, $"  work before presenting        {F(G(s => s.WorkPerFrame), "F3"),8} ms   {F(B(s => s.WorkPerFrame), "F3"),8} ms   {Ratio(G(s => s.WorkPerFrame), B(s => s.WorkPerFrame))}");
         sb.AppendLine(CultureInfo.InvariantCulture, $"  CPU of the main thread        {F(G(s => s.ThreadCpuPercent)),8} %    {F(B(s => s.ThreadCpuPercent)),8} %    {Ratio(G(s => s.ThreadCpuPercent), B(s => s.ThreadCpuPercent))}");
@@ -257,6 +260,7 @@ internal sealed class Measurement(string screen, DrawList list)
         Fig("ready_ms", Ready.wallMs, child.FirstFrameMs);
         Fig("ready_cpu_main_ms", Ready.threadMs, double.NaN);
         Fig("ready_cpu_process_ms", Ready.processMs, double.NaN);
+        Fig("ready_jit_main_ms", ReadyJit.ms, double.NaN);
         Fig("idle_work_ms", G(s => s.WorkPerFrame), B(s => s.WorkPerFrame));
         Fig("idle_cpu_main_pct", G(s => s.ThreadCpuPercent), B(s => s.ThreadCpuPercent));
         Fig("idle_cpu_process_pct", G(s => s.ProcessCpuPercent), B(s => s.ProcessCpuPercent));

@@ -1,3 +1,4 @@
+using System.Runtime;
 using Chestlight.Desktop.Art;
 using Chestlight.Desktop.Text;
 using Chestlight.Engine;
@@ -10,14 +11,21 @@ namespace Chestlight.Desktop;
 /// What the start needs that does not need the window, made on other threads while the window opens: the
 /// fonts, the picture renderers, the pictures the first screens showed last time (a short list kept in the data
 /// folder), the game's texts, and the readers of the game's tables. The picture library's own first use is made
-/// here too: it looks over the system's font files once, which takes tens of milliseconds.
+/// here too: it looks over the system's font files once, which takes tens of milliseconds. The runtime's
+/// start-up profile is started here as well.
 /// </summary>
 internal sealed class Prelude
 {
     /// <summary>The list of the pictures the first screens showed, in the data folder (a cache: losing it only costs time).</summary>
     public const string HintsFile = "FirstPictures.txt";
 
+    /// <summary>The runtime's start-up profile, in the data folder (a cache as well).</summary>
+    public const string ProfileFile = "Startup.jitprofile";
+
+    private readonly string dataFolder;
     private readonly string hintsPath;
+    private readonly string? profileFolder;
+    private int profileEnded;
     // everything is started from one task, so the window's thread pays for a single hand-over
     private readonly Task<Work> work;
     private bool hintsSaved;
@@ -25,10 +33,12 @@ internal sealed class Prelude
     // the table readers and the text are warmed without anyone waiting: what is warm by the time the game needs
     // it is quick, what is not the game's own first use warms as it always did (both are safe to run at once)
     private sealed record Work(Task<FontSet> Fonts, Task<PictureRegistry> Registry, Task<LocalizationTable> Texts, Task Tables,
-        Task<List<KeyValuePair<string, Task<PictureJobs.Result>>>> Pictures, Task Warmed);
+        Task<PictureJobs> Pictures, Task Warmed);
 
     private Prelude(string dataFolder)
     {
+        this.dataFolder = dataFolder;
+        profileFolder = StartProfile(dataFolder);
         hintsPath = Path.Combine(dataFolder, HintsFile);
         work = OnOwnThread(() => Start(hintsPath), "Start-up work");
     }
@@ -71,8 +81,9 @@ internal sealed class Prelude
         var pictures = Task.Run(async () =>
         {
             var names = ReadHints(hintsPath);
-            var r = await registry.ConfigureAwait(false);
-            return names.Select(n => KeyValuePair.Create(n, PictureJobs.Start(r, n))).ToList();
+            var jobs = new PictureJobs(await registry.ConfigureAwait(false));
+            foreach (var n in names) jobs.Hint(n);
+            return jobs;
         });
         var texts = Task.Run(() => LocalizationTable.FromAssets(assets, Other_Setting.LanguageNames));
         var tables = Task.Run(() =>
@@ -81,6 +92,9 @@ internal sealed class Prelude
             _ = DataTable.Load<Hero_excel_list>(assets, Hero_excel_list.AssetPath);
             _ = DataTable.Load<Reward_Excel_List>(assets, Reward_Excel_List.AssetPath);
             _ = DataTable.Load<Promocode_Excel_List>(assets, Promocode_Excel_List.AssetPath);
+            _ = DataTable.Load<Master.RewardList>(assets, RewardInfo.AssetPath);
+            _ = DataTable.Load<QuestTable>(assets, QuestTable.AssetPath);
+            _ = DataTable.Load<PassRewardTable>(assets, PassRewardTable.AssetPath);
         });
         var warmed = Task.Run(async () =>
         {
@@ -120,11 +134,66 @@ internal sealed class Prelude
 
     private T Get<T>(Func<Work, Task<T>> part) => part(work.GetAwaiter().GetResult()).GetAwaiter().GetResult();
 
-    /// <summary>The pictures already on their way, for the picture library to take over.</summary>
-    public IEnumerable<KeyValuePair<string, Task<PictureJobs.Result>>> Pictures => Get(w => w.Pictures);
+    /// <summary>The workers drawing pictures, with the last run's first pictures on their way, for the picture library to take over.</summary>
+    public PictureJobs Pictures => Get(w => w.Pictures);
 
 
-    /// <summary>Keeps the first pictures of this run for the next (once, on another thread).</summary>
+    /// <summary>
+    /// The runtime's start-up profile: the code the last start compiled as it ran (generic code over the game's own
+    /// types, which the ahead-of-time build cannot hold) is compiled on spare cores ahead of its use this time, and
+    /// this start's is recorded. The runtime reads and writes the profile in one folder and would write it at exit
+    /// whatever happened, so it works on a copy in a private temporary folder: the data folder gets the new one only
+    /// once the first screen is drawn (see <see cref="SaveHints"/>), and nothing when the game stops before that.
+    /// </summary>
+    private static string? StartProfile(string dataFolder)
+    {
+        try
+        {
+            var folder = Directory.CreateTempSubdirectory($"chestlight-start-{Environment.ProcessId}-").FullName;
+            var kept = Path.Combine(dataFolder, ProfileFile);
+            if (File.Exists(kept)) File.Copy(kept, Path.Combine(folder, ProfileFile));
+            ProfileOptimization.SetProfileRoot(folder);
+            ProfileOptimization.StartProfile(ProfileFile);
+            return folder;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // without the profile the start only compiles more as it goes
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Ends the start-up profile (once): the recording is written out, and either kept in the data folder for the
+    /// next start or dropped; the temporary folder goes. Later calls do nothing.
+    /// </summary>
+    public void EndProfile(bool keep)
+    {
+        if (profileFolder == null || Interlocked.Exchange(ref profileEnded, 1) != 0) return;
+        try
+        {
+            // a null profile ends the recording and writes it
+            ProfileOptimization.StartProfile(null);
+            var written = Path.Combine(profileFolder, ProfileFile);
+            if (keep && File.Exists(written)) Keep(Path.Combine(dataFolder, ProfileFile), f => { using var from = File.OpenRead(written); from.CopyTo(f); });
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // a cache that cannot be written only means a slower next start
+        }
+        finally
+        {
+            try
+            {
+                Directory.Delete(profileFolder, recursive: true);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+            }
+        }
+    }
+
+    /// <summary>Keeps the first pictures of this run, and its start-up profile, for the next (once, on another thread).</summary>
     public void SaveHints(IReadOnlyList<string> names)
     {
         if (hintsSaved) return;
@@ -134,19 +203,34 @@ internal sealed class Prelude
         {
             try
             {
-                Directory.CreateDirectory(Path.GetDirectoryName(hintsPath)!);
-                // a fresh temporary file of our own, then one rename: a reader sees the old list or the new one
-                var temp = hintsPath + "." + Guid.NewGuid().ToString("N") + ".tmp";
-                using (var f = new FileStream(temp, FileMode.CreateNew, FileAccess.Write))
-                using (var w = new StreamWriter(f))
+                Keep(hintsPath, f =>
+                {
+                    using var w = new StreamWriter(f);
                     foreach (var l in lines) w.WriteLine(l);
-                File.Move(temp, hintsPath, overwrite: true);
+                });
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
                 // a cache that cannot be written only means a slower next start
             }
+            EndProfile(keep: true);
         });
+    }
+
+    /// <summary>Writes a file of the data folder whole: a fresh temporary file of our own, then one rename, so a reader sees the old file or the new one.</summary>
+    private static void Keep(string path, Action<Stream> write)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var temp = path + "." + Guid.NewGuid().ToString("N") + ".tmp";
+        try
+        {
+            using (var f = new FileStream(temp, FileMode.CreateNew, FileAccess.Write)) write(f);
+            File.Move(temp, path, overwrite: true);
+        }
+        finally
+        {
+            if (File.Exists(temp)) File.Delete(temp);
+        }
     }
 
     /// <summary>The names kept by the last run; none when there is no list or it cannot be read.</summary>

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Chestlight.Desktop.Art;
+using Chestlight.Desktop.Platform;
 using Chestlight.Desktop.Text;
 using Chestlight.Engine;
 using Chestlight.Game;
@@ -24,15 +25,76 @@ public static class Program
             return 0;
         }
         if (options.BareWindow) return BareWindow.Run();
-        var dir = options.DataDirFrom(Environment.GetEnvironmentVariable);
-        // measuring and the ready-made situations change the record (they name a player, grant rewards): never on a real save
-        string? throwAway = null;
-        if (options.NeedsThrowAwayFolder && dir == null) dir = throwAway = Path.Combine(Path.GetTempPath(), "chestlight-scenario-" + Environment.ProcessId);
-        var folders = dir != null ? Folders.Under(dir) : Folders.Xdg("Chestlight", Environment.GetEnvironmentVariable);
         if (options.GalleryDir != null) return WriteGallery(options.GalleryDir);
-        var exit = new DesktopHost(options, folders, sinceStart).Run();
-        if (throwAway != null) RemoveFolder(throwAway);
-        return exit;
+
+        var dir = options.DataDirFrom(Environment.GetEnvironmentVariable);
+        // measuring and the ready-made situations change the record (they name a player, grant rewards): never on
+        // a real save, and never in a folder someone else could have made ready for us
+        string? throwAway = null;
+        if (options.NeedsThrowAwayFolder && dir == null)
+        {
+            try
+            {
+                dir = throwAway = Directory.CreateTempSubdirectory("chestlight-scenario-").FullName;
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine("Chestlight: cannot make a throw-away data folder: " + ex.Message);
+                return 2;
+            }
+        }
+        try
+        {
+            if (Usable(dir, out var folders) is { } why)
+            {
+                Console.Error.WriteLine("Chestlight: " + why);
+                return 2;
+            }
+            if (options.RestoreBackup) return BackupRestore.Run(folders, Console.In, Console.Out, Console.Error, TimeProvider.System);
+            if (DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } noWindow)
+            {
+                Console.Error.WriteLine("Chestlight: " + noWindow);
+                return 1;
+            }
+
+            // one game per data folder: a second one would write over what the first one gives the player
+            var outcome = FolderLock.TryTake(folders.Data, out var held, out var reason);
+            if (outcome == FolderLock.Outcome.Held) return StopWindow.Show(options, StartProblem.Running(folders.Data), folders.Data);
+            using (held)
+            {
+                if (outcome == FolderLock.Outcome.Unavailable)
+                    Console.Error.WriteLine("Chestlight: the data folder cannot be locked (" + reason + "); saving there will fail too");
+                return new DesktopHost(options, folders, sinceStart).Run();
+            }
+        }
+        finally
+        {
+            if (throwAway != null) RemoveFolder(throwAway);
+        }
+    }
+
+    /// <summary>The folders to use, made if missing; a one-line reason naming the path when they cannot be.</summary>
+    private static string? Usable(string? dir, out Folders folders)
+    {
+        folders = null!;
+        string path = dir ?? "";
+        try
+        {
+            folders = dir != null ? Folders.Under(dir) : Folders.Xdg("Chestlight", Environment.GetEnvironmentVariable);
+            foreach (var folder in (string[])[folders.Data, folders.Config])
+            {
+                path = folder;
+                if (LocalFiles.Inspect(folder).Kind is FileKind.Regular or FileKind.Other)
+                    return $"cannot use '{folder}' as the data folder: it is a file, not a folder";
+                Directory.CreateDirectory(folder);
+            }
+            return null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            var what = ex is UnauthorizedAccessException ? "permission denied" : ex.Message;
+            return $"cannot use '{path}' as the data folder: {what}";
+        }
     }
 
     private static void RemoveFolder(string dir)

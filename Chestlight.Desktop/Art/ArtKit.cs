@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Chestlight.Desktop.Art;
 
-/// <summary>Small drawing helpers shared by the picture renderers: the game's sticker look (dark outline, soft shadow, a sheen).</summary>
+/// <summary>The game's sticker look shared by the picture renderers: its outline colour and the one-call sticker (dark outline, soft shadow, a sheen).</summary>
 public static class ArtKit
 {
     public static readonly SKColor Outline = new(0x1A, 0x14, 0x33);
@@ -39,27 +39,8 @@ public static class ArtKit
         }
     }
 
-    public static SKPath RoundRect(float l, float t, float r, float b, float radius)
-    {
-        var p = new SKPath();
-        p.AddRoundRect(new SKRect(l, t, r, b), radius, radius);
-        return p;
-    }
+    // The shapes live in ArtShapes; these two stay because a great many drawings call them by this name.
+    public static SKPath RoundRect(float l, float t, float r, float b, float radius) => ArtShapes.RoundRect(l, t, r, b, radius);
 
-    public static SKPath Star(float cx, float cy, float outer, float inner, int points = 5)
-    {
-        var p = new SKPath();
-        for (var i = 0; i < points * 2; i++)
-        {
-            var a = -MathF.PI / 2 + i * MathF.PI / points;
-            var r = i % 2 == 0 ? outer : inner;
-            var pt = new SKPoint(cx + r * MathF.Cos(a), cy + r * MathF.Sin(a));
-            if (i == 0) p.MoveTo(pt);
-            else p.LineTo(pt);
-        }
-        p.Close();
-        return p;
-    }
-
-    public static SKColor Darker(SKColor c, float f = 0.7f) => new((byte)(c.Red * f), (byte)(c.Green * f), (byte)(c.Blue * f), c.Alpha);
+    public static SKPath Star(float cx, float cy, float outer, float inner, int points = 5) => ArtShapes.Star(cx, cy, outer, inner, points);
 }

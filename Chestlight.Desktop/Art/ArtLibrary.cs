@@ -42,12 +42,11 @@ public sealed class ArtLibrary : IDisposable
     private readonly List<string> firstAsked = [];
     private readonly HashSet<string> asked = new(StringComparer.Ordinal);
 
-    /// <param name="started">Pictures already being drawn (the last run's first pictures, started before the window).</param>
-    public ArtLibrary(PictureRegistry registry, ILogStream log, IEnumerable<KeyValuePair<string, Task<PictureJobs.Result>>>? started = null)
+    /// <param name="drawing">The workers drawing the pictures, when made earlier (the last run's first pictures are on their way, hinted before the window).</param>
+    public ArtLibrary(PictureRegistry registry, ILogStream log, PictureJobs? drawing = null)
     {
         Registry = registry;
-        jobs = new PictureJobs(registry);
-        if (started != null) jobs.Adopt(started);
+        jobs = drawing ?? new PictureJobs(registry);
         this.log = log;
     }
 
@@ -64,7 +63,7 @@ public sealed class ArtLibrary : IDisposable
     public void FirstScreenDrawn()
     {
         Noting = false;
-        jobs.DropUnasked();
+        jobs.DropHints();
     }
 
     private void NoteAsked(string name)
@@ -101,7 +100,7 @@ public sealed class ArtLibrary : IDisposable
             {
                 // drawn clearly bigger than the levels kept: draw it again (the coarse one shows meanwhile)
                 held.Refining = true;
-                jobs.Start(name);
+                jobs.Ask(name);
             }
             return new Shown(e.Texture, held.Width, held.Height, strength);
         }
@@ -120,7 +119,7 @@ public sealed class ArtLibrary : IDisposable
     {
         NoteAsked(name);
         Want(name, wantW, wantH);
-        if (!cache.TryGet(name, out _)) jobs.Start(name);
+        if (!cache.TryGet(name, out _)) jobs.Ask(name);
     }
 
     private void Want(string name, float w, float h)
@@ -181,10 +180,14 @@ public sealed class ArtLibrary : IDisposable
         finished.Clear();
     }
 
-    /// <summary>Ends a frame: pictures drawn meanwhile become textures, whether or not this frame asked again.</summary>
+    /// <summary>
+    /// Ends a frame: pictures drawn meanwhile become textures, whether or not this frame asked again, and pictures
+    /// no longer asked for (their screen has gone) stop waiting to be drawn.
+    /// </summary>
     public void EndFrame(double now)
     {
         TakeFinished(now);
+        jobs.EndFrame();
         cache.EndFrame();
     }
 

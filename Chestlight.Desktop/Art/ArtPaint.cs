@@ -6,6 +6,7 @@ namespace Chestlight.Desktop.Art;
 /// <summary>
 /// Painting steps for pictures built from several parts: one dark outline and shadow around the whole
 /// silhouette, then the parts filled without outlines, then thin inner lines, sheens, glows and sparkles.
+/// Also the art's one set of colour arithmetic (mixing, lighter, darker, shadowed, hue turns).
 /// </summary>
 public static class ArtPaint
 {
@@ -176,6 +177,29 @@ public static class ArtPaint
         (byte)(a.Blue + (b.Blue - a.Blue) * t), (byte)(a.Alpha + (b.Alpha - a.Alpha) * t));
 
     public static SKColor Lighter(SKColor c, float t = 0.35f) => Mix(c, SKColors.White.WithAlpha(c.Alpha), t);
+
+    /// <summary>Each channel scaled by f: plain darkening that keeps the hue.</summary>
+    public static SKColor Darker(SKColor c, float f = 0.7f) => new((byte)(c.Red * f), (byte)(c.Green * f), (byte)(c.Blue * f), c.Alpha);
+
+    /// <summary>The colour as it reads in shadow: darker and a little cooler, the cartoon way.</summary>
+    public static SKColor Shadowed(SKColor c, float t) => Mix(c, new SKColor(0x2A, 0x1A, 0x4A, c.Alpha), t);
+
+    /// <summary>The colour turned by some degrees of hue.</summary>
+    public static SKColor Turn(SKColor c, float degrees)
+    {
+        c.ToHsl(out var h, out var s, out var l);
+        return SKColor.FromHsl(((h + degrees) % 360 + 360) % 360, s, l, c.Alpha);
+    }
+
+    /// <summary>Perceived brightness, 0 (black) to 1 (white).</summary>
+    public static float Luma(SKColor c) => (0.3f * c.Red + 0.59f * c.Green + 0.11f * c.Blue) / 255f;
+
+    /// <summary>How far apart two colours are (straight distance in RGB, alpha ignored).</summary>
+    public static float Distance(SKColor a, SKColor b)
+    {
+        float dr = a.Red - b.Red, dg = a.Green - b.Green, db = a.Blue - b.Blue;
+        return MathF.Sqrt(dr * dr + dg * dg + db * db);
+    }
 
     public static SKColor Hex(uint rgb) => new((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
 

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Chestlight.Desktop.Art;
 
-/// <summary>Outlines the picture families share: badges, shields, symbols. All paths are new; the caller disposes them.</summary>
+/// <summary>The art's one shape kit: outlines for badges, shields, symbols and figure parts. All paths are new; the caller disposes them.</summary>
 public static class ArtShapes
 {
     public static SKPath Circle(float cx, float cy, float r)
@@ -19,6 +19,57 @@ public static class ArtShapes
         return p;
     }
 
+    /// <summary>An oval of half sizes rx, ry round (cx, cy).</summary>
+    public static SKPath Oval(float cx, float cy, float rx, float ry) => Oval(new SKRect(cx - rx, cy - ry, cx + rx, cy + ry));
+
+    public static SKPath RoundRect(float l, float t, float r, float b, float radius)
+    {
+        var p = new SKPath();
+        p.AddRoundRect(new SKRect(l, t, r, b), radius, radius);
+        return p;
+    }
+
+    /// <summary>
+    /// A superellipse of half sizes (a, b), squareness n (2 = ellipse, 4+ = rounded box), widened towards the
+    /// bottom by <paramref name="taper"/> (negative narrows it).
+    /// </summary>
+    public static SKPath Blob(float cx, float cy, float a, float b, float n = 2, float taper = 0, int steps = 96)
+    {
+        var p = new SKPath();
+        var e = 2 / n;
+        for (var i = 0; i < steps; i++)
+        {
+            var t = i * 2 * MathF.PI / steps;
+            var c = MathF.Cos(t);
+            var s = MathF.Sin(t);
+            var y = b * MathF.Sign(s) * MathF.Pow(MathF.Abs(s), e);
+            var x = a * MathF.Sign(c) * MathF.Pow(MathF.Abs(c), e) * (1 + taper * y / b);
+            if (i == 0) p.MoveTo(cx + x, cy + y);
+            else p.LineTo(cx + x, cy + y);
+        }
+        p.Close();
+        return p;
+    }
+
+    /// <summary>An open circle arc (for strokes: smiles, brows, lids, scales).</summary>
+    public static SKPath Arc(float cx, float cy, float rx, float ry, float start, float sweep)
+    {
+        var p = new SKPath();
+        p.AddArc(new SKRect(cx - rx, cy - ry, cx + rx, cy + ry), start, sweep);
+        return p;
+    }
+
+    /// <summary>A closed polygon through the points, sharp cornered.</summary>
+    public static SKPath PolygonThrough(params SKPoint[] points)
+    {
+        var p = new SKPath();
+        p.AddPoly(points, true);
+        return p;
+    }
+
+    /// <summary>A closed polygon through the points with its corners rounded.</summary>
+    public static SKPath RoundedPolygon(float corner, params SKPoint[] points) => Rounded(PolygonThrough(points), corner);
+
     /// <summary>A regular polygon with rounded corners; rotation in degrees, 0 puts a corner at the top.</summary>
     public static SKPath Polygon(float cx, float cy, float r, int sides, float rotation = 0, float corner = 0)
     {
@@ -34,20 +85,29 @@ public static class ArtShapes
         return corner > 0 ? Rounded(raw, corner) : raw;
     }
 
-    /// <summary>A star with rounded tips.</summary>
+    /// <summary>A sharp star with a point at the top.</summary>
+    public static SKPath Star(float cx, float cy, float outer, float inner, int points = 5) => StarPoints(cx, cy, outer, inner, points, -MathF.PI / 2);
+
+    /// <summary>A star with rounded tips; rotation in degrees, 0 puts a point at the top.</summary>
     public static SKPath RoundStar(float cx, float cy, float outer, float inner, int points = 5, float corner = 0, float rotation = 0)
     {
-        var raw = new SKPath();
+        var raw = StarPoints(cx, cy, outer, inner, points, (rotation - 90) * MathF.PI / 180);
+        return corner > 0 ? Rounded(raw, corner) : raw;
+    }
+
+    private static SKPath StarPoints(float cx, float cy, float outer, float inner, int points, float start)
+    {
+        var p = new SKPath();
         for (var i = 0; i < points * 2; i++)
         {
-            var a = (rotation - 90) * MathF.PI / 180 + i * MathF.PI / points;
+            var a = start + i * MathF.PI / points;
             var r = i % 2 == 0 ? outer : inner;
             var pt = new SKPoint(cx + r * MathF.Cos(a), cy + r * MathF.Sin(a));
-            if (i == 0) raw.MoveTo(pt);
-            else raw.LineTo(pt);
+            if (i == 0) p.MoveTo(pt);
+            else p.LineTo(pt);
         }
-        raw.Close();
-        return corner > 0 ? Rounded(raw, corner) : raw;
+        p.Close();
+        return p;
     }
 
     /// <summary>A copy of the path with its corners rounded.</summary>
@@ -108,6 +168,15 @@ public static class ArtShapes
         return Rounded(p, 6 * s);
     }
 
+    /// <summary>A lightning bolt of straight edges and sharp corners, h tall; Bolt is the rounded-corner one.</summary>
+    public static SKPath SharpBolt(float cx, float cy, float h)
+    {
+        var w = h * 0.55f;
+        return PolygonThrough(
+            new(cx + w * 0.15f, cy - h / 2), new(cx - w * 0.45f, cy + h * 0.08f), new(cx - w * 0.02f, cy + h * 0.08f),
+            new(cx - w * 0.2f, cy + h / 2), new(cx + w * 0.45f, cy - h * 0.1f), new(cx + w * 0.02f, cy - h * 0.1f));
+    }
+
     public static SKPath Heart(float cx, float cy, float size)
     {
         var s = size / 200f;
@@ -121,12 +190,32 @@ public static class ArtShapes
         return p;
     }
 
+    /// <summary>A softer heart of two curves, about s wide, centred on (cx, cy): a shallow cleft and a blunt point.</summary>
+    public static SKPath SoftHeart(float cx, float cy, float s)
+    {
+        var p = new SKPath();
+        var h = s * 0.5f;
+        p.MoveTo(cx, cy + h * 0.95f);
+        p.CubicTo(cx - h * 1.5f, cy + h * 0.05f, cx - h * 0.95f, cy - h * 1.05f, cx, cy - h * 0.4f);
+        p.CubicTo(cx + h * 0.95f, cy - h * 1.05f, cx + h * 1.5f, cy + h * 0.05f, cx, cy + h * 0.95f);
+        p.Close();
+        return p;
+    }
+
     /// <summary>A crescent facing right (rotate the canvas for other ways).</summary>
     public static SKPath Crescent(float cx, float cy, float r, float bite = 0.62f)
     {
         using var a = Circle(cx, cy, r);
         using var b = Circle(cx + r * (1 - bite) + r * 0.35f, cy - r * 0.18f, r * 0.82f);
         return a.Op(b, SKPathOp.Difference);
+    }
+
+    /// <summary>A thinner crescent opening to the right: a narrow sickle rather than a half-moon.</summary>
+    public static SKPath SlimCrescent(float cx, float cy, float r)
+    {
+        using var a = Circle(cx, cy, r);
+        using var b = Circle(cx + r * 0.45f, cy - r * 0.2f, r * 0.85f);
+        return a.Op(b, SKPathOp.Difference) ?? new SKPath();
     }
 
     /// <summary>A cog wheel with a hole.</summary>
@@ -150,6 +239,25 @@ public static class ArtShapes
         var result = body.Op(h, SKPathOp.Difference);
         body.Dispose();
         return result;
+    }
+
+    /// <summary>A cog of square teeth with sharp corners and a small hole (filled even-odd).</summary>
+    public static SKPath SharpGear(float cx, float cy, float r, int teeth = 8)
+    {
+        var p = new SKPath();
+        var steps = teeth * 4;
+        for (var i = 0; i < steps; i++)
+        {
+            var a = i * 2 * MathF.PI / steps;
+            var rr = i % 4 < 2 ? r : r * 0.78f;
+            var pt = new SKPoint(cx + rr * MathF.Cos(a), cy + rr * MathF.Sin(a));
+            if (i == 0) p.MoveTo(pt);
+            else p.LineTo(pt);
+        }
+        p.Close();
+        p.AddCircle(cx, cy, r * 0.32f, SKPathDirection.CounterClockwise);
+        p.FillType = SKPathFillType.EvenOdd;
+        return p;
     }
 
     /// <summary>A three-pointed crown on a band.</summary>
@@ -177,6 +285,20 @@ public static class ArtShapes
         p.CubicTo(cx + w / 2, cy + h * 0.42f, cx + w * 0.27f, cy + h / 2, cx, cy + h / 2);
         p.CubicTo(cx - w * 0.27f, cy + h / 2, cx - w / 2, cy + h * 0.42f, cx - w / 2, cy + h * 0.18f);
         p.CubicTo(cx - w / 2, cy, cx - w * 0.2f, cy - h * 0.2f, cx, cy - h / 2);
+        p.Close();
+        return p;
+    }
+
+    /// <summary>A tear drop hanging from its point at (cx, top), h tall, with a round foot w wide.</summary>
+    public static SKPath TearDrop(float cx, float top, float w, float h)
+    {
+        var p = new SKPath();
+        var r = w / 2;
+        var cy = top + h - r;
+        p.MoveTo(cx, top);
+        p.CubicTo(cx + r * 0.25f, top + h * 0.22f, cx + r, cy - r * 0.85f, cx + r, cy);
+        p.ArcTo(new SKRect(cx - r, cy - r, cx + r, cy + r), 0, 180, false);
+        p.CubicTo(cx - r, cy - r * 0.85f, cx - r * 0.25f, top + h * 0.22f, cx, top);
         p.Close();
         return p;
     }
@@ -390,16 +512,36 @@ public static class ArtShapes
         return simple;
     }
 
-    /// <summary>A strokes-only path made into a fill of the given width, with round ends.</summary>
+    /// <summary>A strokes-only path made into a fill of the given width, with round ends, overlaps merged.</summary>
     public static SKPath StrokeToFill(SKPath strokes, float width)
     {
-        using var paint = new SKPaint { Style = SKPaintStyle.Stroke, StrokeWidth = width, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
-        var raw = new SKPath();
-        paint.GetFillPath(strokes, raw);
+        using var raw = StrokeOutline(strokes, width);
         var simple = new SKPath();
         raw.Simplify(simple);
-        raw.Dispose();
         return simple;
+    }
+
+    /// <summary>
+    /// The outline of a stroke of width w along the line, as a fill. Overlaps are kept (cheaper than
+    /// <see cref="StrokeToFill"/>): the non-zero fill rule and clips treat them as one.
+    /// </summary>
+    public static SKPath StrokeOutline(SKPath line, float w, SKStrokeCap cap = SKStrokeCap.Round)
+    {
+        using var paint = new SKPaint { Style = SKPaintStyle.Stroke, StrokeWidth = w, StrokeCap = cap, StrokeJoin = SKStrokeJoin.Round };
+        var result = new SKPath();
+        paint.GetFillPath(line, result);
+        return result;
+    }
+
+    /// <summary>A round-ended stroke of width w through the points (a limb, strap or stick) as a fill: three points make a curve, four a cubic, others straight runs.</summary>
+    public static SKPath StrokeAlong(float w, params SKPoint[] points)
+    {
+        using var line = new SKPath();
+        line.MoveTo(points[0]);
+        if (points.Length == 3) line.QuadTo(points[1], points[2]);
+        else if (points.Length == 4) line.CubicTo(points[1], points[2], points[3]);
+        else for (var i = 1; i < points.Length; i++) line.LineTo(points[i]);
+        return StrokeOutline(line, w);
     }
 
     /// <summary>The union of several paths (the arguments are left alone).</summary>
@@ -413,5 +555,23 @@ public static class ArtShapes
             result = next;
         }
         return result;
+    }
+
+    /// <summary>The union of freshly built parts, which it disposes.</summary>
+    public static SKPath UnionAndDispose(params SKPath[] parts)
+    {
+        var result = Union(parts);
+        foreach (var p in parts) p.Dispose();
+        return result;
+    }
+
+    /// <summary>The overlap of two paths (the arguments are left alone); empty when they do not meet.</summary>
+    public static SKPath Intersect(SKPath a, SKPath b) => a.Op(b, SKPathOp.Intersect) ?? new SKPath();
+
+    /// <summary>Turns the path itself about (px, py) and returns it.</summary>
+    public static SKPath Turn(SKPath p, float degrees, float px, float py)
+    {
+        p.Transform(SKMatrix.CreateRotationDegrees(degrees, px, py));
+        return p;
     }
 }

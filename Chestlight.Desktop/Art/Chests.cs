@@ -140,7 +140,7 @@ public sealed class Chests : PictureFamily
         GroundShadow(c, f);
         using var lid = OpenLid(f);
         Silhouette(c, lid, Outline, 0.6f);
-        Fill(c, lid, ArtKit.Darker(look.lidBottom, 0.55f), ArtKit.Darker(look.lidTop, 0.8f));
+        Fill(c, lid, ArtPaint.Darker(look.lidBottom, 0.55f), ArtPaint.Darker(look.lidTop, 0.8f));
         Clipped(c, lid, () =>
         {
             // the lid's rim along its far edge and its straps, seen from inside
@@ -151,7 +151,7 @@ public sealed class Chests : PictureFamily
                 foreach (var x in StrapXs(f))
                 {
                     using var strap = ArtKit.RoundRect(x - 18 * f.s, b.Top, x + 18 * f.s, b.Bottom, 6);
-                    Fill(c, strap, ArtKit.Darker(look.metalTop, 0.8f), ArtKit.Darker(look.metalBottom, 0.7f));
+                    Fill(c, strap, ArtPaint.Darker(look.metalTop, 0.8f), ArtPaint.Darker(look.metalBottom, 0.7f));
                 }
             else
             {
@@ -230,7 +230,7 @@ public sealed class Chests : PictureFamily
                 foreach (var (l, r) in new[] { (f.left + inset, f.Mid - 60 * f.s), (f.Mid + 60 * f.s, f.right - inset) })
                 {
                     using var panel = ArtKit.RoundRect(l, f.seam + 44 * f.s, r, f.bottom - 30 * f.s, 14 * f.s);
-                    Fill(c, panel, ArtKit.Darker(look.bodyBottom, 0.8f), ArtKit.Darker(look.bodyTop, 0.9f));
+                    Fill(c, panel, ArtPaint.Darker(look.bodyBottom, 0.8f), ArtPaint.Darker(look.bodyTop, 0.9f));
                     Stroke(c, panel, 5 * f.s, look.lightEdge.WithAlpha(180));
                 }
                 // a lime stripe along the foot
@@ -248,13 +248,13 @@ public sealed class Chests : PictureFamily
                     grain.MoveTo(f.left, y);
                     grain.LineTo(f.right, y);
                 }
-                Stroke(c, grain, 5 * f.s, ArtKit.Darker(look.bodyBottom, 0.6f).WithAlpha(200));
+                Stroke(c, grain, 5 * f.s, ArtPaint.Darker(look.bodyBottom, 0.6f).WithAlpha(200));
                 if (kind == 0)
                 {
                     using var knots = new SKPath();
                     knots.AddOval(new SKRect(f.left + f.Width * 0.6f, f.seam + 150 * f.s, f.left + f.Width * 0.67f, f.seam + 160 * f.s));
                     knots.AddOval(new SKRect(f.left + f.Width * 0.1f, f.seam + 92 * f.s, f.left + f.Width * 0.16f, f.seam + 101 * f.s));
-                    Solid(c, knots, ArtKit.Darker(look.bodyBottom, 0.7f).WithAlpha(160));
+                    Solid(c, knots, ArtPaint.Darker(look.bodyBottom, 0.7f).WithAlpha(160));
                 }
                 if (kind == 1) SideStars(c, f, look);
                 if (kind == 2) Filigree(c, f, look, f.seam + 70 * f.s, 1);
@@ -274,14 +274,14 @@ public sealed class Chests : PictureFamily
                 vent.MoveTo(f.Mid - 70 * f.s, y);
                 vent.LineTo(f.Mid + 70 * f.s, y);
             }
-            Stroke(c, vent, 8 * f.s, ArtKit.Darker(look.lidBottom, 0.6f));
+            Stroke(c, vent, 8 * f.s, ArtPaint.Darker(look.lidBottom, 0.6f));
             return;
         }
         using var grain = new SKPath();
         var y1 = f.lidTop + (f.seam - f.lidTop) * 0.45f;
         grain.MoveTo(f.left, y1);
         grain.LineTo(f.right, y1);
-        Stroke(c, grain, 5 * f.s, ArtKit.Darker(look.lidBottom, 0.6f).WithAlpha(200));
+        Stroke(c, grain, 5 * f.s, ArtPaint.Darker(look.lidBottom, 0.6f).WithAlpha(200));
         if (kind == 1) SideStars(c, f, look, f.lidTop + 70 * f.s);
         if (kind == 2) Filigree(c, f, look, f.lidTop + 70 * f.s, -1);
     }

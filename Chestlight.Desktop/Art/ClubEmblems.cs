@@ -48,7 +48,7 @@ public sealed class ClubEmblems : PictureFamily
         Silhouette(c, outer, 9);
         Fill(c, outer, Lighter(colours.trim, 0.2f), colours.trimLo);
         Line(c, outer, 4);
-        Fill(c, inner, Lighter(colours.field, 0.15f), ArtKit.Darker(colours.field, 0.78f));
+        Fill(c, inner, Lighter(colours.field, 0.15f), ArtPaint.Darker(colours.field, 0.78f));
         Clipped(c, inner, () => Divide(c, division, colours));
         Line(c, inner, 4);
         using var mark = Symbol(symbol, 128, Centre(shape));
@@ -97,7 +97,7 @@ public sealed class ClubEmblems : PictureFamily
     /// <summary>The field's division: plain, split down the middle, a chevron, a diagonal band, a horizontal band.</summary>
     private static void Divide(SKCanvas c, int division, Colours colours)
     {
-        var tone = ArtKit.Darker(colours.field, 0.8f).WithAlpha(200);
+        var tone = ArtPaint.Darker(colours.field, 0.8f).WithAlpha(200);
         var light = Lighter(colours.field, 0.3f).WithAlpha(150);
         using var p = new SKPath();
         switch (division)

@@ -279,7 +279,7 @@ public sealed class Currencies : PictureFamily
         Silhouette(c, hex, Outline);
         Fill(c, hex, hi, lo);
         using var inner = ArtShapes.Polygon(128, 130, 80, 6, 0, 14);
-        Fill(c, inner, ArtKit.Darker(hi, 0.92f), ArtKit.Darker(lo, 0.95f));
+        Fill(c, inner, ArtPaint.Darker(hi, 0.92f), ArtPaint.Darker(lo, 0.95f));
         Stroke(c, inner, 6, ring);
         Sheen(c, hex, 100, 0.5f);
         Line(c, hex, 4);

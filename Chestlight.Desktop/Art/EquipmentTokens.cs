@@ -5,7 +5,9 @@ namespace Chestlight.Desktop.Art;
 
 /// <summary>
 /// The five gear charms ("Equipment/Token_{k}"), each a pendant on a gold loop with a gem set in it: a heart,
-/// a shield, a star, a clover and a crescent moon.
+/// a shield, a star, a clover and a crescent moon. A hero's gear of each kind at each level
+/// ("Equipment/Gear_{k}_{level}") is the same charm set in a medal: grey and unset before it is obtained,
+/// then bronze, silver and gold with one, two or three studs.
 /// </summary>
 public sealed class EquipmentTokens : PictureFamily
 {
@@ -26,6 +28,58 @@ public sealed class EquipmentTokens : PictureFamily
         {
             var kind = k;
             Add($"Equipment/Token_{k}", 256, 256, c => Draw(c, kind));
+            for (var lv = 0; lv <= 3; lv++)
+            {
+                var level = lv;
+                Add($"Equipment/Gear_{k}_{lv}", 256, 256, c => Gear(c, kind, level));
+            }
+        }
+    }
+
+    /// <summary>Medal colours by gear level: not obtained, then bronze, silver and gold.</summary>
+    private static readonly (SKColor hi, SKColor lo)[] Medals =
+    [
+        (Hex(0x6A7196), Hex(0x3A3F5E)), (Hex(0xF2B27A), Hex(0xA8602E)), (Hex(0xF4F7FF), Hex(0x98A4C4)), (Hex(0xFFF08A), Hex(0xE0950E)),
+    ];
+
+    private static void Gear(SKCanvas c, int kind, int level)
+    {
+        var (hi, lo) = Medals[level];
+        using var medal = ArtShapes.Polygon(128, 128, 116, 10, 18, 12);
+        Silhouette(c, medal, 8);
+        Fill(c, medal, hi, lo);
+        Sheen(c, medal, 90, 0.45f);
+        using var well = ArtShapes.Circle(128, 124, 92);
+        FillRadial(c, well, new SKPoint(128, 100), 110, new SKColor(0x3C, 0x46, 0x88), new SKColor(0x16, 0x1A, 0x3C));
+        Line(c, well, 5);
+        using (new SKAutoCanvasRestore(c))
+        {
+            if (level == 0)
+            {
+                // not obtained yet: the charm shows as a faded grey shape
+                using var grey = new SKPaint
+                {
+                    ColorFilter = SKColorFilter.CreateColorMatrix(
+                    [
+                        0.25f, 0.5f, 0.1f, 0, 10,
+                        0.25f, 0.5f, 0.1f, 0, 10,
+                        0.25f, 0.5f, 0.1f, 0, 24,
+                        0, 0, 0, 0.55f, 0,
+                    ]),
+                };
+                c.SaveLayer(grey);
+            }
+            c.Translate(128 - 128 * 0.62f, 124 - 140 * 0.62f);
+            c.Scale(0.62f);
+            Draw(c, kind);
+            if (level == 0) c.Restore();
+        }
+        for (var i = 0; i < level; i++)
+        {
+            var x = 128 + (i - (level - 1) / 2f) * 44;
+            using var stud = ArtKit.Star(x, 222, 24, 11);
+            Silhouette(c, stud, 5, 0);
+            Fill(c, stud, Hex(0xFFF6B0), Hex(0xFFB020));
         }
     }
 
@@ -52,7 +106,7 @@ public sealed class EquipmentTokens : PictureFamily
             using var band = new SKPath();
             shrink.GetFillPath(body, band);
             using var inner = body.Op(band, SKPathOp.Difference);
-            if (inner != null) Stroke(c, inner, 5, ArtKit.Darker(charm.lo, 0.7f).WithAlpha(200));
+            if (inner != null) Stroke(c, inner, 5, ArtPaint.Darker(charm.lo, 0.7f).WithAlpha(200));
         }
         Sheen(c, body, 110, 0.45f);
         Line(c, body, 4);

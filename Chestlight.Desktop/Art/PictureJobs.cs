@@ -1,44 +1,160 @@
 namespace Chestlight.Desktop.Art;
 
 /// <summary>
-/// Pictures drawn on worker threads, each with its chain of smaller levels made there too. A screen that shows a
-/// hundred new pictures at once (the avatar grid, the roster) would otherwise stop the window for a second or two
-/// while they are drawn one after another; this way the screen appears at once and its pictures follow a few
-/// frames later. Only the thread that asks takes the results, so textures are still made on the window's thread.
+/// Pictures drawn on a few worker threads, each with its chain of smaller levels made there too. A screen that
+/// shows a hundred new pictures at once (the avatar grid, the roster) would otherwise stop the window for a second
+/// or two while they are drawn one after another; this way the screen appears at once and its pictures follow a
+/// few frames later. Only the thread that asks takes the results, so textures are still made on the window's thread.
+/// <para>
+/// The pictures asked for most recently are drawn first, so the screen in front gets its pictures before one the
+/// player has left; a picture not asked for again for <see cref="KeepFrames"/> frames (its screen has gone away, or
+/// its card has scrolled out of sight) is dropped before it is drawn, and asked for afresh if it comes back.
+/// </para>
+/// <para>
+/// Pictures can be hinted before anyone asks (the last run's first pictures, while the window opens): they are
+/// drawn, kept from dropping, and not handed over until asked for; <see cref="DropHints"/> gives back those never asked.
+/// </para>
 /// </summary>
-public sealed class PictureJobs(PictureRegistry registry)
+public sealed class PictureJobs
 {
     /// <summary>A picture made: its pixels (the taker owns and disposes them) and, when drawing failed, why.</summary>
     public readonly record struct Result(PicturePixels Pixels, Exception? Failure);
 
-    private readonly Dictionary<string, Task<Result>> running = new(StringComparer.Ordinal);
-    // adopted pictures nobody has asked for in this run yet: kept drawn, not handed over, not counted as pending
-    private readonly HashSet<string> unasked = new(StringComparer.Ordinal);
+    /// <summary>Frames a picture waiting to be drawn may go without being asked for before it is dropped.</summary>
+    public const int KeepFrames = 3;
 
-    /// <summary>Pictures asked for and not yet taken.</summary>
-    public int Pending => running.Count - unasked.Count;
+    private sealed class Job(string name, long order)
+    {
+        public string Name { get; } = name;
+        public long Order { get; } = order;
+        public long LastAsked { get; set; }
+        public Result? Done { get; set; }
+        /// <summary>Hinted and not asked for yet: not dropped, not handed over, not pending.</summary>
+        public bool Hint { get; set; }
+    }
+
+    private readonly PictureRegistry registry;
+    private readonly object gate = new();
+    private readonly Dictionary<string, Job> jobs = new(StringComparer.Ordinal);
+    private readonly List<Job> waiting = [];
+    private long frame;
+    private long order;
+    private int busy;
+    private bool closed;
+    private int hints;
+
+    /// <param name="workers">Threads that draw at most at once; by default one fewer than the cores, from one to four.</param>
+    public PictureJobs(PictureRegistry registry, int workers = 0)
+    {
+        this.registry = registry;
+        Workers = workers > 0 ? workers : Math.Clamp(Environment.ProcessorCount - 1, 1, 4);
+    }
+
+    public int Workers { get; }
+
+    /// <summary>Pictures asked for and not yet taken (waiting, being drawn, or drawn).</summary>
+    public int Pending
+    {
+        get
+        {
+            lock (gate) return jobs.Count - hints;
+        }
+    }
+
+    /// <summary>Pictures dropped before they were drawn, since the start.</summary>
+    public int Dropped { get; private set; }
 
     /// <summary>
     /// The picture if it is drawn (the caller then owns the bitmap); otherwise starts drawing it, unless it is
-    /// already on its way, and says no.
+    /// already on its way, and says no. Asking again keeps a waiting picture wanted and puts it first.
     /// </summary>
     public bool TryTake(string name, out Result result)
     {
-        unasked.Remove(name);
-        if (!running.TryGetValue(name, out var job))
-        {
-            running[name] = Start(registry, name);
-            result = default;
-            return false;
-        }
-        if (!job.IsCompleted)
+        lock (gate)
         {
             result = default;
+            if (jobs.TryGetValue(name, out var job))
+            {
+                Asked(job);
+                if (job.Done is not { } done) return false;
+                jobs.Remove(name);
+                result = done;
+                return true;
+            }
+            Begin(name, hint: false);
             return false;
         }
-        running.Remove(name);
-        result = job.Result;
-        return true;
+    }
+
+    /// <summary>Starts drawing a picture about to be shown, unless it is on its way (then it is only marked as asked for).</summary>
+    public void Ask(string name)
+    {
+        lock (gate)
+        {
+            if (jobs.TryGetValue(name, out var job)) Asked(job);
+            else Begin(name, hint: false);
+        }
+    }
+
+    /// <summary>Starts drawing a picture likely to be asked for soon (see the type's notes).</summary>
+    public void Hint(string name)
+    {
+        lock (gate)
+            if (!jobs.ContainsKey(name)) Begin(name, hint: true);
+    }
+
+    /// <summary>Gives back the hinted pictures nobody asked for (as they finish, for those being drawn).</summary>
+    public void DropHints()
+    {
+        lock (gate)
+        {
+            foreach (var job in jobs.Values.Where(j => j.Hint).ToList())
+            {
+                jobs.Remove(job.Name);
+                if (waiting.Remove(job)) continue;
+                // being drawn or drawn: the worker gives back what it finishes for a job no longer listed
+                job.Done?.Pixels.Dispose();
+                job.Done = null;
+            }
+            hints = 0;
+        }
+    }
+
+    /// <summary>Waits until every picture asked for is drawn, or the time is up; true when none is left to draw.</summary>
+    public bool WaitAll(TimeSpan most)
+    {
+        var until = DateTime.UtcNow + most;
+        lock (gate)
+        {
+            while (jobs.Values.Any(j => !j.Hint && j.Done == null))
+            {
+                var left = until - DateTime.UtcNow;
+                if (left <= TimeSpan.Zero || !Monitor.Wait(gate, left)) return false;
+            }
+            return true;
+        }
+    }
+
+    private void Asked(Job job)
+    {
+        job.LastAsked = frame;
+        if (!job.Hint) return;
+        job.Hint = false;
+        hints--;
+    }
+
+    private void Begin(string name, bool hint)
+    {
+        if (closed) return;
+        var job = new Job(name, order++) { LastAsked = frame, Hint = hint };
+        if (hint) hints++;
+        jobs[name] = job;
+        waiting.Add(job);
+        if (busy < Workers)
+        {
+            busy++;
+            new Thread(Work) { IsBackground = true, Name = "Pictures", Priority = ThreadPriority.BelowNormal }.Start();
+        }
     }
 
     /// <summary>
@@ -47,23 +163,82 @@ public sealed class PictureJobs(PictureRegistry registry)
     /// </summary>
     public void TakeFinished(List<(string name, Result result)> into)
     {
-        if (running.Count == unasked.Count) return;
-        foreach (var (name, job) in running)
-            if (job.IsCompleted && !unasked.Contains(name)) into.Add((name, job.Result));
-        foreach (var (name, _) in into) running.Remove(name);
+        lock (gate)
+        {
+            if (jobs.Count == 0) return;
+            var start = into.Count;
+            foreach (var (name, job) in jobs)
+                if (job.Done is { } done && !job.Hint) into.Add((name, done));
+            for (var i = start; i < into.Count; i++) jobs.Remove(into[i].name);
+        }
     }
 
-    /// <summary>
-    /// At most this many pictures are drawn at once: more would finish a big screen's pictures little sooner and
-    /// leave the process with a thread, a stack and an allocator arena for each.
-    /// </summary>
-    public static readonly int Workers = Math.Clamp(Environment.ProcessorCount - 1, 1, 4);
+    /// <summary>Ends a frame: pictures still waiting that nobody asked for in the last frames are dropped.</summary>
+    public void EndFrame()
+    {
+        lock (gate)
+        {
+            frame++;
+            for (var i = waiting.Count - 1; i >= 0; i--)
+            {
+                var job = waiting[i];
+                if (job.Hint || frame - job.LastAsked <= KeepFrames) continue;
+                waiting.RemoveAt(i);
+                jobs.Remove(job.Name);
+                Dropped++;
+            }
+        }
+    }
 
-    private static readonly TaskScheduler Drawers = new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Workers).ConcurrentScheduler;
+    /// <summary>Drops what waits, waits for what is being drawn and drops it too (at shutdown: no worker draws into a closed window's pictures).</summary>
+    public void Drain()
+    {
+        lock (gate)
+        {
+            closed = true;
+            foreach (var job in waiting) jobs.Remove(job.Name);
+            waiting.Clear();
+            while (busy > 0) Monitor.Wait(gate);
+            foreach (var job in jobs.Values) job.Done?.Pixels.Dispose();
+            jobs.Clear();
+            hints = 0;
+        }
+    }
 
-    /// <summary>Starts drawing one picture on the picture workers.</summary>
-    public static Task<Result> Start(PictureRegistry registry, string name) =>
-        Task.Factory.StartNew(() => Draw(registry, name), CancellationToken.None, TaskCreationOptions.DenyChildAttach, Drawers);
+    private void Work()
+    {
+        while (true)
+        {
+            Job job;
+            lock (gate)
+            {
+                if (waiting.Count == 0)
+                {
+                    busy--;
+                    Monitor.PulseAll(gate);
+                    return;
+                }
+                // the most recently asked first; among those asked in the same frame, the first asked; hints last
+                var best = 0;
+                for (var i = 1; i < waiting.Count; i++)
+                {
+                    var w = waiting[i];
+                    var b = waiting[best];
+                    if ((b.Hint && !w.Hint) || (w.Hint == b.Hint && (w.LastAsked > b.LastAsked || (w.LastAsked == b.LastAsked && w.Order < b.Order)))) best = i;
+                }
+                job = waiting[best];
+                waiting.RemoveAt(best);
+            }
+            var result = Draw(registry, job.Name);
+            lock (gate)
+            {
+                // a job dropped meanwhile (closed, or a hint nobody asked for) gives its picture back
+                if (closed || !jobs.TryGetValue(job.Name, out var listed) || !ReferenceEquals(listed, job)) result.Pixels.Dispose();
+                else job.Done = result;
+                Monitor.PulseAll(gate);
+            }
+        }
+    }
 
     /// <summary>Draws one picture with its levels (on the calling thread).</summary>
     public static Result Draw(PictureRegistry registry, string name)
@@ -79,52 +254,5 @@ public sealed class PictureJobs(PictureRegistry registry)
             using var placeholder = registry.RenderPlaceholder(name);
             return new Result(PicturePixels.From(placeholder), ex);
         }
-    }
-
-    /// <summary>Takes over pictures already on their way (started before there was a window), as if asked for.</summary>
-    public void Adopt(IEnumerable<KeyValuePair<string, Task<Result>>> started)
-    {
-        foreach (var (name, job) in started)
-            if (running.TryAdd(name, job)) unasked.Add(name);
-    }
-
-    /// <summary>Drops the adopted pictures nobody asked for (they are given back as they finish).</summary>
-    public void DropUnasked()
-    {
-        foreach (var name in unasked)
-        {
-            var job = running[name];
-            running.Remove(name);
-            job.ContinueWith(static t => t.Result.Pixels.Dispose(), TaskContinuationOptions.ExecuteSynchronously);
-        }
-        unasked.Clear();
-    }
-
-    /// <summary>Starts drawing a picture not asked for yet (so it is there when first shown); false if it was already on its way or taken.</summary>
-    public bool Start(string name)
-    {
-        if (unasked.Remove(name)) return false;
-        if (running.ContainsKey(name)) return false;
-        TryTake(name, out _);
-        return true;
-    }
-
-    /// <summary>Waits until every picture on its way is drawn, or the time is up; true when none is left drawing.</summary>
-    public bool WaitAll(TimeSpan most)
-    {
-        var jobs = running.Where(kv => !unasked.Contains(kv.Key)).Select(kv => kv.Value).ToArray();
-        return jobs.Length == 0 || Task.WaitAll(jobs, most);
-    }
-
-    /// <summary>Waits for every picture on its way and drops them (at shutdown: no worker draws into a closed window's pictures).</summary>
-    public void Drain()
-    {
-        foreach (var job in running.Values)
-        {
-            job.Wait();
-            job.Result.Pixels.Dispose();
-        }
-        running.Clear();
-        unasked.Clear();
     }
 }

@@ -22,6 +22,8 @@ public sealed class PictureRegistry
         var r = new PictureRegistry(new Placeholder(labelFont));
         r.Add("Ui/", new UiIcons());
         r.Add("Ui/ChestSlot_", new ChestSlots());
+        r.Add(Logo.Name, new Logo(labelFont));
+        r.Add("Fx/", new Sparks());
         r.Add("Background/", new Backgrounds());
         r.Add("Chest/", new Chests());
         var currencies = new Currencies(labelFont);
@@ -31,8 +33,15 @@ public sealed class PictureRegistry
         r.Add("Rank/", new RankBadges(labelFont));
         r.Add("RarityToken/", new RarityTokens());
         r.Add("Equipment/", new EquipmentTokens());
+        var heroPanel = new HeroPanelArt();
+        r.Add("Frame/", heroPanel);
+        r.Add("Stat/", heroPanel);
+        r.Add("Slot/", heroPanel);
         r.Add("Icon/", new PlayerIcons());
         r.Add("Club/", new ClubEmblems());
+        r.Add("League/", new LeagueBadges());
+        r.Add("Event/", new EventPictures());
+        r.Add("Master/", new MasteryEmblems());
         Heroes.HeroArt.AddTo(r, Engine.DirectoryAssets.BesideProgram());
         return r;
     }

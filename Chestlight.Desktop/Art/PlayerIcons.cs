@@ -71,7 +71,7 @@ public sealed class PlayerIcons : PictureFamily
             }
             Glow(c, 128, 120, 130, SKColors.White.WithAlpha(60));
         });
-        Stroke(c, tile, 6, ArtKit.Darker(Hex(bottom), 0.65f));
+        Stroke(c, tile, 6, ArtPaint.Darker(Hex(bottom), 0.65f));
     }
 
     // ---- shared features ----

@@ -47,13 +47,13 @@ public sealed class RarityTokens : PictureFamily
                 var mid = (a0 + a1) / 2;
                 var light = 0.5f + 0.5f * MathF.Cos(mid - (-MathF.PI * 0.75f));
                 var baseColor = prism ? Spectrum[i % 5] : color;
-                Solid(c, f, Mix(ArtKit.Darker(baseColor, 0.62f), Lighter(baseColor, 0.55f), light));
+                Solid(c, f, Mix(ArtPaint.Darker(baseColor, 0.62f), Lighter(baseColor, 0.55f), light));
             }
         });
         using var table = ArtShapes.Polygon(cx, cy, r * 0.7f, 12, 15, 8);
         if (prism) FillRadial(c, table, new SKPoint(cx - 20, cy - 24), 100, SKColors.White, Hex(0xD6DCF6));
-        else FillRadial(c, table, new SKPoint(cx - 20, cy - 24), 100, Lighter(color, 0.25f), ArtKit.Darker(color, 0.78f));
-        Stroke(c, table, 4, ArtKit.Darker(prism ? Hex(0x9AA4D8) : color, 0.5f));
+        else FillRadial(c, table, new SKPoint(cx - 20, cy - 24), 100, Lighter(color, 0.25f), ArtPaint.Darker(color, 0.78f));
+        Stroke(c, table, 4, ArtPaint.Darker(prism ? Hex(0x9AA4D8) : color, 0.5f));
         using var emblem = Emblem(rarity, cx, cy + 2);
         Silhouette(c, emblem, 6, 0);
         if (prism) Fill(c, emblem, new SKPoint(cx - 40, cy - 40), new SKPoint(cx + 40, cy + 40), Spectrum);

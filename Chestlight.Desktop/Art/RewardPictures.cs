@@ -4,7 +4,8 @@ using static Chestlight.Desktop.Art.ArtPaint;
 namespace Chestlight.Desktop.Art;
 
 /// <summary>
-/// Rewards that are not currencies ("Reward/..."): the batch multiplier, the season pass, a gadget, and the
+/// Rewards that are not currencies ("Reward/..."): the batch multiplier, the season pass, a gadget, a star skill, a
+/// random draw, and the
 /// three statuette pedestals a hero's skin stands on (silver, gold, jade), whose top sits at mid-height.
 /// </summary>
 public sealed class RewardPictures : PictureFamily
@@ -18,6 +19,8 @@ public sealed class RewardPictures : PictureFamily
         Add("Reward/Multiplier", 256, 256, Multiplier);
         Add("Reward/Pass", 256, 256, Pass);
         Add("Reward/Gadget", 256, 256, Gadget);
+        Add("Reward/PowerStar", 256, 256, PowerStar);
+        Add("Reward/Mystery", 256, 256, Mystery);
         Add("Reward/Statuette_Silver", 512, 380, c => Pedestal(c, new Stone(Hex(0xFAFCFF), Hex(0xC8D2E6), Hex(0x7E8AA6), Hex(0x5D6884), Hex(0xE8EEF8), Hex(0x98A4C0))));
         Add("Reward/Statuette_Gold", 512, 380, c => Pedestal(c, new Stone(Hex(0xFFF2A8), Hex(0xFFC93C), Hex(0xD4860E), Hex(0x9A5A06), Hex(0xFFE27A), Hex(0xE09A1A))));
         Add("Reward/Statuette_Jade", 512, 380, c => Pedestal(c, new Stone(Hex(0xC4FFE2), Hex(0x4FD79A), Hex(0x17936A), Hex(0x0C6048), Hex(0xA8F5CC), Hex(0x2FAE78))));
@@ -126,6 +129,52 @@ public sealed class RewardPictures : PictureFamily
         Line(c, hex, 4);
     }
 
+    /// <summary>A star skill of some hero: a gold star in a violet ring.</summary>
+    private static void PowerStar(SKCanvas c)
+    {
+        using var ring = ArtShapes.Circle(128, 128, 112);
+        Silhouette(c, ring, Outline);
+        Fill(c, ring, Hex(0xC58CFF), Hex(0x5A1AA8));
+        using var inner = ArtShapes.Circle(128, 128, 86);
+        Fill(c, inner, Hex(0x3C1680), Hex(0x24104E));
+        Stroke(c, inner, 5, Hex(0x2A0E5E));
+        using var star = ArtShapes.RoundStar(128, 132, 72, 32, 5, 6);
+        Silhouette(c, star, 6, 0);
+        Fill(c, star, Hex(0xFFF3A0), Hex(0xF0A010));
+        Sheen(c, star, 120, 0.5f);
+        Line(c, star, 4);
+        Sheen(c, ring, 90, 0.4f);
+        Line(c, ring, 4);
+        Sparkle(c, 204, 52, 15, SKColors.White);
+    }
+
+    /// <summary>Something drawn at random: a wrapped box with a question mark.</summary>
+    private static void Mystery(SKCanvas c)
+    {
+        using var box = ArtKit.RoundRect(34, 70, 222, 230, 22);
+        Silhouette(c, box, Outline);
+        Fill(c, box, Hex(0x6CD4FF), Hex(0x2468D8));
+        using var lid = ArtKit.RoundRect(24, 52, 232, 104, 18);
+        Silhouette(c, lid, 6, 0.5f);
+        Fill(c, lid, Hex(0x9AE4FF), Hex(0x3A86E8));
+        using var ribbon = new SKPath();
+        ribbon.AddRect(new SKRect(112, 52, 144, 230));
+        Fill(c, ribbon, Hex(0xFF8AA8), Hex(0xD82A58));
+        Line(c, lid, 4);
+        using var mark = new SKPath();
+        mark.MoveTo(100, 138);
+        mark.CubicTo(100, 110, 156, 110, 156, 138);
+        mark.CubicTo(156, 158, 128, 158, 128, 180);
+        using var hook = ArtShapes.StrokeToFill(mark, 18);
+        using var dot = ArtShapes.Circle(128, 206, 11);
+        using var q = ArtShapes.Union(hook, dot);
+        Silhouette(c, q, 6, 0);
+        Solid(c, q, SKColors.White);
+        Sheen(c, box, 80, 0.4f);
+        Line(c, box, 4);
+        Sparkle(c, 214, 40, 14, SKColors.White);
+    }
+
     /// <summary>A round plinth whose top face is at mid-height, laurels rising behind it.</summary>
     private static void Pedestal(SKCanvas c, Stone s)
     {
@@ -180,7 +229,7 @@ public sealed class RewardPictures : PictureFamily
         });
         // a plaque with a star
         using var plaque = ArtKit.RoundRect(200, 232, 312, 290, 14);
-        Fill(c, plaque, s.trim, ArtKit.Darker(s.trim, 0.8f));
+        Fill(c, plaque, s.trim, ArtPaint.Darker(s.trim, 0.8f));
         Line(c, plaque, 4);
         using var star = ArtShapes.RoundStar(256, 262, 22, 10, 5, 3);
         Fill(c, star, s.hi, s.mid);

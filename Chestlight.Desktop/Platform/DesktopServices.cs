@@ -9,7 +9,9 @@ public static class DesktopServices
     public static ServiceSet Create(Folders folders, LogStream log)
     {
         var services = folders.CreateServices(TimeProvider.System, SeededRandom.FromEntropy(), DirectoryAssets.BesideProgram(), log);
-        services.Web = new SystemBrowser(log);
+        services.Web = new SystemBrowser(log, main: services.MainThread);
+        // a slow or failing disk never holds a frame up
+        services.WriteInBackground = true;
         services.Settings = SettingsFile.Load(folders.Config, log);
         services.Device = new FixedDeviceInfo
         {

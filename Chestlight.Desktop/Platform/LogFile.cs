@@ -5,7 +5,8 @@ namespace Chestlight.Desktop.Platform;
 
 /// <summary>
 /// Writes the log stream to Player.log in the data folder (a new file each start, the last one kept as
-/// Player-prev.log) and errors also to stderr. Messages may come from any thread.
+/// Player-prev.log) and errors also to stderr. Messages may come from any thread. A disk that fails or fills
+/// up never stops the game nor its way out: the log then just stops growing.
 /// </summary>
 public sealed class LogFile : IDisposable
 {
@@ -48,17 +49,35 @@ public sealed class LogFile : IDisposable
                 writer?.WriteLine(type == LogType.Log ? message : type + ": " + message);
                 if (serious && stackTrace.Length > 0) writer?.WriteLine(stackTrace);
             }
-            catch (IOException)
+            catch (Exception ex) when (ex is IOException or ObjectDisposedException)
             {
                 // a full disk must not stop the game
             }
-            if (serious) errors.WriteLine("Chestlight " + type + ": " + message);
+            if (!serious) return;
+            try
+            {
+                errors.WriteLine("Chestlight " + type + ": " + message);
+            }
+            catch (IOException)
+            {
+                // nobody reads a closed terminal
+            }
         }
     }
 
     public void Dispose()
     {
         stream.MessageReceived -= Write;
-        lock (gate) writer?.Dispose();
+        lock (gate)
+        {
+            try
+            {
+                // what is still buffered is written now; on a full disk it is lost, and the quit goes on
+                writer?.Dispose();
+            }
+            catch (IOException)
+            {
+            }
+        }
     }
 }

@@ -11,7 +11,9 @@ namespace Chestlight.Desktop.Rendering;
 /// <summary>
 /// Draws the widget tree: roots in order, children in order, inactive objects skipped, each object's graphics in
 /// component order. Masks clip by scissor (nested ones intersect); a held button is drawn slightly darker;
-/// opacity is the object's world alpha; a negative world scale mirrors.
+/// opacity is the object's world alpha; a negative world scale mirrors. In a right-to-left layout the rects
+/// come mirrored from the layout pass; here text aligns to the start of its line (the right) and only pictures
+/// that point along the line turn round. Labels of a size group take their group's size.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -19,6 +21,7 @@ public sealed class SceneRenderer : IDisposable
 
     private readonly ShapeRenderer shapes = new();
     private readonly TextRenderer text;
+    private readonly SizeGroups groups;
     private readonly ArtLibrary art;
     private readonly (int x, int y, int w, int h)[] clips = new (int, int, int, int)[64];
     private int clipDepth;
@@ -31,8 +34,13 @@ public sealed class SceneRenderer : IDisposable
     public SceneRenderer(FontSet fonts, ArtLibrary art)
     {
         text = new TextRenderer(fonts);
+        groups = new SizeGroups(text.Layouter);
         this.art = art;
+        Metrics = new RendererTextMetrics(this, fonts);
     }
+
+    /// <summary>The fonts' coverage and the caret's place in a label, for the scene's inputs.</summary>
+    public ITextMetrics Metrics { get; }
 
     public HanForms Han
     {
@@ -66,6 +74,8 @@ public sealed class SceneRenderer : IDisposable
         clipDepth = 0;
         PushClip((int)MathF.Round(cx), (int)MathF.Round(cy), (int)MathF.Round(cx + cw), (int)MathF.Round(cy + ch));
         var roots = scene.Roots;
+        text.RightToLeft = scene.RightToLeft;
+        groups.Resolve(scene, text.Han, text.RightToLeft);
         caretSeen = false;
         for (var i = 0; i < roots.Count; i++) DrawObject(roots[i], Vector2.One, 1f);
         PopClip();
@@ -84,6 +94,8 @@ public sealed class SceneRenderer : IDisposable
     {
         box = letterbox;
         var roots = scene.Roots;
+        text.RightToLeft = scene.RightToLeft;
+        groups.Resolve(scene, text.Han, text.RightToLeft);
         for (var i = 0; i < roots.Count; i++) PrepareObject(roots[i], Vector2.One);
     }
 
@@ -121,8 +133,8 @@ public sealed class SceneRenderer : IDisposable
     private TextureCache<TextKey, TextEntry>.Entry? ResolveText(GameObject o, Engine.Text t, Vector2 statics)
     {
         var size = o.RectSize;
-        var pad = t.padding;
-        return text.Resolve(t, size.X - pad.left - pad.right, size.Y - pad.top - pad.bottom, box.Scale * MathF.Max(0.001f, statics.Y));
+        var pad = t.EffectivePadding;
+        return text.Resolve(t, size.X - pad.left - pad.right, size.Y - pad.top - pad.bottom, box.Scale * MathF.Max(0.001f, statics.Y), groups.ShareOf(t));
     }
 
     private void DrawObject(GameObject o, Vector2 parentStatic, float shade)
@@ -150,18 +162,21 @@ public sealed class SceneRenderer : IDisposable
             var c = o.WorldRect.center;
             Quads.Turn(o.rotationZ, box.ScreenX(c.X), box.ScreenY(c.Y));
         }
+        InputField? focused = null;
         for (var i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
             if (!c.isActiveAndEnabled) continue;
             if (c is Image img) DrawImage(o, img, statics, shade);
             else if (c is Engine.Text t) DrawText(o, t, statics, shade);
+            else if (c is InputField { isFocused: true } field) focused = field;
         }
         Quads.StopTurning();
+        // the selection lies on the input's face, under its text
+        if (focused != null) DrawSelection(focused, statics);
         var children = o.Children;
         for (var i = 0; i < children.Count; i++) DrawObject(children[i], statics, shade);
-        for (var i = 0; i < comps.Count; i++)
-            if (comps[i] is InputField { isFocused: true, isActiveAndEnabled: true } field) DrawCaret(field, statics);
+        if (focused != null) DrawCaret(focused, statics);
         if (masked) PopClip();
     }
 
@@ -250,7 +265,7 @@ public sealed class SceneRenderer : IDisposable
         float u0 = uv.x, u1 = uv.x + uv.width;
         // the uv rect counts up from the picture's bottom; texture rows count down from its top
         float v0 = 1 - (uv.y + uv.height), v1 = 1 - uv.y;
-        if (o.WorldScale.X < 0) (u0, u1) = (u1, u0);
+        if (img.IsDrawnFlipped) (u0, u1) = (u1, u0);
         if (o.WorldScale.Y < 0) (v0, v1) = (v1, v0);
         Quads.Draw(tex.Id, x0, y0, x1, y1, u0, v0, u1, v1, top, bottom);
         PicturesDrawn++;
@@ -261,9 +276,6 @@ public sealed class SceneRenderer : IDisposable
     private void DrawText(GameObject o, Engine.Text t, Vector2 statics, float shade)
     {
         var size = o.RectSize;
-        var pad = t.padding;
-        var boxW = size.X - pad.left - pad.right;
-        var boxH = size.Y - pad.top - pad.bottom;
         var e = ResolveText(o, t, statics);
         if (e == null) return;
         var v = e.Value;
@@ -273,8 +285,9 @@ public sealed class SceneRenderer : IDisposable
         var sy = MathF.Abs(ws.Y);
         // the block's texture in the rect's units, from the rect's top-left corner
         var padUnits = v.Pad / v.Scale;
-        var lx = pad.left + (boxW - blk.Width) * TextRenderer.AlignX(t.alignment) - padUnits;
-        var ly = pad.top + (boxH - blk.Height) * TextRenderer.AlignY(t.alignment) - padUnits;
+        var at = TextRenderer.BlockOffset(t, size, blk.Width, blk.Height);
+        var lx = at.X - padUnits;
+        var ly = at.Y - padUnits;
         var lw = v.Width / v.Scale;
         var lh = v.RegionHeight / v.Scale;
         var r = o.WorldRect;
@@ -313,53 +326,146 @@ public sealed class SceneRenderer : IDisposable
         LabelsDrawn++;
     }
 
+    // ---- the focused input: selection and caret ----
+
+    private static readonly Color SelectionTint = Color.FromHex("#3D8BFF66");
+
+    /// <summary>Where an input's line of text lies in canvas units, from the label and its layout (null when empty).</summary>
+    private readonly struct Line(float originX, float unitX, float top, float bottom)
+    {
+        /// <summary>Canvas x of the drawn line's left end, and canvas units per em along the line (negative when mirrored).</summary>
+        public readonly float OriginX = originX, UnitX = unitX;
+        /// <summary>Canvas y of the line's top and bottom.</summary>
+        public readonly float Top = top, Bottom = bottom;
+
+        public float X(float em) => OriginX + em * UnitX;
+    }
+
+    private static Line LineOf(Engine.Text t, TextBlock? blk)
+    {
+        var o = t.gameObject;
+        if (blk == null)
+        {
+            // nothing typed: an empty line where the text would start
+            var lineH = TextLayouter.LineHeightEm * t.fontSize;
+            var at = TextRenderer.BlockOffset(t, o.RectSize, 0, lineH);
+            return Place(o, at.X, at.Y, lineH, t.fontSize);
+        }
+        var block = TextRenderer.BlockOffset(t, o.RectSize, blk.Width, blk.Height);
+        return Place(o, block.X, block.Y + (blk.Lines.Length - 1) * blk.LineHeight, blk.LineHeight, blk.Size);
+    }
+
+    /// <summary>A line at a place in the rect's units (from its top-left corner) put on the canvas.</summary>
+    private static Line Place(GameObject o, float left, float lineTop, float lineH, float em)
+    {
+        var ws = o.WorldScale;
+        var r = o.WorldRect;
+        var sx = MathF.Abs(ws.X);
+        var sy = MathF.Abs(ws.Y);
+        var mirrored = ws.X < 0;
+        return new Line(mirrored ? r.xMax - left * sx : r.x + left * sx, (mirrored ? -1 : 1) * em * sx,
+            r.yMax - lineTop * sy, r.yMax - (lineTop + lineH) * sy);
+    }
+
+    private TextBlock? DrawnBlock(Engine.Text t, Vector2 statics)
+    {
+        var size = t.gameObject.RectSize;
+        var pad = t.EffectivePadding;
+        return text.Resolve(t, size.X - pad.left - pad.right, size.Y - pad.top - pad.bottom, box.Scale * MathF.Max(0.001f, statics.Y), groups.ShareOf(t))?.Value.Block;
+    }
+
+    private CaretMap? caretMap;
+    private bool caretMapBold;
+    private HanForms caretMapHan;
+
+    /// <summary>The caret stops of the label's text, kept while the text and the way it is shaped stay the same.</summary>
+    private CaretMap CaretMapOf(Engine.Text t)
+    {
+        if (caretMap == null || caretMap.Text != t.text || caretMapBold != t.bold || caretMapHan != text.Han || caretMap.Interface != text.RightToLeft)
+        {
+            caretMap = CaretMap.Measure(text.Shaper, t.text, t.bold, text.Han, text.RightToLeft);
+            caretMapBold = t.bold;
+            caretMapHan = text.Han;
+        }
+        return caretMap;
+    }
+
+    /// <summary>The interface's direction, which decides the direction of text with letters of both kinds.</summary>
+    internal bool RightToLeftInterface => text.RightToLeft;
+
+    private readonly List<(float x0, float x1)> spans = [];
+
+    private void DrawSelection(InputField field, Vector2 statics)
+    {
+        var t = field.textComponent;
+        if (!field.hasSelection || t == null || !t.isActiveAndEnabled || t.text.Length == 0) return;
+        var line = LineOf(t, DrawnBlock(t, statics * Abs(t.gameObject.localScale)));
+        CaretMapOf(t).Spans(field.selectionStart, field.selectionEnd, spans);
+        var c = Rgba.From(SelectionTint, field.gameObject.WorldAlpha);
+        foreach (var (e0, e1) in spans)
+        {
+            var a = box.ScreenX(line.X(e0));
+            var b = box.ScreenX(line.X(e1));
+            shapes.Rect(MathF.Min(a, b), box.ScreenY(line.Top), MathF.Max(a, b), box.ScreenY(line.Bottom), c, c);
+        }
+    }
+
+    private int caretAt = -1;
+    private string caretText = "";
+
     private void DrawCaret(InputField field, Vector2 statics)
     {
-        // the blink starts with the caret shown whenever an input takes the focus
+        // the blink starts with the caret shown whenever an input takes the focus or the caret moves
         caretSeen = true;
-        if (!ReferenceEquals(field, caretField))
+        if (!ReferenceEquals(field, caretField) || field.caretPosition != caretAt || !ReferenceEquals(field.text, caretText))
         {
             caretField = field;
+            caretAt = field.caretPosition;
+            caretText = field.text;
             caretSince = now;
         }
         if ((now - caretSince) % 1.06 >= 0.53) return;
         var t = field.textComponent;
         if (t == null || !t.isActiveAndEnabled) return;
         var o = t.gameObject;
-        var size = o.RectSize;
-        var pad = t.padding;
-        var boxW = size.X - pad.left - pad.right;
-        var boxH = size.Y - pad.top - pad.bottom;
-        float lx, lineTop, lineH;
-        var e = text.Resolve(t, boxW, boxH, box.Scale * MathF.Max(0.001f, statics.Y));
-        var ax = TextRenderer.AlignX(t.alignment);
-        var ay = TextRenderer.AlignY(t.alignment);
-        if (e == null)
-        {
-            lineH = TextLayouter.LineHeightEm * t.fontSize;
-            lx = pad.left + boxW * ax;
-            lineTop = pad.top + (boxH - lineH) * ay;
-        }
-        else
-        {
-            var blk = e.Value.Block;
-            var last = blk.Lines[^1];
-            var lastW = last.Width * blk.Size;
-            lineH = blk.LineHeight;
-            lx = pad.left + (boxW - blk.Width) * ax + (blk.Width - lastW) * ax + lastW;
-            lineTop = pad.top + (boxH - blk.Height) * ay + (blk.Lines.Length - 1) * lineH;
-        }
-        var ws = o.WorldScale;
-        var r = o.WorldRect;
-        var sx = MathF.Abs(ws.X);
-        var sy = MathF.Abs(ws.Y);
-        var cx = ws.X < 0 ? r.xMax - lx * sx : r.x + lx * sx;
-        var x0 = box.ScreenX(cx) + 2;
-        var width = MathF.Max(2, 4 * sx * box.Scale);
-        var y0 = box.ScreenY(r.yMax - (lineTop + lineH * 0.12f) * sy);
-        var y1 = box.ScreenY(r.yMax - (lineTop + lineH * 0.88f) * sy);
+        var blk = DrawnBlock(t, statics * Abs(o.localScale));
+        var line = LineOf(t, blk);
+        var em = blk == null ? 0 : CaretMapOf(t).CaretX(field.caretPosition);
+        var x0 = box.ScreenX(line.X(em));
+        var width = MathF.Max(2, 4 * MathF.Abs(o.WorldScale.X) * box.Scale);
+        var h = line.Top - line.Bottom;
         var c = Rgba.From(t.color, o.WorldAlpha);
-        shapes.Rect(x0, y0, x0 + width, y1, c, c);
+        shapes.Rect(x0 - width / 2, box.ScreenY(line.Top - h * 0.12f), x0 + width / 2, box.ScreenY(line.Bottom + h * 0.12f), c, c);
+    }
+
+    private static Vector2 Abs(Vector2 v) => new(MathF.Abs(v.X), MathF.Abs(v.Y));
+
+    /// <summary>The caret position nearest a canvas point over a label, by the same layout the label is drawn with.</summary>
+    internal int CaretIndexAt(Engine.Text t, Vector2 point)
+    {
+        if (t.text.Length == 0) return 0;
+        var size = t.gameObject.RectSize;
+        var pad = t.EffectivePadding;
+        var blk = text.Layout(t, size.X - pad.left - pad.right, size.Y - pad.top - pad.bottom, groups.ShareOf(t));
+        var line = LineOf(t, blk);
+        var em = (point.X - line.OriginX) / line.UnitX;
+        return CaretMapOf(t).Nearest(em, Positions(t.text));
+    }
+
+    internal int CaretIndexBeside(Engine.Text t, int index, bool toRight)
+    {
+        // a mirrored label shows its left on the right
+        if (t.gameObject.WorldScale.X < 0) toRight = !toRight;
+        return CaretMapOf(t).Beside(index, toRight, Positions(t.text));
+    }
+
+    /// <summary>Where a caret may stand: at the start of every text element and at the end.</summary>
+    private static int[] Positions(string s)
+    {
+        var starts = System.Globalization.StringInfo.ParseCombiningCharacters(s);
+        Array.Resize(ref starts, starts.Length + 1);
+        starts[^1] = s.Length;
+        return starts;
     }
 
     // ---- clipping ----

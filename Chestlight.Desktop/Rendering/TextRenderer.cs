@@ -1,3 +1,4 @@
+using System.Numerics;
 using Chestlight.Desktop.Text;
 using Chestlight.Engine;
 
@@ -54,21 +55,55 @@ internal sealed class TextRenderer : IDisposable
         _ => 0f,
     };
 
-    /// <summary>The label's cached entry at this raster scale (pixels per unit of its box), made when missing.</summary>
-    public TextureCache<TextKey, TextEntry>.Entry? Resolve(Engine.Text t, float boxW, float boxH, float scale)
+    /// <summary>
+    /// Where a laid-out block of <paramref name="blockW"/> × <paramref name="blockH"/> sits in a label's rect of
+    /// <paramref name="rectSize"/>: its top-left corner from the rect's top-left, in the rect's units. The
+    /// label's padding and alignment are read as drawn, so a mirrored label starts at its right.
+    /// </summary>
+    public static Vector2 BlockOffset(Engine.Text t, Vector2 rectSize, float blockW, float blockH)
+    {
+        var pad = t.EffectivePadding;
+        var align = t.EffectiveAlignment;
+        var boxW = rectSize.X - pad.left - pad.right;
+        var boxH = rectSize.Y - pad.top - pad.bottom;
+        return new Vector2(pad.left + (boxW - blockW) * AlignX(align), pad.top + (boxH - blockH) * AlignY(align));
+    }
+
+    /// <summary>The interface's direction (paragraphs in it follow <see cref="Bidi.ParagraphLevel"/>).</summary>
+    public bool RightToLeft { get; set; }
+
+    /// <summary>The layouter labels are measured with (the size groups measure with it too).</summary>
+    public TextLayouter Layouter => layouter;
+
+    /// <summary>
+    /// The label's cached entry at this raster scale (pixels per unit of its box), made when missing.
+    /// <paramref name="sizeScale"/> is the share of its size a size group leaves it (1: its own size).
+    /// </summary>
+    public TextureCache<TextKey, TextEntry>.Entry? Resolve(Engine.Text t, float boxW, float boxH, float scale, float sizeScale = 1)
     {
         if (string.IsNullOrEmpty(t.text)) return null;
         var q = MathF.Max(1f / 64, MathF.Round(scale * 64) / 64);
-        var ax = (byte)(AlignX(t.alignment) * 2);
-        var key = new TextKey(t.text, t.fontSize, t.bold, t.wrap, t.autoShrink, t.lineSpacing, ax,
-            t.wrap || t.autoShrink ? boxW : 0, t.autoShrink ? boxH : 0, MathF.Max(0, t.outlineWidth), t.shadow, q, Han);
+        var ax = (byte)(AlignX(t.EffectiveAlignment) * 2);
+        var fontSize = t.fontSize * sizeScale;
+        var key = new TextKey(t.text, fontSize, t.bold, t.wrap, t.autoShrink, t.lineSpacing, ax,
+            t.wrap || t.autoShrink ? boxW : 0, t.autoShrink ? boxH : 0, MathF.Max(0, t.outlineWidth), t.shadow, q, Han, RightToLeft);
         if (cache.TryGet(key, out var e)) return e;
         Misses++;
-        var style = new TextStyle(t.fontSize, key.Bold, key.Wrap, key.Shrink, t.lineSpacing, Han);
+        var style = new TextStyle(fontSize, key.Bold, key.Wrap, key.Shrink, t.lineSpacing, Han, RightToLeft);
         var block = layouter.Layout(t.text, style, boxW, boxH);
         var bitmap = rasterizer.Rasterize(block, key.Bold, key.AlignX, q, key.Outline * (block.Size / MathF.Max(0.01f, t.fontSize)), key.Shadow);
         var tex = Gpu.FromCoverage(bitmap.Alpha, bitmap.Width, bitmap.Height);
         return cache.Add(key, tex, new TextEntry(block, bitmap), (long)bitmap.Width * bitmap.Height * 2);
+    }
+
+    public TextShaper Shaper => layouter.Shaper;
+
+    /// <summary>The label's layout in its box, as drawn, without drawing it (for finding a point in it).</summary>
+    public TextBlock? Layout(Engine.Text t, float boxW, float boxH, float sizeScale = 1)
+    {
+        if (string.IsNullOrEmpty(t.text)) return null;
+        var style = new TextStyle(t.fontSize * sizeScale, t.bold, t.wrap, t.autoShrink, t.lineSpacing, Han, RightToLeft);
+        return layouter.Layout(t.text, style, boxW, boxH);
     }
 
     public void EndFrame() => cache.EndFrame();

@@ -4,8 +4,10 @@ namespace Chestlight.Desktop.Text;
 
 /// <summary>
 /// Embedding levels for one paragraph, by a compact form of the bidirectional rules that covers what the game
-/// shows: left-to-right letters, right-to-left letters (Hebrew), European digits with their separators, and
-/// neutrals between them. The paragraph direction comes from its first strong letter.
+/// shows: left-to-right letters, right-to-left letters (Hebrew), European digits with their separators, signs
+/// and terminators (1,500 · 12:30 · +5 · 66.99% · 3°), and neutrals between them. The paragraph direction
+/// comes from its first strong letter; in a right-to-left interface, from whether it holds any right-to-left
+/// letter, so a Hebrew sentence that opens with a Latin name still reads from the right.
 /// </summary>
 public static class Bidi
 {
@@ -14,6 +16,10 @@ public static class Bidi
         L,
         R,
         EN,
+        /// <summary>A sign between digits: plus, minus.</summary>
+        ES,
+        /// <summary>A terminator beside digits: percent, degree, currency signs, number sign.</summary>
+        ET,
         CS,
         N,
         NSM,
@@ -31,7 +37,10 @@ public static class Bidi
         }
         if (cp is >= '0' and <= '9') return T.EN;
         if (cp is ',' or '.' or ':' or '/' or '\u00A0') return T.CS;
+        if (cp is '+' or '-' or '\u2212') return T.ES;
+        if (cp is '%' or '#' or '°' or '\u2030' or '\u2031' or '\u00B1') return T.ET;
         var cat = CharUnicodeInfo.GetUnicodeCategory(cp);
+        if (cat == UnicodeCategory.CurrencySymbol) return T.ET;
         return cat switch
         {
             UnicodeCategory.UppercaseLetter or UnicodeCategory.LowercaseLetter or UnicodeCategory.TitlecaseLetter
@@ -43,9 +52,19 @@ public static class Bidi
         };
     }
 
-    /// <summary>0 for a left-to-right paragraph, 1 for right-to-left: the direction of its first strong letter.</summary>
-    public static int ParagraphLevel(ReadOnlySpan<char> text)
+    /// <summary>
+    /// 0 for a left-to-right paragraph, 1 for right-to-left: the direction of its first strong letter; in a
+    /// right-to-left interface, 1 when it holds any right-to-left letter (text with none, such as a Latin name
+    /// or a number, keeps left to right).
+    /// </summary>
+    public static int ParagraphLevel(ReadOnlySpan<char> text, bool rightToLeftInterface = false)
     {
+        if (rightToLeftInterface)
+        {
+            for (var i = 0; i < text.Length; i++)
+                if (TypeOf(CodepointAt(text, i)) == T.R) return 1;
+            return 0;
+        }
         for (var i = 0; i < text.Length; i++)
         {
             var cp = CodepointAt(text, i);
@@ -76,11 +95,31 @@ public static class Bidi
         // marks take the type of what they sit on
         for (var i = 0; i < n; i++)
             if (types[i] == T.NSM) types[i] = i == 0 ? sos : types[i - 1];
-        // a single separator between two digits joins them
-        for (var i = 1; i + 1 < n; i++)
-            if (types[i] == T.CS && types[i - 1] == T.EN && types[i + 1] == T.EN) types[i] = T.EN;
+        // a single separator or sign between two digits joins them, and so does a sign that opens a number
+        // ("+25" reads so from either side, where the strict rules would show "25+" in a right-to-left line)
+        for (var i = 0; i + 1 < n; i++)
+        {
+            if (types[i + 1] != T.EN) continue;
+            var after = i > 0 && types[i - 1] == T.EN;
+            var opens = types[i] == T.ES && (i == 0 || types[i - 1] is T.N or T.CS or T.ES or T.ET);
+            if (types[i] is T.CS or T.ES && after || opens) types[i] = T.EN;
+        }
+        // terminators next to digits belong to the number
+        for (var i = 0; i < n;)
+        {
+            if (types[i] != T.ET)
+            {
+                i++;
+                continue;
+            }
+            var j = i;
+            while (j < n && types[j] == T.ET) j++;
+            if (i > 0 && types[i - 1] == T.EN || j < n && types[j] == T.EN)
+                for (var k = i; k < j; k++) types[k] = T.EN;
+            i = j;
+        }
         for (var i = 0; i < n; i++)
-            if (types[i] == T.CS) types[i] = T.N;
+            if (types[i] is T.CS or T.ES or T.ET) types[i] = T.N;
         // digits after a left-to-right letter read as left-to-right letters
         var lastStrong = sos;
         for (var i = 0; i < n; i++)

@@ -1,10 +1,8 @@
-using System.Globalization;
-
 namespace Chestlight.Desktop.Text;
 
 /// <summary>
-/// Lays text out in a box: paragraphs at line breaks, lines broken at the box's width when wrapping (after
-/// spaces and hyphens, and between any two characters of Chinese, Japanese or Korean text), and the size shrunk
+/// Lays text out in a box: paragraphs at line breaks, lines broken at the box's width when wrapping (where
+/// <see cref="LineBreaks"/> allows: between words, and between the characters of Chinese), and the size shrunk
 /// down to half when the text would not fit and shrinking is on (for wrapped text also when a word is wider
 /// than the line, so words stay whole where they can). Sizes are in the box's units.
 /// </summary>
@@ -76,7 +74,7 @@ public sealed class TextLayouter(TextShaper shaper)
             paragraphs.Add((start, end));
             if (end > start)
             {
-                shaper.Prepare(text, start, end, style.Han);
+                shaper.Prepare(text, start, end, style.Han, style.RightToLeft);
                 shaper.Advances(text, start, end, style.Bold, advances.AsSpan(start, end - start));
             }
             start = i + 1;
@@ -112,7 +110,7 @@ public sealed class TextLayouter(TextShaper shaper)
             var i = ps;
             while (i < pe)
             {
-                if (i > lineStart && CanBreakBefore(text, i, ps)) lastBreak = i;
+                if (i > lineStart && LineBreaks.CanBreakBefore(text, i, ps)) lastBreak = i;
                 width += advances[i];
                 if (width - TrailingSpace(text, lineStart, i + 1) > maxEm && i > lineStart && !char.IsWhiteSpace(text[i]))
                 {
@@ -123,7 +121,12 @@ public sealed class TextLayouter(TextShaper shaper)
                     lineStart = at;
                     lastBreak = -1;
                     width = 0;
-                    for (var k = lineStart; k <= i; k++) width += advances[k];
+                    for (var k = lineStart; k <= i; k++)
+                    {
+                        width += advances[k];
+                        // what the new line carries over may hold a place to break again
+                        if (k > lineStart && LineBreaks.CanBreakBefore(text, k, ps)) lastBreak = k;
+                    }
                 }
                 i++;
             }
@@ -143,35 +146,5 @@ public sealed class TextLayouter(TextShaper shaper)
     {
         while (i > lineStart && (char.IsLowSurrogate(text[i]) || advances[i] == 0 && !char.IsWhiteSpace(text[i]))) i--;
         return i;
-    }
-
-    private static bool CanBreakBefore(string text, int i, int paragraphStart)
-    {
-        if (i <= paragraphStart || char.IsLowSurrogate(text[i])) return false;
-        var prev = text[i - 1];
-        var cur = Bidi.CodepointAt(text, i);
-        if (char.IsWhiteSpace(text[i])) return false;
-        if (char.IsWhiteSpace(prev)) return true;
-        var prevCp = char.IsLowSurrogate(prev) && i >= 2 ? Bidi.CodepointAt(text, i - 2) : prev;
-        if (prev == '-' && char.IsLetter(text[i])) return true;
-        if (!IsCjk(prevCp) && !IsCjk(cur)) return false;
-        return !IsClosing(cur) && !IsOpening(prevCp);
-    }
-
-    public static bool IsCjk(int cp) =>
-        cp is >= 0x2E80 and <= 0x9FFF or >= 0xAC00 and <= 0xD7A3 or >= 0xF900 and <= 0xFAFF or >= 0xFF00 and <= 0xFFEF
-            or >= 0x1100 and <= 0x11FF or >= 0x20000 and <= 0x3FFFF;
-
-    private static bool IsClosing(int cp)
-    {
-        if (cp is '、' or '。' or '，' or '．' or '！' or '？' or '：' or '；' or '…' or 'ー' or '・' or '%' or '!' or '?' or ',' or '.' or ':' or ';') return true;
-        var c = CharUnicodeInfo.GetUnicodeCategory(cp);
-        return c is UnicodeCategory.ClosePunctuation or UnicodeCategory.FinalQuotePunctuation;
-    }
-
-    private static bool IsOpening(int cp)
-    {
-        var c = CharUnicodeInfo.GetUnicodeCategory(cp);
-        return c is UnicodeCategory.OpenPunctuation or UnicodeCategory.InitialQuotePunctuation;
     }
 }

@@ -36,8 +36,11 @@ public sealed class TextShaper(FontSet fonts) : IDisposable
 
     public FontSet Fonts => fonts;
 
-    /// <summary>Prepares a paragraph [start, end): the face and level of every unit. Returns the paragraph level.</summary>
-    public int Prepare(string text, int start, int end, HanForms han)
+    /// <summary>
+    /// Prepares a paragraph [start, end): the face and level of every unit. Returns the paragraph level, which
+    /// follows the interface's direction as <see cref="Bidi.ParagraphLevel"/> says.
+    /// </summary>
+    public int Prepare(string text, int start, int end, HanForms han, bool rightToLeft = false)
     {
         var n = end - start;
         if (faces.Length < text.Length) faces = new int[Math.Max(text.Length, faces.Length * 2)];
@@ -51,7 +54,7 @@ public sealed class TextShaper(FontSet fonts) : IDisposable
             if (cp > 0xFFFF && i + 1 < end) faces[++i] = prev;
         }
         var span = text.AsSpan(start, n);
-        var level = Bidi.ParagraphLevel(span);
+        var level = Bidi.ParagraphLevel(span, rightToLeft);
         Bidi.Levels(span, level, levels.AsSpan(start, n));
         return level;
     }

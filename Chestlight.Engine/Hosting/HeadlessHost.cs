@@ -169,9 +169,10 @@ public sealed class HeadlessHost
         Step();
     }
 
-    public void PressKey(Key key)
+    /// <summary>Taps a key (down and up within the frame), with any modifiers held.</summary>
+    public void PressKey(Key key, KeyModifiers modifiers = KeyModifiers.None)
     {
-        Scene.Input.PressKey(key);
+        Scene.Input.PressKey(key, modifiers);
         Step();
     }
 

@@ -3,15 +3,16 @@ using System.Numerics;
 namespace Chestlight.Engine;
 
 /// <summary>
-/// Turns the frame's input into widget events: the back key to the top-most modal, presses,
-/// clicks, drags and wheel turns to the top-most graphic under the pointer (and from there to
-/// the nearest object that handles them), typed text to the focused input.
+/// Turns the frame's input events, in the order they happened, into widget events: the back key to the
+/// top-most modal, presses, clicks, drags and wheel turns to the top-most graphic under the pointer (and from
+/// there to the nearest object that handles them), typed text and editing keys to the focused input.
 /// </summary>
 public sealed class EventSystem
 {
     private readonly Scene scene;
     private readonly PointerEvent ev = new();
     private readonly List<IBackHandler> backHandlers = [];
+    private readonly List<IPressObserver> observers = [];
     private GameObject? pressObject;
     private GameObject? dragObject;
     private bool dragging;
@@ -19,6 +20,15 @@ public sealed class EventSystem
     private Vector2 pressPosition;
 
     internal EventSystem(Scene scene) => this.scene = scene;
+
+    private double ignorePressesUntil = double.NegativeInfinity;
+
+    /// <summary>
+    /// Presses that begin within the next <paramref name="seconds"/> (unscaled) reach nothing, so a screen that
+    /// has just come up under a run of quick taps is not tapped by the rest of the run.
+    /// </summary>
+    public void IgnorePressesFor(float seconds) =>
+        ignorePressesUntil = Math.Max(ignorePressesUntil, scene.Time.unscaledTime + seconds);
 
     /// <summary>Distance in canvas units the pointer must travel before a press becomes a drag.</summary>
     public float DragThreshold { get; set; } = 16;
@@ -41,51 +51,83 @@ public sealed class EventSystem
     {
         var input = scene.Input;
         if (Focused != null && (!Focused.activeInHierarchy || Focused.IsDestroyed)) SetFocus(null);
-        if (input.KeyPressed(Key.Back)) DispatchBack(input);
-
-        var pos = input.PointerPosition;
-        if (input.PointerPressedThisFrame) PointerDown(pos);
-        if (pressObject != null || dragObject != null)
+        var events = input.BeginFrame();
+        var acted = false;
+        for (var i = 0; i < events.Count; i++)
         {
-            if (input.PointerHeld || input.PointerReleasedThisFrame) PointerMove(pos, input.PointerDelta);
-            if (input.PointerReleasedThisFrame) PointerUp(pos);
-        }
-        if (input.WheelDelta != 0)
-        {
-            var target = HandlerFor<IScrollHandler>(Raycast(pos));
-            if (target != null)
+            var e = events[i];
+            // an earlier event of this frame may have moved or hidden things: hit-test against the scene as it is now
+            if (acted && e.Kind is InputEventKind.PointerDown or InputEventKind.PointerUp or InputEventKind.Wheel) Layout.Run(scene);
+            var from = input.PointerPosition;
+            input.Apply(e);
+            switch (e.Kind)
             {
-                Fill(pos, Vector2.Zero);
-                ev.scrollDelta = input.WheelDelta;
-                Send<IScrollHandler>(target, h => h.OnScroll(ev));
-            }
-        }
-        if (Focused != null)
-        {
-            var focusable = Focused.GetComponent<IFocusable>();
-            if (focusable != null)
-            {
-                if (input.TypedBuffer.Length > 0) focusable.OnText(input.TypedText);
-                foreach (var k in FocusKeys)
-                    if (input.KeyPressed(k)) focusable.OnKey(k);
+                case InputEventKind.PointerMove:
+                    Moved(e.Position, e.Position - from);
+                    break;
+                case InputEventKind.PointerDown:
+                    Moved(e.Position, e.Position - from);
+                    PointerDown(e.Position);
+                    acted = true;
+                    break;
+                case InputEventKind.PointerUp:
+                    Moved(e.Position, e.Position - from);
+                    PointerUp(e.Position);
+                    acted = true;
+                    break;
+                case InputEventKind.Wheel:
+                    Wheel(input.PointerPosition, e.Wheel);
+                    acted = true;
+                    break;
+                case InputEventKind.Text:
+                    FocusedHandler()?.OnText(e.Text!);
+                    acted = true;
+                    break;
+                case InputEventKind.KeyDown:
+                    if (e.Key == Key.Back)
+                    {
+                        // holding Escape does not walk back through every screen
+                        if (!e.Repeat) DispatchBack(input);
+                    }
+                    else
+                    {
+                        FocusedHandler()?.OnKey(e.Key, e.Modifiers);
+                    }
+                    acted = true;
+                    break;
             }
         }
     }
 
-    private static readonly Key[] FocusKeys = [Key.Backspace, Key.Enter, Key.Tab, Key.Left, Key.Right];
+    private IFocusable? FocusedHandler()
+    {
+        if (Focused != null && (!Focused.activeInHierarchy || Focused.IsDestroyed)) SetFocus(null);
+        return Focused?.GetComponent<IFocusable>();
+    }
+
+    private void Moved(Vector2 pos, Vector2 delta)
+    {
+        if (pressObject != null || dragObject != null) PointerMove(pos, delta);
+    }
+
+    private void Wheel(Vector2 pos, float delta)
+    {
+        var target = HandlerFor<IScrollHandler>(Raycast(pos));
+        if (target == null) return;
+        Fill(pos, Vector2.Zero);
+        ev.scrollDelta = delta;
+        Send<IScrollHandler>(target, h => h.OnScroll(ev));
+    }
 
     private void DispatchBack(InputState input)
     {
+        // the input being typed in hears it first (the key leaves it), then the top-most modal
+        if (Focused?.GetComponent<IBackHandler>() is Component { isEnabledNow: true } and IBackHandler focused && focused.OnBack()) return;
         backHandlers.Clear();
         foreach (var r in scene.Roots) CollectBack(r);
         for (var i = backHandlers.Count - 1; i >= 0; i--)
-        {
-            if (backHandlers[i].OnBack())
-            {
-                input.BackConsumed = true;
-                return;
-            }
-        }
+            if (backHandlers[i].OnBack()) return;
+        input.BackPresses++;
     }
 
     private void CollectBack(GameObject o)
@@ -96,15 +138,33 @@ public sealed class EventSystem
         foreach (var ch in o.Children) CollectBack(ch);
     }
 
+    private void CollectObservers(GameObject o)
+    {
+        if (!o.activeSelf) return;
+        foreach (var c in o.Components)
+            if (c is IPressObserver b && c.isEnabledNow) observers.Add(b);
+        foreach (var ch in o.Children) CollectObservers(ch);
+    }
+
     private void PointerDown(Vector2 pos)
     {
+        if (scene.Time.unscaledTime < ignorePressesUntil)
+        {
+            pressObject = dragObject = null;
+            return;
+        }
         var hit = Raycast(pos);
+        observers.Clear();
+        foreach (var r in scene.Roots) CollectObservers(r);
+        foreach (var o in observers) o.OnPressAnywhere(hit);
+        // an observer hid what was hit: the press goes to what is under the pointer now
+        if (hit != null && !hit.activeInHierarchy) hit = Raycast(pos);
         pressObject = HandlerFor<IPointerClickHandler>(hit) ?? HandlerFor<IPointerDownHandler>(hit);
         dragObject = HandlerFor<IDragHandler>(hit);
         dragging = false;
         exited = false;
         pressPosition = pos;
-        SetFocus(HandlerFor<IFocusable>(hit));
+        if (HandlerFor<KeepFocus>(hit) == null) SetFocus(HandlerFor<IFocusable>(hit));
         if (pressObject != null)
         {
             Fill(pos, Vector2.Zero);

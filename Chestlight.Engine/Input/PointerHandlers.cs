@@ -51,12 +51,22 @@ public interface IScrollHandler
     void OnScroll(PointerEvent e);
 }
 
-/// <summary>Receives text typed while its object has the keyboard focus.</summary>
+/// <summary>Receives text typed and keys pressed while its object has the keyboard focus.</summary>
 public interface IFocusable
 {
     void OnFocus(bool focused);
     void OnText(string text);
-    void OnKey(Key key);
+    void OnKey(Key key, KeyModifiers modifiers);
+}
+
+/// <summary>
+/// Told of every press anywhere, before the press reaches what it hit (a pop-up that closes when the player
+/// presses outside it, while the press still does what it would have done).
+/// </summary>
+public interface IPressObserver
+{
+    /// <param name="hit">The top-most graphic under the pointer, or null.</param>
+    void OnPressAnywhere(GameObject? hit);
 }
 
 /// <summary>

@@ -39,6 +39,11 @@ public sealed class GameObject
     public float rotationZ;
     /// <summary>Opacity of this object and everything under it.</summary>
     public float alpha = 1f;
+    /// <summary>
+    /// In a right-to-left layout, this object's content keeps its left-to-right placement (a keyboard's keys,
+    /// a drawing made of parts); the object's own place still follows its parent.
+    /// </summary>
+    public bool keepLeftToRight;
 
     // Written by the animator on top of the placement above, so game code keeps its own values.
     public Vector2 animOffset;
@@ -51,6 +56,8 @@ public sealed class GameObject
     internal Rect localRect;
     internal Rect worldRect;
     internal float worldAlpha = 1f;
+    internal bool mirrored;
+    internal bool mirrorsChildren;
 
     /// <summary>The rect on the canvas as of the last layout pass.</summary>
     public Rect WorldRect => worldRect;
@@ -59,6 +66,16 @@ public sealed class GameObject
     /// <summary>Size of the rect in the parent's units (before scale), as of the last layout pass.</summary>
     public Vector2 RectSize => new(localRect.width, localRect.height);
     public Vector2 WorldScale => worldScale;
+
+    /// <summary>
+    /// Whether the last layout pass placed this object mirrored in its parent (a right-to-left layout): its
+    /// anchors, pivot and positions were read from the right. Left alignment of its text means right, and
+    /// direction-bearing pictures on it turn round; other pictures are not flipped.
+    /// </summary>
+    public bool IsMirrored => mirrored;
+
+    /// <summary>Whether the last layout pass placed this object's children mirrored (see <see cref="keepLeftToRight"/>).</summary>
+    public bool MirrorsChildren => mirrorsChildren;
 
     public bool activeSelf => selfActive;
 

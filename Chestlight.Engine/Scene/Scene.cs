@@ -129,6 +129,19 @@ public sealed class Scene
         }
     }
 
+    /// <summary>Set during a layout pass by a sizer that measured with a width it has only now learnt.</summary>
+    internal bool relayoutRequested;
+
+    /// <summary>
+    /// Whether the interface lays out right to left: the language in use is written that way, unless
+    /// <see cref="ForceRightToLeft"/> says otherwise. Every layout pass mirrors the placement of every object
+    /// when it is (see <see cref="GameObject.IsMirrored"/>), so a change of language re-mirrors at once.
+    /// </summary>
+    public bool RightToLeft => ForceRightToLeft ?? Services.Localization?.RightToLeft ?? false;
+
+    /// <summary>A fixed direction whatever the language (null follows the language).</summary>
+    public bool? ForceRightToLeft { get; set; }
+
     /// <summary>Places every object now (the frame does it twice; tests and hosts may need it in between).</summary>
     public void UpdateLayout() => Layout.Run(this);
 

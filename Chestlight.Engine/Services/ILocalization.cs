@@ -16,5 +16,8 @@ public interface ILocalization
 
     bool Has(string key);
 
+    /// <summary>Whether the language in use is written right to left (the interface then mirrors).</summary>
+    bool RightToLeft => false;
+
     event Action? LanguageChanged;
 }

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Text.Json;
 
 namespace Chestlight.Engine;
@@ -12,14 +13,22 @@ public sealed class LocalizationTable : ILocalization
     private readonly Dictionary<string, Lazy<Dictionary<string, string>>> tables = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> fallbackTable;
     private Dictionary<string, string> current;
+    private readonly Func<string, bool> rightToLeft;
 
-    public LocalizationTable(IReadOnlyList<string> languages, Func<string, Dictionary<string, string>> load)
+    /// <summary>Languages written right to left, by the names tables are usually given.</summary>
+    public static readonly IReadOnlySet<string> RightToLeftNames =
+        new[] { "Hebrew", "Arabic", "Persian", "Farsi", "Urdu", "Yiddish" }.ToFrozenSet(StringComparer.OrdinalIgnoreCase);
+
+    /// <param name="isRightToLeft">Which languages are written right to left; by default those of <see cref="RightToLeftNames"/>.</param>
+    public LocalizationTable(IReadOnlyList<string> languages, Func<string, Dictionary<string, string>> load, Func<string, bool>? isRightToLeft = null)
     {
+        rightToLeft = isRightToLeft ?? RightToLeftNames.Contains;
         if (languages.Count == 0) throw new ArgumentException("at least one language");
         Languages = languages;
         foreach (var l in languages) tables[l] = new Lazy<Dictionary<string, string>>(() => load(l), LazyThreadSafetyMode.ExecutionAndPublication);
         current = fallbackTable = tables[languages[0]].Value;
         Language = languages[0];
+        RightToLeft = rightToLeft(languages[0]);
     }
 
     /// <summary>The languages that have a table in "Localization/" of the assets (a missing one is empty), each read when first needed.</summary>
@@ -40,6 +49,7 @@ public sealed class LocalizationTable : ILocalization
     }
 
     public string Language { get; private set; }
+    public bool RightToLeft { get; private set; }
     public IReadOnlyList<string> Languages { get; }
     public event Action? LanguageChanged;
 
@@ -48,6 +58,7 @@ public sealed class LocalizationTable : ILocalization
         if (!tables.TryGetValue(name, out var t)) return;
         current = t.Value;
         Language = name;
+        RightToLeft = rightToLeft(name);
         LanguageChanged?.Invoke();
     }
 

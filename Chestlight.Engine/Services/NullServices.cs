@@ -89,4 +89,21 @@ public sealed class HostApplication : IApplication
         QuitCalls++;
         OnQuit?.Invoke();
     }
+
+    /// <summary>Why the game stopped itself (see <see cref="Stop"/>); null while it runs.</summary>
+    public string? StopReason { get; private set; }
+
+    /// <summary>Builds, in a fresh scene, what the player is shown in place of the game once it has stopped.</summary>
+    public Action<Scene>? StopScreen { get; private set; }
+
+    /// <summary>
+    /// The game must not go on (its save cannot be used safely): the host drops the scene without running its quit
+    /// path, so nothing is written, and shows <paramref name="screen"/> instead. The first stop wins.
+    /// </summary>
+    public void Stop(string reason, Action<Scene> screen)
+    {
+        if (StopReason != null) return;
+        StopReason = reason;
+        StopScreen = screen;
+    }
 }

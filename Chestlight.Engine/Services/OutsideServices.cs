@@ -7,6 +7,12 @@ public interface IWebPageOpener
 {
     /// <summary>Opens an http or https address; returns false when it was refused or failed.</summary>
     bool Open(string url);
+
+    /// <summary>
+    /// As <see cref="Open(string)"/>; when the opener started but then reports that it could not show the page
+    /// (no browser behind it), <paramref name="failedLater"/> runs on the main thread.
+    /// </summary>
+    bool Open(string url, Action failedLater) => Open(url);
 }
 
 /// <summary>The answer to a web request.</summary>

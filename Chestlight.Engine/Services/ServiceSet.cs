@@ -24,6 +24,11 @@ public sealed class ServiceSet
     public TimeProvider Clock { get; }
     public IRandomSource Random { get; set; }
     public IPreferenceStore Preferences { get; }
+    /// <summary>
+    /// Saves write their files on a worker thread, from bytes taken on the main thread, so a slow disk never holds
+    /// a frame up (the desktop). Off, they are written at once on the main thread (what tests step through).
+    /// </summary>
+    public bool WriteInBackground { get; set; }
     public IFileStorage Files { get; }
     public IAssetSource Assets { get; }
     public ILocalization? Localization { get; set; }
@@ -36,6 +41,9 @@ public sealed class ServiceSet
     public IReviewService Review { get; set; }
     public ILocalNotifications Notifications { get; set; } = new RecordingNotifications();
     public IDeviceInfo Device { get; set; } = new FixedDeviceInfo();
+    public IClipboard Clipboard { get; set; } = new MemoryClipboard();
+    /// <summary>The drawing host's knowledge of its fonts; null with no fonts (headless).</summary>
+    public ITextMetrics? TextMetrics { get; set; }
     public HostApplication App { get; } = new();
     /// <summary>Named settings of the installation (web addresses and the like), read by the host at start.</summary>
     public IReadOnlyDictionary<string, string> Settings { get; set; } = new Dictionary<string, string>();

@@ -38,10 +38,13 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
         if (interactable) PointerExit?.Invoke();
     }
 
-    public void OnPointerClick(PointerEvent e)
+    public void OnPointerClick(PointerEvent e) => Click();
+
+    /// <summary>Acts as a click on it does (a key that stands for the button, such as Enter for a confirm button).</summary>
+    public void Click()
     {
         isPressed = false;
-        if (!interactable) return;
+        if (!interactable || !isActiveAndEnabled) return;
         if (clickOverride != null) clickOverride();
         else InvokeClick();
     }

@@ -16,20 +16,27 @@ public sealed class GridLayoutGroup : LayoutGroup
         return Math.Max(1, (int)((innerW + spacing.X) / (cellSize.X + spacing.X)));
     }
 
+    /// <summary>The height the rows take at a width.</summary>
+    private float Needed(float width)
+    {
+        var cols = Columns(width - padding.left - padding.right);
+        var rows = (active.Count + cols - 1) / cols;
+        return padding.top + padding.bottom + rows * cellSize.Y + Math.Max(0, rows - 1) * spacing.Y;
+    }
+
+    // measured with the width of the last pass: a grid shown for the first time or resized is measured again
     public override void OnMeasure()
     {
         if (!fitToContent) return;
         CollectActive();
-        var innerW = gameObject.RectSize.X - padding.left - padding.right;
-        var cols = Columns(innerW);
-        var rows = (active.Count + cols - 1) / cols;
-        SetOwnLength(1, padding.top + padding.bottom + rows * cellSize.Y + Math.Max(0, rows - 1) * spacing.Y);
+        SetOwnLength(1, Needed(gameObject.RectSize.X));
     }
 
     public override void OnLayout()
     {
         CollectActive();
         var size = gameObject.RectSize;
+        if (fitToContent && MathF.Abs(Needed(size.X) - size.Y) > 0.01f) Scene.relayoutRequested = true;
         var innerW = size.X - padding.left - padding.right;
         var cols = Columns(innerW);
         var usedCols = Math.Min(cols, Math.Max(1, active.Count));

@@ -5,7 +5,8 @@ namespace Chestlight.Engine;
 /// <summary>
 /// A scroll view: its own object is the clipped viewport and <see cref="content"/> a direct child anchored to
 /// the top (vertical) or left (horizontal). The normalised position is the truth (1 = top for vertical
-/// lists); the content is placed from it at every layout pass. Dragging, the wheel and the scroll bars move it.
+/// lists, 0 = the start for horizontal ones, which is the right in a mirrored layout); the content is placed
+/// from it at every layout pass. Dragging, the wheel and the scroll bars move it.
 /// </summary>
 public sealed class ScrollRect : Component, ILayoutController, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
@@ -134,6 +135,8 @@ public sealed class ScrollRect : Component, ILayoutController, IBeginDragHandler
     {
         var scale = gameObject.WorldScale;
         var d = new Vector2(e.delta.X / MathF.Max(0.0001f, scale.X), e.delta.Y / MathF.Max(0.0001f, scale.Y));
+        // the content is placed from the right in a mirrored layout: a drag to the right moves it back
+        if (gameObject.MirrorsChildren) d.X = -d.X;
         MoveBy(d);
         var dt = MathF.Max(Time.unscaledDeltaTime, 1f / 240);
         velocity = Vector2.Lerp(velocity, d / dt, 0.5f);

@@ -62,7 +62,7 @@ public sealed class Scrollbar : Component, ILayoutController, IPointerDownHandle
         var s = Math.Clamp(size, 0.05f, 1);
         var t = vertical
             ? (p.Y - r.y - r.height * s / 2) / (r.height * (1 - s))
-            : (p.X - r.x - r.width * s / 2) / (r.width * (1 - s));
+            : ((gameObject.MirrorsChildren ? r.xMax - p.X : p.X - r.x) - r.width * s / 2) / (r.width * (1 - s));
         value = float.IsFinite(t) ? t : 0;
     }
 }

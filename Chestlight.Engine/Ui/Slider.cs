@@ -91,10 +91,12 @@ public sealed class Slider : Component, ILayoutController, IPointerDownHandler, 
     {
         if (!interactable) return;
         var r = gameObject.WorldRect;
+        // the fill runs from the right in a mirrored layout
+        var across = gameObject.MirrorsChildren ? (r.xMax - e.position.X) / r.width : (e.position.X - r.x) / r.width;
         var t = direction switch
         {
-            SliderDirection.LeftToRight => (e.position.X - r.x) / r.width,
-            SliderDirection.RightToLeft => 1 - (e.position.X - r.x) / r.width,
+            SliderDirection.LeftToRight => across,
+            SliderDirection.RightToLeft => 1 - across,
             SliderDirection.BottomToTop => (e.position.Y - r.y) / r.height,
             _ => 1 - (e.position.Y - r.y) / r.height,
         };

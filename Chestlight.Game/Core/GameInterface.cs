@@ -11,22 +11,7 @@ namespace Chestlight.Game;
 public static class GameInterface
 {
     /// <summary>Panels in the order of the navigation's fields, each with the title key its frame shows.</summary>
-    public static readonly (string name, string title)[] PanelNames =
-    [
-        ("name_panel", "Panel.name_hero"), ("main_panel", ""), ("statistics_panel", "Panel.statistics"),
-        ("hero_panel", "Panel.hero"), ("rewards_panel", "Panel.rewards"), ("event_panel", "Panel.events"),
-        ("shop_panel", "Panel.shop"), ("hero_info_panel", "Panel.hero_info"), ("ads_panel", "Panel.ads"),
-        ("pass_panel", "Panel.pass"), ("play_panel", "Panel.play"), ("addreward_panel", ""),
-        ("rules_panel", "Panel.rules"), ("menu_panel", ""), ("language_panel", "Panel.language"),
-        ("rating_panel", "Panel.rating"), ("send_panel", "Panel.send"), ("addGadget_panel", "Panel.addGadget"),
-        ("promocode_panel", "Panel.promocode"), ("statuette_panel", "Panel.statuette"), ("color_name_panel", "Panel.color_name"),
-        ("equipment_panel", "Panel.equipment"), ("name_club_panel", "Panel.name_club"), ("club_panel", "Panel.club"),
-        ("shop_club_panel", "Panel.shop_club"), ("noTicket_panel", "Panel.no_ticket"), ("manual_panel", "Panel.manual"),
-        ("buyPass_panel", "Panel.buyPass"), ("openClub_panel", "Panel.openClub"), ("choseSkin_panel", "Panel.choseSkin"),
-        ("dailyRewad_panel", "Panel.dailyReward"), ("heroForCredit_panel", "Panel.heroForCredit"),
-        ("fullCreditHero_panel", "Panel.fullCreditHero"), ("globalGlory_panel", "Panel.globalGlory"),
-        ("battleCard_panel", "Panel.battleCard"), ("master_panel", "Panel.master"),
-    ];
+    public static readonly (string name, string title)[] PanelNames = [.. Panel_Manager.Rows.Select(r => (r.Object, r.Title))];
 
     /// <summary>Builds the interface in steps; each yields the share done (0..1).</summary>
     public static IEnumerable<float> Build(GameObject ui, ServiceSet services)
@@ -36,35 +21,61 @@ public static class GameInterface
         var shell = Ui.Node(ui, "Shell");
         var overlays = Ui.Node(ui, "Overlays");
         var modals = Ui.Node(ui, "Modals");
-        Back_anima.Create(background);
+        var backdrop = Back_anima.Create(background);
 
         // components that must hear their events while their screens are hidden live here, always enabled
         var logic = Ui.Node(ui, "Logic");
         var main = MainPanel.Create(panels);
         Hero_main_panel_info.Create(main.heroStage);
         var promocodes = DataTable.Load<Promocode_Excel_List>(services.Assets, Promocode_Excel_List.AssetPath);
-        Hero_check_index.Create(panels, logic, main.gameObject, Pictures.HeroCount);
+        var details = Hero_full_info.Create(panels, overlays, logic);
+        (_, details.equipmet) = Equipment_Panel.Create(overlays, logic, details.equipmentSlots);
+        Hero_check_index.Create(panels, logic, main.gameObject, Pictures.HeroCount, details.Open_panel);
         Add_reward.Create(panels, logic, promocodes, Pictures.HeroCount);
+        Rewards_panel.Create(panels, logic, main.gameObject);
+        Statuette_Panel.Create(panels, logic, main.gameObject, Pictures.HeroCount);
+        var quests = DataTable.Load<QuestTable>(services.Assets, QuestTable.AssetPath);
+        Master.Create(logic, services.Assets);
+        logic.AddComponent<Quest_Listener>();
+        Event_chose_panel.Create(panels, logic, main.gameObject);
+        Play_panel.Create(panels, logic, main, quests);
+        var pass = Pass_panel.Create(panels, logic, quests, main.gameObject, DataTable.Load<PassRewardTable>(services.Assets, PassRewardTable.AssetPath));
+        MasterPanel.Create(panels, logic);
+        var shop = Shop_panel.Create(panels, main.gameObject);
         // Built screens are listed by panel name with the object that sits directly under its container.
         var built = new Dictionary<string, GameObject>(StringComparer.Ordinal)
         {
             ["main_panel"] = main.gameObject,
             ["hero_panel"] = panels.Find("hero_panel"),
+            ["hero_info_panel"] = panels.Find("hero_info_panel"),
+            ["choseSkin_panel"] = overlays.Find("choseSkin_panel"),
+            ["equipment_panel"] = overlays.Find("equipment_panel"),
+            ["addGadget_panel"] = overlays.Find("addGadget_panel"),
             ["addreward_panel"] = panels.Find("addreward_panel"),
-            ["name_panel"] = Name_panel.Create(panels).gameObject,
+            ["rewards_panel"] = panels.Find("rewards_panel"),
+            ["statuette_panel"] = panels.Find("statuette_panel"),
+            ["event_panel"] = panels.Find("event_panel"),
+            ["play_panel"] = panels.Find("play_panel"),
+            ["pass_panel"] = panels.Find("pass_panel"),
+            ["master_panel"] = panels.Find("master_panel"),
+            ["name_panel"] = Name_panel.Create(panels, backdrop).gameObject,
             ["color_name_panel"] = Color_Name_Panel.Create(panels).gameObject,
             ["name_club_panel"] = Name_Club_Panel.Create(panels).gameObject,
             ["menu_panel"] = Menu_panel.Create(overlays).gameObject,
-            ["language_panel"] = language_panel.Create(overlays).gameObject,
+            ["language_panel"] = language_panel.Create(overlays, backdrop).gameObject,
+            ["shop_panel"] = shop.gameObject,
+            ["openClub_panel"] = Shop_panel.CreateOpenClub(overlays),
+            ["buyPass_panel"] = Pass_panel.CreateBuyPass(overlays, pass),
         };
         yield return 0.3f;
 
-        // Screens that can wait are listed by panel name with a builder instead: it makes the screen (hidden) under
-        // the object it is given and returns it. Until first opened (or built in spare time half a second after the
-        // first panel), an empty stand-in holds its place, so the start makes only what the first panel needs. Only
-        // a screen with nothing that must hear events while it is closed can wait: whatever listens while closed
-        // (a "_host" object, something under Logic) is made at start-up, above. An entry reads
-        // ["shop_panel"] = parent => Shop_panel.Create(parent).gameObject,
+        // Screens that can wait are listed here by panel name with a builder instead: it makes the screen under the
+        // object it is given and returns the object that goes directly under its container. Such a screen is made
+        // the first time the navigation opens it, or in spare frame time half a second after the first panel, so
+        // the start makes only what the first panel needs. Only a screen with nothing that must hear events while
+        // it is closed can wait: whatever listens while closed (a "_host" object, something under Logic) is made
+        // at start-up, above, and so is a screen another part holds on to. An entry reads
+        // ["shop_panel"] = parent => Shop_panel.Create(parent, main.gameObject).gameObject,
         var later = new Dictionary<string, Func<GameObject, GameObject>>(StringComparer.Ordinal)
         {
         };
@@ -73,48 +84,69 @@ public static class GameInterface
         {
             if (built.ContainsKey(name) || later.ContainsKey(name)) continue;
             var screenName = name;
-            later[name] = parent => Unbuilt(parent, screenName, title);
+            later[name] = parent => Unbuilt(parent, screenName, title, backdrop);
         }
         var waiting = logic.AddComponent<LazyPanels>();
-        foreach (var (name, build) in later)
-        {
-            var standIn = LazyPanel.StandIn(Panel_Manager.OverlayNames.Contains(name) ? overlays : panels, name, build);
-            built[name] = standIn.gameObject;
-            waiting.waiting.Add(standIn);
-        }
-        // Keep every panel in the navigation's field order under its container (drawing order).
+        waiting.Wait(later, built, panels, overlays);
+        // Keep every panel in the navigation's field order under its container (drawing order); one made later
+        // takes its place among them then.
         int full = 0, over = 0;
         foreach (var (name, _) in PanelNames)
-            built[name].SetSiblingIndex(Panel_Manager.OverlayNames.Contains(name) ? over++ : full++);
+            if (built.TryGetValue(name, out var o)) o.SetSiblingIndex(Panel_Manager.OverlayNames.Contains(name) ? over++ : full++);
+        // the add-gadget screen opens over the equipment screen, so it is drawn above it
+        built["addGadget_panel"].SetSiblingIndex(built["equipment_panel"].GetSiblingIndex());
         yield return 0.7f;
 
         var score = Score.Create(shell);
         var manager = Panel_Manager.Create(ui, panels, overlays, shell, score.bar);
-        _ = manager;
+        manager.MakePanel = name => waiting.Make(name) ?? manager.FindPanel(name) ?? throw new KeyNotFoundException($"no panel object '{name}'");
         // the panels and the shell keep clear of cut-outs at the sides of the screen
         foreach (var area in new[] { panels, shell }) area.AddComponent<SafeArea>().right = true;
 
-        // modals, lowest first: the chest odds, the keyboard, the notice, the consent, and the developer log over everything
+        // modals, lowest first: the chest odds, the keyboard, the consent, the game's pages, the notice (which
+        // must be seen over all of them), and the developer log over everything
         var odds = ChestOdds.Create(modals);
         main.chests.oddsButton.AddListener(odds.Open);
         CustomKeyboard.Create(modals);
-        Info_text.Create(modals);
         if (Dev_reward_panel.Enabled(services)) Dev_reward_panel.Create(modals);
-        GDRP.Create(modals);
+        var consent = GDRP.Create(modals, backdrop, overlays.Find("language_panel/Card"));
+        var pages = Document_panel.Create(modals);
+        consent.pages = pages;
+        built["menu_panel"].GetRequired<Menu_panel>().pages = pages;
+        Info_text.Create(modals);
         UILog.Create(modals, UILog.Wanted(services));
         yield return 1f;
     }
 
     /// <summary>A screen whose feature is not built yet, under <paramref name="parent"/>.</summary>
-    private static GameObject Unbuilt(GameObject parent, string name, string title)
+    private static GameObject Unbuilt(GameObject parent, string name, string title, Back_anima backdrop)
     {
         var overlay = Panel_Manager.OverlayNames.Contains(name);
         var o = overlay ? PanelFrame.Overlay(parent, name) : PanelFrame.Full(parent, name, title.Length > 0 ? title : null);
         if (overlay && title.Length > 0) PlainOverlay(o, title);
-        else PanelFrame.Note(o, "Panel.Soon");
+        else if (overlay) PanelFrame.Note(o, "Panel.Soon");
+        else SoonScreen(o, backdrop);
         // the match screen hides the shared buttons and ignores the back key, so it needs its own way out
         if (name == "play_panel") LeaveButton(o, () => Event_manager.close_game_panel_event?.Invoke());
         return o;
+    }
+
+    /// <summary>
+    /// A full screen whose feature is not built yet: it stands on the main panel's backdrop, with its note on a
+    /// card under the title art, so it reads as part of the game.
+    /// </summary>
+    private static void SoonScreen(GameObject o, Back_anima backdrop)
+    {
+        o.AddComponent<MainLook>().back = backdrop;
+        var card = Ui.Card(o, "soon", Theme.Card, Theme.Radius, blocksClicks: false);
+        card.gradientBottom = Theme.TopBar;
+        card.borderWidth = 5;
+        card.borderColor = Theme.CardBorder;
+        card.gameObject.Place(Ui.Center, new System.Numerics.Vector2(0, -60), new System.Numerics.Vector2(900, 640));
+        Ui.Picture(card.gameObject, "logo", "Ui/Logo").gameObject.Place(Ui.TopCenter, new System.Numerics.Vector2(0, -20), new System.Numerics.Vector2(560, 280));
+        var note = PanelFrame.Note(card.gameObject, "Panel.Soon");
+        note.color = Theme.TextLight;
+        note.gameObject.Place(Ui.BottomCenter, new System.Numerics.Vector2(0, 50), new System.Numerics.Vector2(800, 280), new System.Numerics.Vector2(0.5f, 0));
     }
 
     private static void LeaveButton(GameObject o, Action leave)

@@ -22,8 +22,9 @@ public static class GameScene
 
         var svc = new GameObject("Services");
         // ahead of Save: on a pause and at quit, what is given but not yet written goes into the record first
-        svc.AddChild("SaveFlushers").AddComponent<SaveFlushers>();
+        var flushers = svc.AddChild("SaveFlushers").AddComponent<SaveFlushers>();
         var save = svc.AddChild("Save").AddComponent<Save>();
+        save.flushers = flushers;
         var resources = svc.AddChild("ResourcesLoad").AddComponent<ResourcesLoad>();
         resources.hero_Excel_List = DataTable.Load<Hero_excel_list>(services.Assets, Hero_excel_list.AssetPath);
         resources.reward_Excel_List = DataTable.Load<Reward_Excel_List>(services.Assets, Reward_Excel_List.AssetPath);
@@ -32,6 +33,7 @@ public static class GameScene
         var time = svc.AddChild("GlobalTime").AddComponent<GlobalTime>();
         var music = svc.AddChild("Music_manager").AddComponent<Music_manager>();
         svc.AddChild("ADS_Interstitial_Game").AddComponent<ADS_Interstitial_Game>();
+        svc.AddChild("ADS_Interstitial_LvUp").AddComponent<ADS_Interstitial_LvUp>();
         content.AddRoot(svc);
         yield return 0.25f;
 

@@ -50,7 +50,8 @@ public sealed class SaveDocument
     /// <summary>
     /// Reads a document into a new record. Keys the record does not know are ignored; a key missing, null or of the
     /// wrong shape keeps the construction value. False when the bytes are not one JSON object (cut short, not JSON,
-    /// another kind of value): such a document is unreadable as a whole and yields no record.
+    /// another kind of value) or when not one value of the object could be used: such a document is unreadable as
+    /// a whole and yields no record.
     /// </summary>
     public static bool TryRead(ReadOnlySpan<byte> utf8, [NotNullWhen(true)] out Save_json? record)
     {
@@ -61,9 +62,10 @@ public sealed class SaveDocument
         try
         {
             if (!r.Read() || r.TokenType != JsonTokenType.StartObject) return false;
-            SaveValues.ReadObject(ref r, read, SaveFields.RecordKeys);
+            var used = SaveValues.ReadObject(ref r, read, SaveFields.RecordKeys);
             // the object must be closed, and nothing but white space may follow it
             if (r.TokenType != JsonTokenType.EndObject || r.CurrentDepth != 0 || r.Read()) return false;
+            if (used == 0) return false;
         }
         catch (JsonException)
         {

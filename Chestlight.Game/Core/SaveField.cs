@@ -3,8 +3,11 @@ using System.Text.Json;
 
 namespace Chestlight.Game;
 
-/// <summary>Reads one value of a document into the target; the reader ends on the value's last token.</summary>
-internal delegate void SaveFieldReader<in T>(ref Utf8JsonReader reader, T target);
+/// <summary>
+/// Reads one value of a document into the target; the reader ends on the value's last token. True when the value
+/// had the field's shape and was used, false when it was skipped.
+/// </summary>
+internal delegate bool SaveFieldReader<in T>(ref Utf8JsonReader reader, T target);
 
 /// <summary>One key of a saved object: its name, how to write it and how to read it back.</summary>
 internal sealed class SaveField<T>

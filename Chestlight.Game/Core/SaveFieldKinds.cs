@@ -9,28 +9,36 @@ internal static class SaveFieldKinds<T>
         (w, n, s) => w.WriteBoolean(n, get(s)),
         (ref Utf8JsonReader r, T t) =>
         {
-            if (SaveValues.TryReadBool(ref r, out var v)) set(t, v);
+            if (!SaveValues.TryReadBool(ref r, out var v)) return false;
+            set(t, v);
+            return true;
         });
 
     public static SaveField<T> Int(string name, Func<T, int> get, Action<T, int> set) => new(name,
         (w, n, s) => w.WriteNumber(n, get(s)),
         (ref Utf8JsonReader r, T t) =>
         {
-            if (SaveValues.TryReadInt(ref r, out var v)) set(t, v);
+            if (!SaveValues.TryReadInt(ref r, out var v)) return false;
+            set(t, v);
+            return true;
         });
 
     public static SaveField<T> Float(string name, Func<T, float> get, Action<T, float> set) => new(name,
         (w, n, s) => SaveValues.WriteFloat(w, n, get(s)),
         (ref Utf8JsonReader r, T t) =>
         {
-            if (SaveValues.TryReadFloat(ref r, out var v)) set(t, v);
+            if (!SaveValues.TryReadFloat(ref r, out var v)) return false;
+            set(t, v);
+            return true;
         });
 
     public static SaveField<T> Text(string name, Func<T, string> get, Action<T, string> set) => new(name,
         (w, n, s) => w.WriteString(n, get(s) ?? ""),
         (ref Utf8JsonReader r, T t) =>
         {
-            if (SaveValues.TryReadText(ref r, out var v)) set(t, v);
+            if (!SaveValues.TryReadText(ref r, out var v)) return false;
+            set(t, v);
+            return true;
         });
 
     public static SaveField<T> Bools(string name, int length, Func<T, bool[]?> get, Action<T, bool[]> set) => new(name,
@@ -38,7 +46,9 @@ internal static class SaveFieldKinds<T>
         (ref Utf8JsonReader r, T t) =>
         {
             var v = SaveValues.ReadArray(ref r, length, false, SaveValues.BoolElement);
-            if (v != null) set(t, v);
+            if (v == null) return false;
+            set(t, v);
+            return true;
         });
 
     public static SaveField<T> Ints(string name, int length, Func<T, int[]?> get, Action<T, int[]> set) => new(name,
@@ -46,7 +56,9 @@ internal static class SaveFieldKinds<T>
         (ref Utf8JsonReader r, T t) =>
         {
             var v = SaveValues.ReadArray(ref r, length, 0, SaveValues.IntElement);
-            if (v != null) set(t, v);
+            if (v == null) return false;
+            set(t, v);
+            return true;
         });
 
     public static SaveField<T> Texts(string name, int length, Func<T, string[]?> get, Action<T, string[]> set) => new(name,
@@ -54,7 +66,9 @@ internal static class SaveFieldKinds<T>
         (ref Utf8JsonReader r, T t) =>
         {
             var v = SaveValues.ReadArray(ref r, length, "", SaveValues.TextElement);
-            if (v != null) set(t, v);
+            if (v == null) return false;
+            set(t, v);
+            return true;
         });
 
     public static SaveField<T> BoolList(string name, Func<T, List<bool>?> get, Action<T, List<bool>> set) => new(name,
@@ -62,7 +76,9 @@ internal static class SaveFieldKinds<T>
         (ref Utf8JsonReader r, T t) =>
         {
             var v = SaveValues.ReadList(ref r, SaveValues.BoolElement);
-            if (v != null) set(t, v);
+            if (v == null) return false;
+            set(t, v);
+            return true;
         });
 
     public static SaveField<T> IntList(string name, Func<T, List<int>?> get, Action<T, List<int>> set) => new(name,
@@ -70,7 +86,9 @@ internal static class SaveFieldKinds<T>
         (ref Utf8JsonReader r, T t) =>
         {
             var v = SaveValues.ReadList(ref r, SaveValues.IntElement);
-            if (v != null) set(t, v);
+            if (v == null) return false;
+            set(t, v);
+            return true;
         });
 
     public static SaveField<T> TextList(string name, Func<T, List<string>?> get, Action<T, List<string>> set) => new(name,
@@ -78,7 +96,9 @@ internal static class SaveFieldKinds<T>
         (ref Utf8JsonReader r, T t) =>
         {
             var v = SaveValues.ReadList(ref r, SaveValues.TextElement);
-            if (v != null) set(t, v);
+            if (v == null) return false;
+            set(t, v);
+            return true;
         });
 
     /// <summary>A nested object; one of the wrong shape keeps the value the target has.</summary>
@@ -94,11 +114,12 @@ internal static class SaveFieldKinds<T>
             if (r.TokenType != JsonTokenType.StartObject)
             {
                 SaveValues.Skip(ref r);
-                return;
+                return false;
             }
             var item = create();
             SaveValues.ReadObject(ref r, item, fields);
             set(t, item);
+            return true;
         });
 
     /// <summary>A list of objects; <paramref name="complete"/> fills what an object read from the document lacks.</summary>
@@ -120,6 +141,8 @@ internal static class SaveFieldKinds<T>
         (ref Utf8JsonReader r, T t) =>
         {
             var v = SaveValues.ReadObjectList(ref r, fields, create, complete);
-            if (v != null) set(t, v);
+            if (v == null) return false;
+            set(t, v);
+            return true;
         });
 }

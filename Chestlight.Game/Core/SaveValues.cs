@@ -1,4 +1,7 @@
+using System.Buffers;
+using System.Globalization;
 using System.Runtime.InteropServices;
+using System.Text;
 using System.Text.Json;
 
 namespace Chestlight.Game;
@@ -86,13 +89,63 @@ internal static class SaveValues
         try
         {
             value = r.GetString() ?? "";
-            return true;
         }
         catch (InvalidOperationException)
         {
-            // bytes that are not UTF-8: the text is damaged, not a text
-            return false;
+            // bytes that are not UTF-8 or half a surrogate pair: the readable characters are kept
+            value = Readable(r.HasValueSequence ? r.ValueSequence.ToArray() : r.ValueSpan);
         }
+        return true;
+    }
+
+    /// <summary>
+    /// The text of a JSON string's raw bytes (escapes not yet undone) with whatever cannot be a character dropped:
+    /// bytes that are not UTF-8 and halves of surrogate pairs without their other half.
+    /// </summary>
+    internal static string Readable(ReadOnlySpan<byte> raw)
+    {
+        var text = new StringBuilder(raw.Length);
+        var i = 0;
+        while (i < raw.Length)
+        {
+            if (raw[i] == (byte)'\\' && i + 1 < raw.Length)
+            {
+                var e = raw[i + 1];
+                if (e == (byte)'u')
+                {
+                    if (i + 6 <= raw.Length && ushort.TryParse(raw.Slice(i + 2, 4), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var unit))
+                        text.Append((char)unit);
+                    i += Math.Min(6, raw.Length - i);
+                    continue;
+                }
+                text.Append(e switch
+                {
+                    (byte)'n' => '\n',
+                    (byte)'t' => '\t',
+                    (byte)'r' => '\r',
+                    (byte)'b' => '\b',
+                    (byte)'f' => '\f',
+                    _ => (char)e,
+                });
+                i += 2;
+                continue;
+            }
+            var status = Rune.DecodeFromUtf8(raw[i..], out var rune, out var used);
+            if (status == OperationStatus.Done) text.Append(rune.ToString());
+            i += Math.Max(1, used);
+        }
+        // a surrogate escape stands for a character only next to its other half
+        for (var k = text.Length - 1; k >= 0; k--)
+        {
+            var c = text[k];
+            if (char.IsLowSurrogate(c) && k > 0 && char.IsHighSurrogate(text[k - 1]))
+            {
+                k--;
+                continue;
+            }
+            if (char.IsSurrogate(c)) text.Remove(k, 1);
+        }
+        return text.ToString();
     }
 
     /// <summary>An array of at least <paramref name="minLength"/> elements (padded with <paramref name="pad"/>), or null when the value is not an array.</summary>
@@ -131,16 +184,17 @@ internal static class SaveValues
 
     /// <summary>
     /// Reads the keys of an object into <paramref name="target"/>. Keys are matched by exact name, expected in
-    /// table order (checked first) but accepted in any; unknown keys are skipped. Returns false when the value is
-    /// not an object.
+    /// table order (checked first) but accepted in any; unknown keys are skipped. Returns how many values were
+    /// used, or -1 when the value is not an object.
     /// </summary>
-    public static bool ReadObject<T>(ref Utf8JsonReader r, T target, SaveField<T>[] fields)
+    public static int ReadObject<T>(ref Utf8JsonReader r, T target, SaveField<T>[] fields)
     {
         if (r.TokenType != JsonTokenType.StartObject)
         {
             Skip(ref r);
-            return false;
+            return -1;
         }
+        var used = 0;
         var next = 0;
         while (r.Read() && r.TokenType != JsonTokenType.EndObject)
         {
@@ -151,10 +205,10 @@ internal static class SaveValues
                 Skip(ref r);
                 continue;
             }
-            fields[index].Read(ref r, target);
+            if (fields[index].Read(ref r, target)) used++;
             next = index + 1;
         }
-        return true;
+        return used;
     }
 
     private static int IndexOf<T>(ref Utf8JsonReader r, SaveField<T>[] fields, int expected)

@@ -11,4 +11,12 @@ namespace Chestlight.Game;
 [JsonSerializable(typeof(Hero_excel_list))]
 [JsonSerializable(typeof(Reward_Excel_List))]
 [JsonSerializable(typeof(Promocode_Excel_List))]
+[JsonSerializable(typeof(Master.RewardList))]
+[JsonSerializable(typeof(QuestTable))]
+[JsonSerializable(typeof(PassRewardTable))]
+// rows of the same name in two tables need names of their own here
+[JsonSerializable(typeof(QuestTable.Row), TypeInfoPropertyName = "QuestRow")]
+[JsonSerializable(typeof(List<QuestTable.Row>), TypeInfoPropertyName = "QuestRows")]
+[JsonSerializable(typeof(PassRewardTable.Row), TypeInfoPropertyName = "PassRewardRow")]
+[JsonSerializable(typeof(List<PassRewardTable.Row>), TypeInfoPropertyName = "PassRewardRows")]
 internal sealed partial class TableJson : JsonSerializerContext;

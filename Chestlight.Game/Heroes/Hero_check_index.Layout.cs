@@ -5,23 +5,27 @@ namespace Chestlight.Game;
 
 public sealed partial class Hero_check_index
 {
+    /// <summary>The size group of the list's section headings.</summary>
+    public const string SectionTitles = "Roster.Section";
+
     /// <summary>
     /// The roster screen <c>hero_panel</c>: its title, the owned count, a scroll list with the owned and the
     /// locked cards (all of them start among the locked ones, in display order), and the level-up badge on
     /// the main panel's heroes button. The component itself lives on <paramref name="host"/>, which stays
-    /// enabled, so it hears the roster being opened while the screen is still hidden.
+    /// enabled, so it hears the roster being opened while the screen is still hidden. A card's tap opens
+    /// that hero's details through <paramref name="openDetails"/>.
     /// </summary>
-    public static Hero_check_index Create(GameObject panels, GameObject host, GameObject mainPanel, int heroCount)
+    public static Hero_check_index Create(GameObject panels, GameObject host, GameObject mainPanel, int heroCount, Action<int> openDetails)
     {
         var o = PanelFrame.Full(panels, "hero_panel", "Panel.hero");
 
-        var pill = Ui.Plate(o, "count", Theme.TopBar, 36, 4, Theme.CardBorder);
-        pill.gameObject.Place(Ui.TopCenter, new Vector2(0, -300), new Vector2(300, 76));
-        var count = Ui.Label(pill.gameObject, "count_hero_t", "0/0", 46, color: Theme.Yellow);
-
+        // the list starts below the owned counter, so cards scrolled up pass under the counter's edge, never over it
         var area = Ui.Node(o, "list_area");
-        area.Stretch(20, 20, 350, 30);
+        area.Stretch(20, 20, 404, 30);
         var (_, content, bar) = Ui.VerticalList(area, "hero_list");
+        var pill = Ui.Plate(o, "count", Theme.TopBar, 36, 4, Theme.CardBorder);
+        pill.gameObject.Place(Ui.TopCenter, new Vector2(0, -316), new Vector2(300, 76));
+        var count = Ui.Label(pill.gameObject, "count_hero_t", "0/0", 46, color: Theme.Yellow);
         var layout = content.GetRequired<VerticalLayoutGroup>();
 
         GameObject Container(string name, string titleKey, float top)
@@ -39,6 +43,8 @@ public sealed partial class Hero_check_index
             header.outlineWidth = 4;
             header.outlineColor = Theme.Outline;
             header.padding = new Padding(0, 0, 12, 0);
+            // the owned and the locked headings are titles of one kind
+            header.sizeGroup = SectionTitles;
             c.AddComponent<LocalizedText>().key = titleKey;
             var grid = c.AddComponent<GridLayoutGroup>();
             grid.columns = 3;
@@ -53,11 +59,7 @@ public sealed partial class Hero_check_index
         for (var id = 0; id < heroCount; id++)
         {
             var heroId = id;
-            Hero_info_chose.Create(closeContent, heroId, () =>
-            {
-                Event_manager.chose_full_info_event?.Invoke(heroId);
-                Event_manager.open_hero_info_panel_event?.Invoke();
-            });
+            Hero_info_chose.Create(closeContent, heroId, () => openDetails(heroId));
         }
 
         // the badge over the main panel's heroes button

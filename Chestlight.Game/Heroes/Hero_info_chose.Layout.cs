@@ -17,11 +17,13 @@ public sealed partial class Hero_info_chose
         o.SetActive(false);
         o.Place(Ui.TopLeft, Vector2.Zero, CardSize);
         var face = o.AddComponent<Image>();
-        face.color = Theme.CardLight;
+        // lit from the top, so the cards stand out on any background
+        face.color = Color.FromHex("#3F4C9EF5");
+        face.gradientBottom = Color.FromHex("#232A66F5");
         face.shape = ImageShape.Rounded;
         face.cornerRadius = 28;
         face.borderWidth = 5;
-        face.borderColor = Theme.CardBorder;
+        face.borderColor = Color.FromHex("#7D8CF0");
         New_Button.Attach(o, onClick);
         var c = o.AddComponent<Hero_info_chose>();
         c.id = heroId;
@@ -87,12 +89,17 @@ public sealed partial class Hero_info_chose
         var lockText = Ui.LocalizedLabel(locked, "locked_t", "Hero.Locked", 32, color: Theme.TextDim);
         lockText.gameObject.Place(Ui.BottomCenter, new Vector2(0, 30), new Vector2(290, 60));
 
-        // 6: the active hero's marker
-        var marker = Ui.Plate(o, "chose", Theme.Green, 20, 4, Theme.Outline);
-        marker.gameObject.Place(Ui.TopCenter, new Vector2(0, -262), new Vector2(200, 48));
-        var selected = Ui.LocalizedLabel(marker.gameObject, "chose_t", "Hero.Selected", 28);
+        // 6: the active hero's marker: a green frame round the card and a tag standing over its top edge,
+        // clear of the portrait
+        var marker = Ui.Node(o, "chose");
+        var frame = Ui.Plate(marker, "frame", Color.Clear, 30, 7, Theme.Green);
+        frame.gameObject.Stretch(-4, -4, -4, -4);
+        var tag = Ui.Plate(marker, "tag", Theme.Green, 20, 4, Theme.Outline);
+        tag.gameObject.Place(Ui.TopCenter, new Vector2(0, 18), new Vector2(190, 38));
+        var selected = Ui.LocalizedLabel(tag.gameObject, "chose_t", "Hero.Selected", 26);
         selected.outlineWidth = 3;
-        c.chose = marker.gameObject;
+        selected.gameObject.Stretch(10, 10, 2, 2);
+        c.chose = marker;
 
         return c;
     }

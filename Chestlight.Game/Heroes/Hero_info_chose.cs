@@ -19,7 +19,7 @@ public sealed partial class Hero_info_chose : Hero_info_panel
     public void Show_info()
     {
         var s = Save.save;
-        chose.SetActive(s.list_hero.Count > s.hero_active_n && s.list_hero[s.hero_active_n].id == id);
+        chose.SetActive(ActiveHero.Index(s) is >= 0 and var a && s.list_hero[a].id == id);
         if (Check_Add_Hero.Check_Hero(id, 0))
         {
             block.SetActive(false);

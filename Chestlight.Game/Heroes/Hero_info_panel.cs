@@ -40,16 +40,21 @@ public class Hero_info_panel : Component
 
     protected string L(string key) => Services.Localization?.Get(key) ?? key;
 
-    public int Check_id(bool active, int check_id) => active ? Save.save.list_hero[Save.save.hero_active_n].id : check_id;
+    public int Check_id(bool active, int check_id) => active ? Save.save.list_hero[ActiveHero.Index(Save.save)].id : check_id;
 
     public int Check_order(bool active, int check_id)
     {
-        if (active) return Save.save.hero_active_n;
+        if (active) return ActiveHero.Index(Save.save);
         var list = Save.save.list_hero;
         for (var i = 0; i < list.Count; i++)
             if (list[i].id == check_id) return i;
         return 0;
     }
+
+    public const int TopLevel = 11;
+
+    /// <summary>A hero's power level as the views read it: a stored value outside 1..11 counts as the nearest end.</summary>
+    public static int PowerLevel(Hero h) => Math.Clamp(h.power_lv, 1, TopLevel);
 
     /// <summary>The record the view shows.</summary>
     protected Hero Record(bool active) => Save.save.list_hero[Check_order(active, id)];
@@ -63,7 +68,7 @@ public class Hero_info_panel : Component
     {
         var hero = Check_id(active, id);
         int skin;
-        if (active) skin = Save.save.list_hero[Save.save.hero_active_n].skin_active;
+        if (active) skin = Save.save.list_hero[ActiveHero.Index(Save.save)].skin_active;
         else skin = Check_Add_Hero.Check_Hero(hero, 0) ? Save.save.list_hero[Check_order(false, hero)].skin_active : 0;
         if (skin >= ResourcesLoad.instance.Check_Skin_max(hero)) skin = 0;
         if (heroSkin != null) heroSkin.sprite = ResourcesLoad.instance.Show_HeroSkin(hero, skin);
@@ -72,19 +77,24 @@ public class Hero_info_panel : Component
     public void Show_power(bool active)
     {
         var h = Record(active);
-        if (h.power_lv > 10)
+        var lv = PowerLevel(h);
+        if (lv > 10)
         {
             ShowPowerFalse();
             if (power_t != null) power_t.text = L("Hero.Max");
             SetBar(slider_power, 1, 1);
             return;
         }
-        var need = up_lv_power[Math.Clamp(h.power_lv - 1, 0, up_lv_power.Length - 1)];
-        if (h.power < need) ShowPowerFalse();
+        var need = up_lv_power[lv - 1];
+        var power = Power_shown(h);
+        if (power < need) ShowPowerFalse();
         else ShowPowerTrue();
-        if (power_t != null) power_t.text = N(h.power) + "/" + N(need);
-        SetBar(slider_power, need, h.power);
+        if (power_t != null) power_t.text = N(power) + "/" + N(need);
+        SetBar(slider_power, need, power);
     }
+
+    /// <summary>The power points the view shows of a hero: the record's, unless a count-up is still showing them arrive.</summary>
+    protected virtual int Power_shown(Hero h) => h.power;
 
     public void ShowPowerTrue()
     {
@@ -104,7 +114,7 @@ public class Hero_info_panel : Component
 
     public void Show_lv_power(bool active)
     {
-        if (power_lv_t != null) power_lv_t.text = N(Record(active).power_lv);
+        if (power_lv_t != null) power_lv_t.text = N(PowerLevel(Record(active)));
     }
 
     public void Show_booty(bool active)

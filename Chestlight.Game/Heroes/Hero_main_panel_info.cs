@@ -17,16 +17,17 @@ public sealed partial class Hero_main_panel_info : Hero_info_panel
     public void Show_main_panel()
     {
         var s = Save.save;
-        if (s.list_hero.Count == 0) return;
-        var h = s.list_hero[s.hero_active_n];
+        var active = ActiveHero.Index(s);
+        if (active < 0) return;
+        var h = s.list_hero[active];
         id = h.id;
-        if (h.skin_active != show_skin || s.hero_active_n != show_orden)
+        if (h.skin_active != show_skin || active != show_orden)
         {
             Show_skin(true);
             Show_name(true);
             Color_rarity();
             show_skin = h.skin_active;
-            show_orden = s.hero_active_n;
+            show_orden = active;
         }
         if (h.power_lv != show_lv)
         {

@@ -108,7 +108,7 @@ public sealed partial class Add_reward
         else
         {
             // the first two small chests after a hero or skin have no bonus rolls
-            S.openBox++;
+            Amounts.Add(ref S.openBox, 1);
         }
 
         count_t.text = L("AddReward.Item_count");

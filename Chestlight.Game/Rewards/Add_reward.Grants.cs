@@ -16,7 +16,7 @@ public sealed partial class Add_reward
     {
         Single(4, 0.5f);
         count_coint_t.text = "+" + N(coint_count);
-        if (credit) S.coint_count += coint_count;
+        if (credit) Amounts.Add(ref S.coint_count, coint_count);
         Event_manager.new_coint_event?.Invoke(coint_count);
     }
 
@@ -24,7 +24,7 @@ public sealed partial class Add_reward
     {
         Single(5, 0.5f);
         count_cristal_t.text = "+" + N(cristal_count);
-        if (credit) S.cristals_count += cristal_count;
+        if (credit) Amounts.Add(ref S.cristals_count, cristal_count);
         Event_manager.new_cristal_event?.Invoke(cristal_count);
     }
 
@@ -32,7 +32,7 @@ public sealed partial class Add_reward
     {
         Single(6, 0.5f);
         count_ticket_t.text = "+" + N(ticket_count);
-        if (credit) S.league_ticket_count += ticket_count;
+        if (credit) Amounts.Add(ref S.league_ticket_count, ticket_count);
         ticket_add = true;
         Event_manager.add_ticket_reward_event?.Invoke();
     }
@@ -41,7 +41,7 @@ public sealed partial class Add_reward
     {
         Single(7, 0.5f);
         count_tokenX2_t.text = "+" + N(token_count);
-        if (credit) S.token_x2_count += token_count;
+        if (credit) Amounts.Add(ref S.token_x2_count, token_count);
         token_add = true;
         Event_manager.add_tokenX2_reward_event?.Invoke();
     }
@@ -62,7 +62,7 @@ public sealed partial class Add_reward
     {
         Single(16, 0.5f);
         count_details_t.text = "+" + N(details_count);
-        if (credit) S.details += details_count;
+        if (credit) Amounts.Add(ref S.details, details_count);
         Event_manager.add_tokenX2_reward_event?.Invoke();
     }
 
@@ -81,7 +81,7 @@ public sealed partial class Add_reward
         var picture = ResourcesLoad.instance.Equipment_Token(token_Equipment);
         equipment_toket_0_i.sprite = picture;
         equipment_toket_1_i.sprite = picture;
-        if (credit) S.token_equipment[token_Equipment] += 1;
+        if (credit) Amounts.Add(ref S.token_equipment[token_Equipment], 1);
         Event_manager.add_tokenX2_reward_event?.Invoke();
     }
 
@@ -89,7 +89,7 @@ public sealed partial class Add_reward
     {
         Single(18, 0.5f);
         count_sun_t.text = "+" + N(count_skinToken);
-        if (credit) S.sheet += count_skinToken;
+        if (credit) Amounts.Add(ref S.sheet, count_skinToken);
         Event_manager.add_ticket_reward_event?.Invoke();
     }
 
@@ -97,7 +97,7 @@ public sealed partial class Add_reward
     {
         Single(19, 0.5f);
         creditText.text = "+" + N(n);
-        S.credit += n;
+        Amounts.Add(ref S.credit, n);
         Event_manager.addCredit_event?.Invoke();
     }
 
@@ -105,7 +105,7 @@ public sealed partial class Add_reward
     {
         Single(20, 0.5f);
         chromoCreditText.text = "+" + N(n);
-        S.chromoCredit += n;
+        Amounts.Add(ref S.chromoCredit, n);
         Event_manager.add_ticket_reward_event?.Invoke();
     }
 }

@@ -37,60 +37,144 @@ public sealed partial class Add_reward
             .At(0, scale: 0.95f, alpha: 0.6f).At(2f, scale: 1.06f, alpha: 1).At(4f, scale: 0.95f, alpha: 0.6f));
         rays.gameObject.AddComponent<PlayOnEnable>().state = "Glow";
 
+        // the open chest that stands at the foot of the screen during a walk, under the items that pop out of it
+        var motion = panel.AddComponent<RewardMotion>();
+        motion.reward = c;
+        c.motion = motion;
+        Stage(panel, motion);
         var items = Ui.Node(panel, "items");
+        motion.shake = items.AddComponent<Animator>().With("Shake", new AnimationClip(0.32f)
+            .At(0).At(0.04f, new Vector2(-18, 10)).At(0.08f, new Vector2(16, -12)).At(0.13f, new Vector2(-11, 7))
+            .At(0.19f, new Vector2(8, -4)).At(0.25f, new Vector2(-4, 2)).At(0.32f, Vector2.Zero));
         for (var k = 0; k < 4; k++) c.Chest(items, k);
         c.reward[3] = c.Hero_card(items);
-        c.reward[4] = Item(items, "coins", "Reward.Coins", "Currency/Coins", out c.count_coint_t);
-        c.reward[5] = Item(items, "cristal", "Reward.Cristal", "Currency/Cristal", out c.count_cristal_t);
-        c.reward[6] = Item(items, "tickets", "Reward.Tickets", "Currency/Ticket", out c.count_ticket_t);
-        c.reward[7] = Item(items, "tokenX2", "Reward.Token", "Currency/TokenX2", out c.count_tokenX2_t);
-        c.reward[8] = Item(items, "multiplier", "Reward.Multiplier", "Reward/Multiplier", out c.count_multi_t);
+        c.reward[4] = c.Item(items, "coins", "Reward.Coins", "Currency/Coins", out c.count_coint_t);
+        c.reward[5] = c.Item(items, "cristal", "Reward.Cristal", "Currency/Cristal", out c.count_cristal_t);
+        c.reward[6] = c.Item(items, "tickets", "Reward.Tickets", "Currency/Ticket", out c.count_ticket_t);
+        c.reward[7] = c.Item(items, "tokenX2", "Reward.Token", "Currency/TokenX2", out c.count_tokenX2_t);
+        c.reward[8] = c.Item(items, "multiplier", "Reward.Multiplier", "Reward/Multiplier", out c.count_multi_t);
         c.reward[9] = c.Power_count_up(items, panel);
         c.reward[11] = c.Summary(items);
-        c.reward[12] = Item(items, "pass", "Reward.Pass", "Reward/Pass", out _);
+        c.reward[12] = c.Item(items, "pass", "Reward.Pass", "Reward/Pass", out _);
         c.reward[14] = c.Gadget(items);
         c.reward[15] = c.Statuette(items);
-        c.reward[16] = Item(items, "details", "Reward.Details", "Currency/Details", out c.count_details_t);
+        c.reward[16] = c.Item(items, "details", "Reward.Details", "Currency/Details", out c.count_details_t);
         c.reward[17] = c.Equipment_token(items);
-        c.reward[18] = Item(items, "sun", "Reward.Sun", "Currency/Sun", out c.count_sun_t);
-        c.reward[19] = Item(items, "credit", "Reward.Credit", "Currency/Credit", out c.creditText);
-        c.reward[20] = Item(items, "chromoCredit", "Reward.ChromoCredit", "Currency/ChromoCredit", out c.chromoCreditText);
-        c.reward[21] = Item(items, "icon", "Reward.Icon", null, out _);
+        c.reward[18] = c.Item(items, "sun", "Reward.Sun", "Currency/Sun", out c.count_sun_t);
+        c.reward[19] = c.Item(items, "credit", "Reward.Credit", "Currency/Credit", out c.creditText);
+        c.reward[20] = c.Item(items, "chromoCredit", "Reward.ChromoCredit", "Currency/ChromoCredit", out c.chromoCreditText);
+        c.reward[21] = c.Item(items, "icon", "Reward.Icon", null, out _);
         c.iconPlayerImage = c.reward[21].Find("picture").GetRequired<Image>();
         c.iconPlayerSprite = [Pictures.PlayerIcon(22), Pictures.PlayerIcon(23), Pictures.PlayerIcon(24)];
         c.reward[22] = c.Title_item(items);
+        Burst(panel, motion);
         c.Counter(panel);
 
         var tap = Ui.Node(panel, TapArea);
         var catcher = tap.AddComponent<Image>();
         catcher.color = Color.Clear;
-        // a plain button: a tap acts at once (a tap inside a block is simply ignored) and makes no click sound
-        tap.AddComponent<Button>().AddListener(c.Show_open_chest);
-        var hint = Ui.LocalizedLabel(tap, "hint", "AddReward.Tap", Theme.BodySize, color: Theme.TextDim);
-        hint.gameObject.Place(Ui.BottomCenter, new Vector2(0, 70), new Vector2(900, 80), new Vector2(0.5f, 0));
-        hint.gameObject.AddComponent<Animator>().With("Pulse", new AnimationClip(1.6f, loop: true)
-            .At(0, alpha: 0.35f).At(0.8f, alpha: 1).At(1.6f, alpha: 0.35f));
-        hint.gameObject.AddComponent<PlayOnEnable>().state = "Pulse";
+        // a tap acts at once (a tap inside a block is simply ignored) and makes no click sound; a held press walks
+        c.hold = tap.AddComponent<HoldToWalk>();
+        c.hold.reward = c;
+        c.tapHint = Tap_hint(tap);
 
         c.reward[10] = c.Hero_choice(panel, heroCount);
         return host.AddComponent(c);
     }
 
-    /// <summary>The pop every presentation object makes when it appears.</summary>
-    private static void Pop(GameObject o)
+    /// <summary>"Tap to continue" in white on a dark pill, so it reads on every reward colour.</summary>
+    private static GameObject Tap_hint(GameObject tap)
     {
-        // from half its size, already faintly there, so the screen is never empty between two items
-        o.AddComponent<Animator>().With("Open", new AnimationClip(0.36f)
-            .At(0, scale: 0.5f, alpha: 0.35f).At(0.2f, scale: 1.1f, alpha: 1, ease: Ease.OutBack).At(0.36f, scale: 1, ease: Ease.InOut));
-        o.AddComponent<PlayOnEnable>().state = "Open";
+        var pill = Ui.Plate(tap, "hint", Theme.Shade, 44, 4, Theme.Outline.WithAlpha(0.6f));
+        pill.gameObject.Place(Ui.BottomCenter, new Vector2(0, 64), new Vector2(560, 92), new Vector2(0.5f, 0));
+        var hint = Ui.LocalizedLabel(pill.gameObject, "hint_t", "AddReward.Tap", Theme.BodySize);
+        hint.gameObject.Stretch(24, 24, 6, 6);
+        pill.gameObject.AddComponent<Animator>().With("Pulse", new AnimationClip(1.6f, loop: true)
+            .At(0, alpha: 0.7f).At(0.8f, alpha: 1, scale: 1.04f).At(1.6f, alpha: 0.7f));
+        pill.gameObject.AddComponent<PlayOnEnable>().state = "Pulse";
+        return pill.gameObject;
     }
 
-    private static GameObject Object(GameObject items, string name)
+    /// <summary>
+    /// How a presentation object appears: with a pop from half its size, already faintly there, so the screen
+    /// is never empty between two items; during a chest walk an item instead flies up out of the open chest.
+    /// </summary>
+    private GameObject Object(GameObject items, string name, bool fromChest = true)
     {
         var o = Ui.Node(items, name);
         o.SetActive(false);
-        Pop(o);
+        var a = o.AddComponent<Animator>().With("Open", new AnimationClip(0.36f)
+            .At(0, scale: 0.5f, alpha: 0.35f).At(0.2f, scale: 1.1f, alpha: 1, ease: Ease.OutBack).At(0.36f, scale: 1, ease: Ease.InOut));
+        if (!fromChest)
+        {
+            o.AddComponent<PlayOnEnable>().state = "Open";
+            return o;
+        }
+        var mouth = RewardMotion.StageMouth;
+        a.With("FromChest", new AnimationClip(0.42f)
+            .At(0, mouth, scale: 0.1f, alpha: 0)
+            .At(0.07f, mouth + new Vector2(0, 140), scale: 0.3f, alpha: 1, ease: Ease.Out)
+            .At(0.27f, new Vector2(0, 40), scale: 1.1f, ease: Ease.Out)
+            .At(0.42f, Vector2.Zero, scale: 1, ease: Ease.InOut));
+        o.AddComponent<ItemPop>().motion = motion;
         return o;
+    }
+
+    /// <summary>The open chest standing at the foot of the screen, glowing; it drops in and hops as each item leaves it.</summary>
+    private static void Stage(GameObject panel, RewardMotion motion)
+    {
+        var stage = Ui.Node(panel, "stage", Ui.Center, RewardMotion.StageMouth + new Vector2(0, -40), new Vector2(320, 290));
+        var glow = Ui.Picture(stage, "glow", "Background/Spot", preserveAspect: false);
+        glow.color = Color.FromHex("#FFE9A0").WithAlpha(0.8f);
+        glow.gameObject.Place(Ui.Center, new Vector2(0, 60), new Vector2(620, 520));
+        glow.gameObject.AddComponent<Animator>().With("Glow", new AnimationClip(1.4f, loop: true)
+            .At(0, scale: 0.92f, alpha: 0.7f).At(0.7f, scale: 1.05f, alpha: 1).At(1.4f, scale: 0.92f, alpha: 0.7f));
+        glow.gameObject.AddComponent<PlayOnEnable>().state = "Glow";
+        motion.stageChest = Ui.Picture(stage, "chest", null);
+        motion.stageHop = motion.stageChest.gameObject.AddComponent<Animator>().With("Hop", new AnimationClip(0.3f)
+            .At(0).At(0.06f, new Vector2(0, -8), scaleXY: new Vector2(1.12f, 0.86f), ease: Ease.Out)
+            .At(0.16f, new Vector2(0, 22), scaleXY: new Vector2(0.94f, 1.08f), ease: Ease.Out)
+            .At(0.3f, Vector2.Zero, ease: Ease.InOut));
+        stage.AddComponent<Animator>().With("Open", new AnimationClip(0.26f)
+            .At(0, new Vector2(0, 180), scale: 1.25f, alpha: 0).At(0.16f, new Vector2(0, -10), scale: 0.96f, alpha: 1, ease: Ease.In)
+            .At(0.26f, Vector2.Zero, scale: 1, ease: Ease.Out));
+        stage.AddComponent<PlayOnEnable>();
+        stage.SetActive(false);
+        motion.stage = stage;
+    }
+
+    /// <summary>The flash over the bursting chest and the sparks thrown out of it, over the items.</summary>
+    private static void Burst(GameObject panel, RewardMotion motion)
+    {
+        var fx = Ui.Node(panel, "burst");
+        var flash = Ui.Picture(fx, "flash", "Fx/Flash", preserveAspect: false);
+        flash.gameObject.Place(Ui.Center, RewardMotion.ChestMouth, new Vector2(900, 900));
+        motion.flash = flash.gameObject.AddComponent<Animator>().With("Burst", new AnimationClip(0.55f)
+            .At(0, scale: 0.2f, alpha: 1).At(0.1f, scale: 1.1f, alpha: 1, ease: Ease.Out).At(0.55f, scale: 1.9f, alpha: 0, ease: Ease.Out));
+        flash.gameObject.SetActive(false);
+        motion.sparks = new GameObject[RewardMotion.SparkCount];
+        for (var i = 0; i < motion.sparks.Length; i++)
+        {
+            var spark = Ui.Picture(fx, "spark_" + N(i), i % 3 == 0 ? "Fx/Star" : "Fx/Sparkle");
+            spark.color = i % 3 == 1 ? Color.FromHex("#FFE27A") : Color.White;
+            spark.gameObject.Place(Ui.Center, Vector2.Zero, new Vector2(90, 90));
+            spark.gameObject.SetActive(false);
+            motion.sparks[i] = spark.gameObject;
+        }
+    }
+
+    /// <summary>
+    /// Faint specks of the pictures a moment will need, inside the object shown before it, so they are drawn
+    /// and ready when it comes (a picture drawn on first sight would fade in late).
+    /// </summary>
+    private static void Preload(GameObject o, params string[] sprites)
+    {
+        for (var i = 0; i < sprites.Length; i++)
+        {
+            var p = Ui.Picture(o, "preload_" + N(i), sprites[i]);
+            p.color = Color.White.WithAlpha(0.01f);
+            p.gameObject.Place(Ui.BottomLeft, Vector2.Zero, new Vector2(2, 2));
+        }
     }
 
     private static Text Caption(GameObject o, string? key, float y = 560)
@@ -109,7 +193,7 @@ public sealed partial class Add_reward
     }
 
     /// <summary>A single item: its caption, a big picture and the amount ("+500").</summary>
-    private static GameObject Item(GameObject items, string name, string captionKey, string? picture, out Text amount)
+    private GameObject Item(GameObject items, string name, string captionKey, string? picture, out Text amount)
     {
         var o = Object(items, name);
         Caption(o, captionKey);
@@ -121,23 +205,32 @@ public sealed partial class Add_reward
 
     private void Chest(GameObject items, int kind)
     {
-        var o = Object(items, "chest_" + N(kind));
+        var o = Object(items, "chest_" + N(kind), fromChest: false);
         Caption(o, ChestKeys[kind]);
         var closed = "Chest/Chest_" + N(kind);
         var p = Ui.Picture(o, "chest", closed);
         p.gameObject.Place(Ui.Center, new Vector2(0, 40), new Vector2(680, 680));
+        // waiting for the tap it bobs, and every few seconds something inside rattles it, harder each time
+        // (ChestShake adds the matching tilt); the tap shakes it harder still, squashes it, and the lid bursts
+        // off at 0.15 s: all within the 0.3 s before the chest's coins take its place
         var anima = p.gameObject.AddComponent<Animator>()
-            .With("Idle", new AnimationClip(1.6f, loop: true).Sprite(0, closed)
-                .At(0, offset: Vector2.Zero).At(0.8f, offset: new Vector2(0, 18)).At(1.6f, offset: Vector2.Zero))
-            // squash, shake, burst open: all within the 0.3 s before the chest's coins take its place,
-            // starting from wherever its bobbing left it
+            .With("Idle", new AnimationClip(ChestShake.IdleCycle, loop: true).Sprite(0, closed)
+                .At(0, offset: Vector2.Zero).At(0.7f, offset: new Vector2(0, 16)).At(1.4f, offset: Vector2.Zero)
+                .At(1.7f, offset: Vector2.Zero, scaleXY: new Vector2(1.03f, 0.97f))
+                .At(2.2f, offset: new Vector2(0, 6), scaleXY: new Vector2(1.06f, 0.95f))
+                .At(2.4f, offset: Vector2.Zero, ease: Ease.OutBack))
             .With("Open", new AnimationClip(ChestOpenSeconds).FromPose()
-                .At(0.06f, new Vector2(0, -12), scaleXY: new Vector2(1.1f, 0.88f), ease: Ease.Out)
-                .At(0.11f, new Vector2(-12, 4), scaleXY: new Vector2(0.94f, 1.08f))
-                .At(0.15f, new Vector2(12, 0), scaleXY: new Vector2(1.02f, 0.98f))
-                .At(0.23f, Vector2.Zero, scale: 1.2f, ease: Ease.OutBack)
-                .At(ChestOpenSeconds, Vector2.Zero, scale: 1.12f)
-                .Sprite(0.15f, closed + "_Open"));
+                .At(0.03f, new Vector2(-6, 0), scaleXY: new Vector2(1.04f, 0.97f))
+                .At(0.06f, new Vector2(9, -3), scaleXY: new Vector2(1.07f, 0.94f))
+                .At(0.09f, new Vector2(-13, -6), scaleXY: new Vector2(1.1f, 0.91f))
+                .At(0.12f, new Vector2(16, -9), scaleXY: new Vector2(1.13f, 0.88f))
+                .At(RewardMotion.BurstAt, new Vector2(0, -14), scaleXY: new Vector2(1.18f, 0.84f), ease: Ease.Out)
+                .At(0.22f, new Vector2(0, 26), scaleXY: new Vector2(0.96f, 1.22f), ease: Ease.Out)
+                .At(ChestOpenSeconds, Vector2.Zero, scale: 1.12f, ease: Ease.OutBack)
+                .Sprite(RewardMotion.BurstAt, closed + "_Open"));
+        p.gameObject.AddComponent<ChestShake>().anima = anima;
+        // what the opening will show, drawn while the chest waits
+        Preload(o, closed + "_Open", "Fx/Flash", "Fx/Sparkle", "Fx/Star");
         p.gameObject.AddComponent<PlayOnEnable>().state = "Idle";
         chest_anima[kind] = anima;
         reward[kind == 3 ? 13 : kind] = o;
@@ -182,18 +275,18 @@ public sealed partial class Add_reward
         var view = new Hero_add_power { reward_panel = panel };
         Caption(o, "Reward.Power");
         var frame = Ui.Plate(o, "frame", Theme.CardLight, 60, 8, Theme.CardBorder);
-        frame.gameObject.Place(Ui.Center, new Vector2(0, 150), new Vector2(500, 500));
+        frame.gameObject.Place(Ui.Center, new Vector2(0, 230), new Vector2(500, 500));
         view.icon_hero = Ui.Picture(frame.gameObject, "icon_hero", null);
         view.icon_hero.gameObject.Stretch(20, 20, 20, 20);
         view.name_t = Ui.Label(o, "name_t", "", 70);
-        view.name_t.gameObject.Place(Ui.Center, new Vector2(0, -160), new Vector2(900, 100));
+        view.name_t.gameObject.Place(Ui.Center, new Vector2(0, -80), new Vector2(900, 100));
         view.slider_power = Ui.Bar(o, "slider_power", Hero_info_panel.NotReadyColor);
-        view.slider_power.gameObject.Place(Ui.Center, new Vector2(0, -270), new Vector2(760, 80));
+        view.slider_power.gameObject.Place(Ui.Center, new Vector2(0, -190), new Vector2(760, 80));
         view.slider_i = view.slider_power.fillRect!.GetRequired<Image>();
         var bolt = Ui.Picture(view.slider_power.gameObject, "power_icon", "Currency/Power");
         bolt.gameObject.Place(Ui.MiddleLeft, new Vector2(-50, 0), new Vector2(110, 110), new Vector2(0, 0.5f));
         view.power_t = Ui.Label(view.slider_power.gameObject, "power_t", "", 50);
-        count_power_t = Amount(o, -430);
+        count_power_t = Amount(o, -340);
         o.AddComponent(view);
         return o;
     }
@@ -202,9 +295,16 @@ public sealed partial class Add_reward
     {
         var o = Ui.Node(panel, "hero_choice");
         o.SetActive(false);
-        // taps beside the cards land here and do nothing; dark enough to hide the tap hint, which does not apply here
+        // taps beside the cards land here and do nothing; the tap hint does not apply here, so it goes while the
+        // choice is up; a light veil, so the reward's colours and rays still show
         var back = o.AddComponent<Image>();
-        back.color = Theme.Shade.WithAlpha(0.95f);
+        back.color = Color.FromHex("#0A0A1A30");
+        back.gradientBottom = Color.FromHex("#0A0A1A90");
+        o.AddComponent<HidesWhileShown>().target = tapHint;
+        // a spotlight behind the cards
+        var light = Ui.Picture(o, "light", "Background/Spot", preserveAspect: false);
+        light.color = Color.White.WithAlpha(0.5f);
+        light.gameObject.Place(Ui.TopCenter, new Vector2(0, -260), new Vector2(1500, 1300));
         o.AddComponent<Animator>().With("Open", new AnimationClip(PanelFrame.OpenSeconds).At(0, alpha: 0).At(PanelFrame.OpenSeconds, alpha: 1, ease: Ease.Out));
         o.AddComponent<PlayOnEnable>();
         var title = Ui.LocalizedLabel(o, "title", "AddReward.ChooseHero", Theme.HeadingSize);
@@ -233,7 +333,8 @@ public sealed partial class Add_reward
         grid.cellSize = Hero_info_chose.CardSize;
         grid.spacing = new Vector2(20, 20);
         grid.childAlignment = TextAnchor.UpperCenter;
-        grid.padding = new Padding(0, 0, 10, 30);
+        // room above the first row for the selected hero's tag, which stands over its card's top edge
+        grid.padding = new Padding(0, 0, 30, 30);
         grid.fitToContent = true;
         view.AddComponent<ScrollRect>().content = mass;
         for (var id = 0; id < heroCount; id++)
@@ -305,8 +406,9 @@ public sealed partial class Add_reward
 
     private void Counter(GameObject panel)
     {
+        // at the top, clear of the chest that stands at the foot of the screen
         var o = Ui.Plate(panel, "count_item", Theme.TopBar, 60, 5, Theme.CardBorder).gameObject;
-        o.Place(Ui.BottomLeft, new Vector2(36, 170), new Vector2(440, 130));
+        o.Place(Ui.TopLeft, new Vector2(36, -60), new Vector2(440, 130));
         item_coint_i = Ui.Plate(o, "item_coint_i", Theme.Red, 56, 6, Theme.Outline);
         item_coint_i.gameObject.Place(Ui.MiddleLeft, new Vector2(8, 0), new Vector2(114, 114), new Vector2(0, 0.5f));
         item_count_t = Ui.Label(item_coint_i.gameObject, "item_count_t", "0", 64);
@@ -320,15 +422,19 @@ public sealed partial class Add_reward
 
     private GameObject Summary(GameObject items)
     {
-        var o = Object(items, "summary");
-        main_mass = Block(o, "main_mass", "AddReward.Summary", new Vector2(0, MainWithBonusY), 650, 0);
-        bonus_mass = Block(o, "bonus_mass", "AddReward.Bonus", new Vector2(0, -1030), 600, 140);
+        var o = Object(items, "summary", fromChest: false);
+        // the main block stacks its heading, its tiles and the bonus block, each as tall as what it shows, so
+        // a hidden part leaves no gap; code places the main block and shows or hides the bonus block
+        main_mass = Block(o, "main_mass", "AddReward.Summary");
+        main_mass.Place(Ui.TopCenter, new Vector2(0, MainWithBonusY), new Vector2(SummaryWidth, 0));
+        bonus_mass = Block(main_mass, "bonus_mass", "AddReward.Bonus");
         var main = main_mass.Find("entries");
         var bonus = bonus_mass.Find("entries");
 
         Text? Tile(int entry, GameObject grid, string? picture, int label, int heroIcon = -1)
         {
             var t = Ui.Plate(grid, "reward_add_" + N(entry), Theme.CardLight, 26, 4, Theme.CardBorder);
+            t.gradientBottom = Theme.Card;
             var p = Ui.Picture(t.gameObject, "icon", picture);
             p.gameObject.Place(Ui.TopCenter, new Vector2(0, -10), new Vector2(112, 112));
             if (heroIcon >= 0)
@@ -356,18 +462,21 @@ public sealed partial class Add_reward
         // a chest holds one equipment token at most: its tile says so like every other tile says its number
         Ui.Label(reward_add[3], "number", "1", 40).gameObject.Place(Ui.BottomCenter, new Vector2(0, 6), new Vector2(150, 52), new Vector2(0.5f, 0));
         for (var i = 0; i < 10; i++) Tile(4 + i, main, null, 3 + i, i);
+        // skin tokens and a gadget count as bonus items, but the bonus block is only shown for the other bonus
+        // kinds: their tiles stand with the main ones, so they are always seen (the gadget chest's main prize)
+        Tile(17, main, "Currency/Sun", -1);
+        skinToketEnd_t = Ui.Label(reward_add[17], "number", "", 40);
+        skinToketEnd_t.gameObject.Place(Ui.BottomCenter, new Vector2(0, 6), new Vector2(150, 52), new Vector2(0.5f, 0));
+        Tile(18, main, "Reward/Gadget", -1);
         Tile(14, bonus, "Currency/Cristal", 13);
         Tile(15, bonus, "Currency/TokenX2", 14);
         Tile(16, bonus, "Currency/Ticket", 15);
-        Tile(17, bonus, "Currency/Sun", -1);
-        skinToketEnd_t = Ui.Label(reward_add[17], "number", "", 40);
-        skinToketEnd_t.gameObject.Place(Ui.BottomCenter, new Vector2(0, 6), new Vector2(150, 52), new Vector2(0.5f, 0));
-        Tile(18, bonus, "Reward/Gadget", -1);
         for (var i = 0; i < 5; i++) Tile(19 + i, bonus, null, 16 + i, 10 + i);
 
         // the new hero or skin: its own wider line under the bonus tiles
         var heroLine = Ui.Plate(bonus_mass, "reward_add_24", Theme.CardLight, 30, 4, Theme.Yellow);
-        heroLine.gameObject.Place(Ui.BottomCenter, new Vector2(0, 0), new Vector2(700, 130), new Vector2(0.5f, 0));
+        heroLine.gradientBottom = Theme.Card;
+        heroLine.gameObject.Place(Ui.TopCenter, Vector2.Zero, new Vector2(700, 130));
         icon_hero_end[15] = Ui.Picture(heroLine.gameObject, "icon", null);
         icon_hero_end[15].gameObject.Place(Ui.MiddleLeft, new Vector2(12, 0), new Vector2(110, 110), new Vector2(0, 0.5f));
         info_add_hero_t = Ui.Label(heroLine.gameObject, "info_add_hero_t", "", 34, TextAnchor.MiddleLeft, Theme.Yellow);
@@ -378,19 +487,29 @@ public sealed partial class Add_reward
         return o;
     }
 
-    /// <summary>A block of the summary: a heading over a grid of tiles, placed from the top of the screen.</summary>
-    private static GameObject Block(GameObject parent, string name, string titleKey, Vector2 position, float height, float below)
+    private const float SummaryWidth = 1020;
+
+    /// <summary>
+    /// A block of the summary: a heading over a grid of tiles (six to a row), stacked from the top and as tall
+    /// as what is shown in it.
+    /// </summary>
+    private static GameObject Block(GameObject parent, string name, string titleKey)
     {
-        var b = Ui.Node(parent, name, Ui.TopCenter, position, new Vector2(1020, height));
+        var b = Ui.Node(parent, name, Ui.TopCenter, Vector2.Zero, new Vector2(SummaryWidth, 0));
+        var stack = b.AddComponent<VerticalLayoutGroup>();
+        stack.fitToContent = true;
+        stack.spacing = 16;
+        stack.childControlWidth = false;
+        stack.childAlignment = TextAnchor.UpperCenter;
         var t = Ui.LocalizedLabel(b, "title", titleKey, Theme.HeadingSize, color: Theme.Yellow);
         t.gameObject.Place(Ui.TopCenter, Vector2.Zero, new Vector2(900, 80));
-        var entries = Ui.Node(b, "entries");
-        entries.Stretch(0, 0, 90, below);
+        var entries = Ui.Node(b, "entries", Ui.TopCenter, Vector2.Zero, new Vector2(SummaryWidth, 0));
         var grid = entries.AddComponent<GridLayoutGroup>();
         grid.columns = 6;
         grid.cellSize = new Vector2(160, 180);
         grid.spacing = new Vector2(10, 10);
         grid.childAlignment = TextAnchor.UpperCenter;
+        grid.fitToContent = true;
         return b;
     }
 }

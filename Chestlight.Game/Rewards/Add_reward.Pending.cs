@@ -4,8 +4,8 @@ public sealed partial class Add_reward
 {
     // A presentation never loses what it grants. Whatever has been rolled or promised and not yet shown
     // is written into the record when the presentation ends early (the game quits, another reward takes
-    // the panel) and before a pause saves. After a pause the presentation goes on: the items written
-    // early are only shown, not written again.
+    // the panel) and before every save, the one at its start included. After a save the presentation goes
+    // on: the items written early are only shown, not written again, however many saves come between.
 
     /// <summary>The hero choice of a power reward is open; the points have not gone to anyone yet.</summary>
     internal bool power_choice_pending;
@@ -52,7 +52,7 @@ public sealed partial class Add_reward
 
         if (addCristalHero && !cristalHeroCredited)
         {
-            S.cristals_count += cristal_count;
+            Amounts.Add(ref S.cristals_count, cristal_count);
             cristalHeroCredited = true;
         }
         if (statuette_skin_pending && !statuette_skin_credited)
@@ -80,8 +80,8 @@ public sealed partial class Add_reward
         if (power_choice_pending && power_choice_holder == null)
         {
             // nobody picked yet: the hero the player plays with holds the points (for good when the game ends here)
-            power_choice_holder = S.list_hero[S.hero_active_n];
-            power_choice_holder.power += power_count;
+            power_choice_holder = S.list_hero[ActiveHero.Index(S)];
+            Amounts.Add(ref power_choice_holder.power, power_count);
         }
         // previous skins come back now rather than after their card's 2 s
         foreach (var r in pending_restores) r.hero.skin_active = r.skin;
@@ -108,22 +108,22 @@ public sealed partial class Add_reward
             switch (code)
             {
                 case 0:
-                    S.coint_count += coint_count;
+                    Amounts.Add(ref S.coint_count, coint_count);
                     break;
                 case 1:
                     Credit_power(fullPowerId[k], fullPowerCount[k]);
                     break;
                 case 2 or 4:
-                    S.cristals_count += cristal_count;
+                    Amounts.Add(ref S.cristals_count, cristal_count);
                     break;
                 case 3:
                     Credit_power(fullBonusPowerId[k], fullBonusPowerCount[k]);
                     break;
                 case 5:
-                    S.league_ticket_count += ticket_count;
+                    Amounts.Add(ref S.league_ticket_count, ticket_count);
                     break;
                 case 6:
-                    S.token_x2_count += token_count;
+                    Amounts.Add(ref S.token_x2_count, token_count);
                     break;
                 case 7:
                     // the skin was written by the roll; unshown, the hero keeps the skin it wore
@@ -134,13 +134,13 @@ public sealed partial class Add_reward
                     if (Owned_index(hero_id) < 0 && Known_hero(hero_id)) S.list_hero.Add(ResourcesLoad.instance.NewHero(hero_id));
                     break;
                 case 10:
-                    S.details += details_count;
+                    Amounts.Add(ref S.details, details_count);
                     break;
                 case 11:
-                    if (token_Equipment >= 0 && token_Equipment < S.token_equipment.Length) S.token_equipment[token_Equipment] += 1;
+                    if (token_Equipment >= 0 && token_Equipment < S.token_equipment.Length) Amounts.Add(ref S.token_equipment[token_Equipment], 1);
                     break;
                 case 12:
-                    S.sheet += count_skinToken;
+                    Amounts.Add(ref S.sheet, count_skinToken);
                     break;
                 default:
                     // gadgets and star powers were written by the roll
@@ -154,13 +154,13 @@ public sealed partial class Add_reward
     private void Release_power_choice()
     {
         if (power_choice_holder == null) return;
-        power_choice_holder.power -= power_count;
+        Amounts.Add(ref power_choice_holder.power, -power_count);
         power_choice_holder = null;
     }
 
     private static void Credit_power(int id, int points)
     {
         var i = Owned_index(id);
-        if (i >= 0) S.list_hero[i].power += points;
+        if (i >= 0) Amounts.Add(ref S.list_hero[i].power, points);
     }
 }

@@ -79,7 +79,8 @@ public sealed partial class Add_reward
     /// <summary>A power step of a walk. The count-up writes the points; a step a pause already wrote gives them back first.</summary>
     private void Present_power_step(int step, int id, int points)
     {
-        if (!CreditStep(step) && Owned_index(id) is var i and >= 0) S.list_hero[i].power -= points;
+        // only when the count-up runs to put them back: a hero without skin 0 gets no count-up
+        if (!CreditStep(step) && Check_Add_Hero.Check_Hero(id, 0) && Owned_index(id) is var i and >= 0) Amounts.Add(ref S.list_hero[i].power, -points);
         Show_add_power(id, points);
     }
 

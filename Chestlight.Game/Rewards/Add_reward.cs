@@ -33,6 +33,12 @@ public sealed partial class Add_reward : Component, ISaveFlusher
     public Image iconPlayerImage = null!;
     public string?[] iconPlayerSprite = new string?[3];
     public Text titleText = null!;
+    /// <summary>The light and motion around a chest walk (scene wiring; it only watches the presentation).</summary>
+    private RewardMotion motion = null!;
+    /// <summary>The tap area, which walks the presentation while it is held.</summary>
+    internal HoldToWalk? hold;
+    /// <summary>"Tap to continue" (hidden while the hero choice waits for a card).</summary>
+    public GameObject tapHint = null!;
     public Promocode_Excel_List promocode = new();
     /// <summary>Opening animation of each chest kind, with the state "Open".</summary>
     public Animator[] chest_anima = new Animator[4];
@@ -114,6 +120,9 @@ public sealed partial class Add_reward : Component, ISaveFlusher
         // with it the screen to go back to.
         if (!presenting) Event_manager.open_panel_addreward_event?.Invoke();
         Add_Reward(type, count, skin);
+        // saved at once, with everything rolled credited: a crash during the presentation neither loses the
+        // reward nor gives back what paid for it
+        Event_manager.save_event?.Invoke();
     }
 
     // ---- dispatch ----
@@ -310,7 +319,12 @@ public sealed partial class Add_reward : Component, ISaveFlusher
         Invoke(Click_active, t);
     }
 
-    private void Click_active() => no_click = false;
+    private void Click_active()
+    {
+        no_click = false;
+        // a held button or key takes the tap the moment the block ends
+        hold?.Walk();
+    }
 
     /// <summary>One tap on the panel: skip a count-up, or show the next step, the summary, or close.</summary>
     public void Show_open_chest()
@@ -362,6 +376,26 @@ public sealed partial class Add_reward : Component, ISaveFlusher
         }
         if (!reward[10].activeSelf) Close_addReward();
     }
+
+    /// <summary>
+    /// A tap now would end the presentation (or, while the hero choice waits for a card, do nothing): the
+    /// branches of <see cref="Show_open_chest"/> that close, in its order. A held button walks up to here and
+    /// leaves the last tap to the player.
+    /// </summary>
+    internal bool Tap_ends
+    {
+        get
+        {
+            if (openAddPower) return false;
+            if (chest_active) return item_n >= show_item.Count && reward[11].activeSelf;
+            if (add_statuette) return !statuette_skin_pending;
+            if ((addGadget || addPowerStar) && (prepared.Count > 0 || countGadgetPowerStar > 0)) return false;
+            return !addCristalHero;
+        }
+    }
+
+    /// <summary>A tap now would be taken (no block) and would not end the presentation.</summary>
+    internal bool Can_walk => presenting && !no_click && !Tap_ends;
 
     /// <summary>Marks step i as written; false when it already was.</summary>
     private bool CreditStep(int i) => granted_steps.Add(i);
@@ -470,7 +504,13 @@ public sealed partial class Add_reward : Component, ISaveFlusher
         End_presentation();
         Close_all_reward();
         Event_manager.close_addReward_event?.Invoke();
+        // the rest of a run of quick taps through the presentation must not land on the screen it returns to
+        // (a shop offer would be bought again)
+        Scene.Events.IgnorePressesFor(SettleSeconds);
     }
+
+    /// <summary>How long the screen a presentation returns to ignores presses.</summary>
+    public const float SettleSeconds = 0.3f;
 
     /// <summary>Closes the panel 0.2 s later, when a reward finds nothing to grant.</summary>
     private void Close_later()

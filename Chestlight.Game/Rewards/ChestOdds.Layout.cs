@@ -7,6 +7,9 @@ public sealed partial class ChestOdds
 {
     private const float RowStep = 80, RowHeight = 72, NumberWidth = 170, TableWidth = 920;
 
+    /// <summary>Size groups: the column heads, and the outcomes down the first column.</summary>
+    public const string HeadGroup = "Odds.Head", OutcomeGroup = "Odds.Outcome";
+
     /// <summary>
     /// The odds card: a title, a table of the twelve outcomes with the small and the big chest's chances (the
     /// outcome column takes what the two number columns leave), the note under it and the close button.
@@ -24,11 +27,11 @@ public sealed partial class ChestOdds
 
         var head = Ui.Node(c, "head");
         head.Place(Ui.TopCenter, new Vector2(0, -150), new Vector2(TableWidth, 70));
-        var h0 = Ui.LocalizedLabel(head, "outcome", "Odds.Outcome", 34, TextAnchor.MiddleLeft, Theme.TextDim);
+        var h0 = Ui.LocalizedLabel(head, "outcome", "Odds.Outcome", 34, TextAnchor.MiddleLeft, Theme.TextDim, HeadGroup);
         h0.gameObject.Place(Ui.MiddleLeft, new Vector2(20, 0), new Vector2(outcomeWidth - 20, 70), new Vector2(0, 0.5f));
-        var h1 = Ui.LocalizedLabel(head, "small", "Odds.Small", 34, TextAnchor.MiddleCenter, Theme.TextDim);
+        var h1 = Ui.LocalizedLabel(head, "small", "Odds.Small", 34, TextAnchor.MiddleCenter, Theme.TextDim, HeadGroup);
         h1.gameObject.Place(Ui.MiddleRight, new Vector2(-NumberWidth, 0), new Vector2(NumberWidth, 70), new Vector2(1, 0.5f));
-        var h2 = Ui.LocalizedLabel(head, "big", "Odds.Big", 34, TextAnchor.MiddleCenter, Theme.TextDim);
+        var h2 = Ui.LocalizedLabel(head, "big", "Odds.Big", 34, TextAnchor.MiddleCenter, Theme.TextDim, HeadGroup);
         h2.gameObject.Place(Ui.MiddleRight, Vector2.Zero, new Vector2(NumberWidth, 70), new Vector2(1, 0.5f));
 
         odds.smallRows = new Text[ChestWeights.Slots];
@@ -43,7 +46,7 @@ public sealed partial class ChestOdds
             stripe.cornerRadius = 18;
             stripe.raycastTarget = false;
             var color = i is >= 1 and <= 7 ? Theme.OnDark(Back_anima.RarityColors[i - 1]) : Theme.TextLight;
-            var name = Ui.LocalizedLabel(row, "outcome", OutcomeKeys[i], 36, TextAnchor.MiddleLeft, color);
+            var name = Ui.LocalizedLabel(row, "outcome", OutcomeKeys[i], 36, TextAnchor.MiddleLeft, color, OutcomeGroup);
             name.gameObject.Place(Ui.MiddleLeft, new Vector2(20, 0), new Vector2(outcomeWidth - 20, RowHeight), new Vector2(0, 0.5f));
             odds.smallRows[i] = Ui.Label(row, "small", "", 38);
             odds.smallRows[i].gameObject.Place(Ui.MiddleRight, new Vector2(-NumberWidth, 0), new Vector2(NumberWidth, RowHeight), new Vector2(1, 0.5f));

@@ -10,7 +10,7 @@ public sealed partial class Chest_panel
     {
         // the slots along the bottom of the row, the odds button above the first one
         var row = Ui.Node(mainPanel, "chests");
-        row.Place(Ui.BottomCenter, new Vector2(0, 270), new Vector2(1000, 460), new Vector2(0.5f, 0));
+        row.Place(Ui.BottomCenter, new Vector2(0, 300), new Vector2(1000, 460), new Vector2(0.5f, 0));
         var c = row.AddComponent<Chest_panel>();
 
         Image Slot(string name, string chest, float x, Action open)
@@ -35,6 +35,7 @@ public sealed partial class Chest_panel
             var badge = Ui.Card(slot.gameObject, "count", Theme.Red, 30, blocksClicks: false);
             badge.gameObject.Place(Ui.TopRight, new Vector2(10, 14), new Vector2(96, 64), new Vector2(1, 1));
             var t = Ui.Label(badge.gameObject, "count_t", "0", 40);
+            CountBadge.Attach(badge.gameObject, t);
             return t;
         }
         c.count_chest_1 = Count(c.chest_panel_1);

@@ -19,13 +19,17 @@ public sealed partial class Chest_panel : Component
     public GameObject ok_chest_3 = null!;
     public bool no_click;
 
+    // games of a batch turn tokens into chests while the match screen hides this panel
+    protected override void Awake() => Event_manager.end_game_event += EndGame;
+
+    protected override void OnDestroy() => Event_manager.end_game_event -= EndGame;
+
     protected override void OnEnable()
     {
         Event_manager.new_token_event += New_token;
         Event_manager.add_pas_lv_event += New_token;
         Event_manager.addNewEvent_event += New_token;
         Event_manager.close_addReward_event += New_token;
-        Event_manager.end_game_event += EndGame;
         Event_manager.new_hero_power_event += Check_chest_3;
         Event_manager.buy_lv_pass_event += Check_chest_3;
         Event_manager.hero_lv_up_event += Check_chest_3;
@@ -41,7 +45,6 @@ public sealed partial class Chest_panel : Component
         Event_manager.add_pas_lv_event -= New_token;
         Event_manager.addNewEvent_event -= New_token;
         Event_manager.close_addReward_event -= New_token;
-        Event_manager.end_game_event -= EndGame;
         Event_manager.new_hero_power_event -= Check_chest_3;
         Event_manager.buy_lv_pass_event -= Check_chest_3;
         Event_manager.hero_lv_up_event -= Check_chest_3;
@@ -60,8 +63,8 @@ public sealed partial class Chest_panel : Component
         var s = Save.save;
         for (var i = 0; i < 1000 && s.tokens_count >= 100; i++)
         {
-            s.tokens_count -= 100;
-            s.chest_1_count++;
+            Amounts.Add(ref s.tokens_count, -100);
+            Amounts.Add(ref s.chest_1_count, 1);
         }
     }
 
@@ -73,8 +76,9 @@ public sealed partial class Chest_panel : Component
         var s = Save.save;
         token_t.text = N(s.tokens_count) + "/100";
         star_token_t.text = N(s.tokens_star_count) + "/10";
-        count_chest_1.text = N(s.chest_1_count);
-        count_chest_2.text = N(s.chest_2_count);
+        // a count below zero (a damaged record) shows and works as none; the record keeps it until it changes
+        count_chest_1.text = N(Math.Max(0, s.chest_1_count));
+        count_chest_2.text = N(Math.Max(0, s.chest_2_count));
         star_token_s.value = s.tokens_star_count;
         token_s.value = s.tokens_count;
         chest_panel_1.sprite = s.chest_1_count > 0 ? chest_ok : chest_no_ok;
@@ -104,7 +108,7 @@ public sealed partial class Chest_panel : Component
         var s = Save.save;
         if (s.chest_1_count > 0)
         {
-            s.chest_1_count--;
+            Amounts.Add(ref s.chest_1_count, -1);
             Event_manager.addReward_event?.Invoke(Type_Reward.chest, 0, 0);
             New_token();
         }
@@ -120,7 +124,7 @@ public sealed partial class Chest_panel : Component
         var s = Save.save;
         if (s.chest_2_count > 0)
         {
-            s.chest_2_count--;
+            Amounts.Add(ref s.chest_2_count, -1);
             Event_manager.addReward_event?.Invoke(Type_Reward.chest, 1, 0);
             New_token();
         }
@@ -136,7 +140,7 @@ public sealed partial class Chest_panel : Component
         var s = Save.save;
         if (s.cristals_count >= GadgetChestPrice)
         {
-            s.cristals_count -= GadgetChestPrice;
+            Amounts.Add(ref s.cristals_count, -GadgetChestPrice);
             Event_manager.addReward_event?.Invoke(Type_Reward.chest, 3, 0);
             New_token();
         }

@@ -5,8 +5,9 @@ namespace Chestlight.Game;
 
 /// <summary>
 /// Counts power points up on a hero, one point per step, after a 1 s pause. Whatever stops the count-up
-/// early (a skip, the view being hidden, a pause save, quitting) credits the rest at once, so every
-/// presented point reaches the hero.
+/// early (a skip, the view being hidden, quitting) credits the rest at once, so every presented point
+/// reaches the hero. A save during the count-up puts the rest into the record and lets the count go on
+/// on screen only.
 /// </summary>
 public sealed class Hero_add_power : Hero_info_panel, ISaveFlusher
 {
@@ -15,6 +16,8 @@ public sealed class Hero_add_power : Hero_info_panel, ISaveFlusher
     public Image icon_hero = null!;
     public int new_orden;
     public int count_power;
+    /// <summary>Of <see cref="count_power"/>, the points a save has already put into the record.</summary>
+    private int ahead;
 
     private float step_seconds;
     private Coroutine? routine;
@@ -56,7 +59,8 @@ public sealed class Hero_add_power : Hero_info_panel, ISaveFlusher
         while (count_power > 0)
         {
             yield return new WaitForSeconds(step_seconds);
-            Save.save.list_hero[new_orden].power += 1;
+            if (ahead > 0) ahead--;
+            else Amounts.Add(ref Save.save.list_hero[new_orden].power, 1);
             count_power--;
             Show_power(false);
             Event_manager.sound_event?.Invoke(30);
@@ -74,10 +78,23 @@ public sealed class Hero_add_power : Hero_info_panel, ISaveFlusher
             routine = null;
         }
         if (count_power <= 0) return;
-        Save.save.list_hero[new_orden].power += count_power;
+        Amounts.Add(ref Save.save.list_hero[new_orden].power, count_power - ahead);
         count_power = 0;
+        ahead = 0;
         Show_power(false);
     }
 
-    public void FlushBeforeSave(bool quitting) => EndAddPower();
+    public void FlushBeforeSave(bool quitting)
+    {
+        if (quitting)
+        {
+            EndAddPower();
+            return;
+        }
+        if (count_power <= ahead) return;
+        Amounts.Add(ref Save.save.list_hero[new_orden].power, count_power - ahead);
+        ahead = count_power;
+    }
+
+    protected override int Power_shown(Hero h) => Amounts.Sum(h.power, -ahead);
 }

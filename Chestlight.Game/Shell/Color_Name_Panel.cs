@@ -35,7 +35,7 @@ public sealed partial class Color_Name_Panel : Component
         for (var i = 0; i < ColorCount; i++)
         {
             if (button_mass[i] == null) continue;
-            name_mass[i].text = Save.save.name_hero;
+            name_mass[i].text = ShownName.Of(Save.save.name_hero);
             button_mass[i].color = Save.save.color_name.Equals(name_mass[i].color) ? ChosenButton : NormalButton;
         }
     }

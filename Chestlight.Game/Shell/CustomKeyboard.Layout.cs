@@ -12,9 +12,9 @@ public sealed partial class CustomKeyboard
     private static readonly Color ControlFace = Color.FromHex("#B9C3E6");
 
     /// <summary>
-    /// The keyboard modal: a shade over the screen (a tap on it closes the keyboard) and a board along the
-    /// bottom with the text being typed, the letter pages or the symbols page, and a row of control keys.
-    /// Keys are 122 × 120, up to eight to a row.
+    /// The keyboard: a board along the bottom of the screen with the letter pages or the symbols page and a row of
+    /// control keys, Done at its end. Nothing shades the screen: the input above stays in sight, and a press
+    /// beside the board goes through. Keys are 122 × 120, up to eight to a row.
     /// </summary>
     public static CustomKeyboard Create(GameObject modals)
     {
@@ -23,27 +23,14 @@ public sealed partial class CustomKeyboard
         k.mainPanel = Ui.Node(host, "mainPanel");
         k.mainPanel.SetActive(false);
 
-        var outside = Ui.Node(k.mainPanel, "outside");
-        var shade = outside.AddComponent<Image>();
-        shade.color = Theme.Shade.WithAlpha(0.5f);
-        outside.AddComponent<Button>().AddListener(k.Close);
-
         var board = Ui.Card(k.mainPanel, "board", Color.FromHex("#1A1F42F7"), 40).gameObject;
         board.anchorMin = Vector2.Zero;
         board.anchorMax = new Vector2(1, 0);
         board.pivot = new Vector2(0.5f, 0);
-        board.sizeDelta = new Vector2(0, 956);
+        board.sizeDelta = new Vector2(0, BoardH);
         board.anchoredPosition = Vector2.Zero;
-
-        // the text being typed and the close key
-        var top = Ui.Node(board, "top", Ui.TopCenter, new Vector2(0, -20), new Vector2(BoardW, KeyH));
-        top.pivot = new Vector2(0.5f, 1);
-        var field = Ui.Card(top, "previewBox", KeyFace, 26, blocksClicks: false).gameObject;
-        field.Place(Ui.MiddleLeft, Vector2.Zero, new Vector2(BoardW - 170, KeyH), new Vector2(0, 0.5f));
-        k.preview = Ui.Label(field, "preview", "", Theme.BodySize, TextAnchor.MiddleLeft, Theme.Ink, bold: false);
-        k.preview.outlineWidth = 0;
-        k.preview.gameObject.Stretch(28, 28, 6, 6);
-        Key(top, "close", "×", k.Close, Ui.MiddleRight, Vector2.Zero, 150, ControlFace);
+        // its keys type into the input that has the focus instead of taking the focus
+        board.AddComponent<KeepFocus>();
 
         var letters = Ui.Node(board, "letters", Ui.BottomCenter, new Vector2(0, 160), new Vector2(BoardW, 5 * KeyH + 4 * GapY));
         letters.pivot = new Vector2(0.5f, 0);
@@ -52,26 +39,38 @@ public sealed partial class CustomKeyboard
             var n = i.ToString(CultureInfo.InvariantCulture);
             k.keyboard.Add(Page(letters, "keyboard_" + n, KeyboardLayouts.Rows(KeyboardLayouts.Lower[i], KeysPerRow), k));
             k.keyboardCaps.Add(Page(letters, "keyboardCaps_" + n, KeyboardLayouts.Rows(KeyboardLayouts.Caps[i], KeysPerRow), k));
+            // alphabetical keys run in their script's reading order, not the interface's
+            k.keyboard[^1].keepLeftToRight = k.keyboardCaps[^1].keepLeftToRight = !KeyboardLayouts.ReadsRightToLeft(i);
         }
         k.symbolPanel = Page(letters, "symbolPanel", KeyboardLayouts.Symbols, k, lettersKey: true);
+        k.symbolPanel.keepLeftToRight = true;
         k.lettersLabel = k.symbolPanel.Find("letters_key/Label").GetRequired<Text>();
 
-        // control keys: caps, switch and symbols belong to the letter pages; space and delete are always there
+        // control keys: caps, switch and symbols belong to the letter pages; space, delete and Done are always there
         var controls = Ui.Node(board, "controls", Ui.BottomCenter, new Vector2(0, 24), new Vector2(BoardW, KeyH));
         controls.pivot = new Vector2(0.5f, 0);
+        // the control keys keep the places of a physical keyboard's
+        controls.keepLeftToRight = true;
         k.letterKeys = Ui.Node(controls, "letterKeys");
-        k.capsLabel = Key(k.letterKeys, "caps", "ABC", k.Caps, Ui.MiddleLeft, Vector2.Zero, 150, ControlFace);
-        var sw = Key(k.letterKeys, "switch", "", k.ChoseLanguage, Ui.MiddleLeft, new Vector2(158, 0), 150, ControlFace).gameObject.parent!;
+        const float small = 140, space = 282, done = 166;
+        k.capsLabel = Key(k.letterKeys, "caps", "ABC", k.Caps, Ui.MiddleLeft, Vector2.Zero, small, ControlFace);
+        var sw = Key(k.letterKeys, "switch", "", k.ChoseLanguage, Ui.MiddleLeft, new Vector2(small + GapX, 0), small, ControlFace).gameObject.parent!;
         k.languageName = SwitchLabel(sw, "languageName");
         k.languageNameCaps = SwitchLabel(sw, "languageNameCaps");
         k.languageNameCaps.gameObject.SetActive(false);
-        Key(k.letterKeys, "symbols", "?123", k.OpenSymbol, Ui.MiddleLeft, new Vector2(316, 0), 150, ControlFace);
-        var space = Key(controls, "space", "", k.Space, Ui.MiddleLeft, new Vector2(474, 0), 400, KeyFace);
-        var spaceLabel = space.gameObject.AddComponent<LocalizedText>();
-        spaceLabel.key = "Keyboard.Space";
-        Key(controls, "delete", "←", k.Delete, Ui.MiddleRight, Vector2.Zero, 166, ControlFace);
+        Key(k.letterKeys, "symbols", "?123", k.OpenSymbol, Ui.MiddleLeft, new Vector2(2 * (small + GapX), 0), small, ControlFace);
+        var spaceKey = Key(controls, "space", "", k.Space, Ui.MiddleLeft, new Vector2(3 * (small + GapX), 0), space, KeyFace);
+        spaceKey.gameObject.AddComponent<LocalizedText>().key = "Keyboard.Space";
+        Key(controls, "delete", "←", k.Delete, Ui.MiddleLeft, new Vector2(3 * (small + GapX) + space + GapX, 0), small, ControlFace);
+        var doneKey = Key(controls, "done", "", k.Done, Ui.MiddleRight, Vector2.Zero, done, Theme.Green);
+        doneKey.gameObject.AddComponent<LocalizedText>().key = "Keyboard.Done";
+        doneKey.fontSize = 44;
+        doneKey.bold = true;
         return k;
     }
+
+    /// <summary>Height of the board: the letter pages over the control row.</summary>
+    public const float BoardH = 820;
 
     /// <summary>One page of keys in centred rows from the top of the letters area; hidden until chosen.</summary>
     private static GameObject Page(GameObject letters, string name, IEnumerable<IReadOnlyList<string>> rows, CustomKeyboard k, bool lettersKey = false)

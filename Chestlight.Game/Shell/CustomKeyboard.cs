@@ -3,11 +3,13 @@ using Chestlight.Engine;
 namespace Chestlight.Game;
 
 /// <summary>
-/// The game's own keyboard for its text inputs: one letter layout per language (lower case and capitals),
-/// a symbols page, and a key that switches between English and the player's language. While it is open it
-/// takes every tap and the back key, and the input it edits keeps the focus, so a physical keyboard types too.
+/// The game's on-screen keyboard for its text inputs: one letter layout per language (lower case and capitals),
+/// a symbols page, a key that switches between English and the player's language, and a Done key. It opens from
+/// the keyboard button beside an input and types at that input's caret; the input keeps the focus, so the
+/// physical keyboard types too. A press outside it closes it and still reaches what was pressed; the back key
+/// closes it before anything else hears the key.
 /// </summary>
-public sealed partial class CustomKeyboard : Component, IBackHandler
+public sealed partial class CustomKeyboard : Component, IBackHandler, IPressObserver
 {
     public static CustomKeyboard? instance;
 
@@ -28,10 +30,9 @@ public sealed partial class CustomKeyboard : Component, IBackHandler
     public GameObject letterKeys = null!;
     public Text capsLabel = null!;
     public Text lettersLabel = null!;
-    /// <summary>The text being edited, shown on the keyboard (the input itself lies under the shade).</summary>
-    public Text preview = null!;
+    /// <summary>The button that opened the keyboard (a press on it is not a press outside).</summary>
+    public GameObject? opener;
 
-    /// <summary>Label of the switch key by layout: it names the layout the key leads back to.</summary>
     public static readonly string[] LayoutCodes =
         ["ENG", "SPA", "ITA", "FRE", "DEU", "RU", "POR", "CHI", "CHI", "KOR", "POL", "NLD", "TUR", "HEB"];
 
@@ -48,24 +49,30 @@ public sealed partial class CustomKeyboard : Component, IBackHandler
 
     protected override void Update()
     {
-        if (!mainPanel.activeSelf || inputFild == null) return;
-        preview.text = inputFild.text;
-        if (inputFild.gameObject.activeInHierarchy && Scene.Events.Focused != inputFild.gameObject)
-            Scene.Events.SetFocus(inputFild.gameObject);
+        // the input went away under it (its panel was switched): nothing left to type into
+        if (mainPanel.activeSelf && inputFild != null && !inputFild.gameObject.activeInHierarchy) Close();
     }
 
-    public void Open(InputField input)
+    public bool IsOpenFor(InputField input) => mainPanel.activeSelf && inputFild == input;
+
+    public void Open(InputField input) => Open(input, null);
+
+    /// <param name="from">The button that opened it, which may close it again.</param>
+    public void Open(InputField input, GameObject? from)
     {
-        if (inputFild != null) inputFild.onSubmit -= Submitted;
+        Unsubscribe();
         inputFild = input;
+        opener = from;
         input.onSubmit += Submitted;
+        input.onEndEdit += Ended;
         var n = Save.save.language_n;
         // a stored index with no layout opens the English one
         language = n >= 0 && n < keyboard.Count ? n : 0;
         // the key leads from the player's layout to English
         languageName.text = languageNameCaps.text = LayoutCodes[0];
-        preview.text = input.text;
         mainPanel.SetActive(true);
+        // typing goes on where the caret is, from either keyboard
+        if (input.gameObject.activeInHierarchy) Scene.Events.SetFocus(input.gameObject);
         OpenLanguage();
     }
 
@@ -108,7 +115,7 @@ public sealed partial class CustomKeyboard : Component, IBackHandler
 
     public void Delete()
     {
-        if (inputFild != null && inputFild.text.Length > 0) inputFild.DeleteLast();
+        inputFild?.DeleteLast();
         Sound();
     }
 
@@ -148,12 +155,24 @@ public sealed partial class CustomKeyboard : Component, IBackHandler
         OpenLanguage();
     }
 
+    /// <summary>Hides the keyboard; the edit ends with it (the input lets the focus go).</summary>
     public void Close()
     {
-        if (inputFild != null) inputFild.onSubmit -= Submitted;
+        Unsubscribe();
         mainPanel.SetActive(false);
+        if (inputFild != null && Scene.Events.Focused == inputFild.gameObject) Scene.Events.SetFocus(null);
         Sound();
     }
+
+    private void Unsubscribe()
+    {
+        if (inputFild == null) return;
+        inputFild.onSubmit -= Submitted;
+        inputFild.onEndEdit -= Ended;
+    }
+
+    /// <summary>The Done key.</summary>
+    public void Done() => Close();
 
     public void Sound()
     {
@@ -168,12 +187,24 @@ public sealed partial class CustomKeyboard : Component, IBackHandler
         return true;
     }
 
+    /// <summary>A press anywhere but on the keyboard, its input or its button closes it; the press goes on to what it hit.</summary>
+    public void OnPressAnywhere(GameObject? hit)
+    {
+        if (!mainPanel.activeSelf) return;
+        for (var o = hit; o != null; o = o.parent)
+            if (o == mainPanel || o == inputFild?.gameObject || o == opener) return;
+        Close();
+    }
+
     private void Submitted(string _) => Close();
 
-    private void Append(string s)
+    /// <summary>The input let the focus go (Escape, or a press elsewhere): the keyboard goes with it.</summary>
+    private void Ended(string _)
     {
-        if (inputFild != null) inputFild.text += s;
+        if (mainPanel.activeSelf) Close();
     }
+
+    private void Append(string s) => inputFild?.Insert(s);
 
     private void HideLayouts()
     {

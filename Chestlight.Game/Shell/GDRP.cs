@@ -18,7 +18,14 @@ public sealed partial class GDRP : Component, IBackHandler
 
     public void Close_GDRP() => gdrp_panel.SetActive(false);
 
-    public void Private() => Services.Web.Open(Services.Setting("TermsUrl", "https://chestlight.example/terms"));
+    /// <summary>The game's pages (the terms of use open there when no address is set or the browser fails).</summary>
+    public Document_panel? pages;
+
+    public void Private()
+    {
+        if (pages != null) pages.Open_page("TermsUrl", "Terms.Title", "Terms.Text");
+        else Services.Web.Open(Services.Setting("TermsUrl", ""));
+    }
 
     public void Close() => close_game_panel.SetActive(true);
 

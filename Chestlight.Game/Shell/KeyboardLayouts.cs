@@ -72,6 +72,9 @@ public static class KeyboardLayouts
         _ => "abc",
     };
 
+    /// <summary>Whether a layout's letters read from right to left (Hebrew), so its keys run from the right.</summary>
+    public static bool ReadsRightToLeft(int layout) => layout == 13;
+
     /// <summary>Splits a page into rows of at most <paramref name="most"/> keys, as even as they can be.</summary>
     public static IEnumerable<IReadOnlyList<string>> Rows(IReadOnlyList<string> keys, int most)
     {

@@ -37,7 +37,7 @@ public sealed partial class MainPanel
         {
             var b = Ui.IconButton(o, name, icon, onClick, SideButton);
             b.gameObject.Place(left ? Ui.TopLeft : Ui.TopRight, new Vector2(left ? SideMargin : -SideMargin, -340 - row * 205), new Vector2(SideButton, SideButton));
-            var c = Ui.LocalizedLabel(b.gameObject, "caption", caption, 32);
+            var c = Ui.LocalizedLabel(b.gameObject, "caption", caption, 32, group: SideCaptions);
             c.gameObject.Place(Ui.BottomCenter, new Vector2(0, -46), new Vector2(SideButton + 2 * (SideMargin - EdgeRoom), 50));
         }
         Side("shop", "Ui/Shop", "Main.Shop", () => Event_manager.open_shop_panel_event?.Invoke(), true, 0);
@@ -56,20 +56,27 @@ public sealed partial class MainPanel
 
         m.chests = Chest_panel.Create(o);
 
-        // the bottom row: heroes, the game event, play, with even gaps between them
-        var heroes = Ui.Button(o, "heroes", "Main.Heroes", () => Event_manager.open_hero_panel_event?.Invoke(), ButtonStyle.Secondary);
-        heroes.gameObject.Place(Ui.BottomLeft, new Vector2(40, 60), new Vector2(310, 170));
-        var events = Ui.Button(o, "events", "Main.Events", () => Event_manager.open_event_panel_event?.Invoke(), ButtonStyle.Neutral);
-        events.gameObject.Place(Ui.BottomLeft, new Vector2(370, 60), new Vector2(310, 170));
-        var play = Ui.Button(o, "play", "Main.Play", () => Event_manager.open_play_panel_event?.Invoke(), ButtonStyle.Primary, size: 76);
-        play.gameObject.Place(Ui.BottomRight, new Vector2(-40, 60), new Vector2(340, 190));
+        // the bottom row: heroes, the game event (filled by the event chooser), play (its batch size above it), with even gaps
+        var heroes = Ui.Button(o, "heroes", "Main.Heroes", () => Event_manager.open_hero_panel_event?.Invoke(), ButtonStyle.Secondary, group: BottomRow);
+        heroes.gameObject.Place(Ui.BottomLeft, new Vector2(40, 40), new Vector2(270, 170));
+        var events = Ui.Button(o, "events", "", () => Event_manager.open_event_panel_event?.Invoke(), ButtonStyle.Neutral);
+        events.gameObject.Place(Ui.BottomLeft, new Vector2(330, 40), new Vector2(360, 170));
+        var play = Ui.Button(o, "play", "Main.Play", null, ButtonStyle.Primary, size: 76);
+        play.gameObject.Place(Ui.BottomRight, new Vector2(-40, 40), new Vector2(330, 170));
+        m.playButton = play.button;
         return m;
     }
+
+    /// <summary>The size group of the side buttons' captions, and of the bottom row's two smaller buttons.</summary>
+    public const string SideCaptions = "Main.Side", BottomRow = "Main.Bottom";
 
     /// <summary>Side of the round buttons down the sides, their distance from the screen's edge, and the room their captions keep from it.</summary>
     private const float SideButton = 150, SideMargin = 48, EdgeRoom = 14;
 
     public Chest_panel chests = null!;
+
+    /// <summary>The Play button; the match batches wire it.</summary>
+    public Button playButton = null!;
 
     /// <summary>The place of the active hero, filled by the hero view.</summary>
     public GameObject heroStage = null!;

@@ -7,10 +7,16 @@ public sealed partial class Menu_panel
 {
     private const float SheetWidth = 640;
 
+    /// <summary>A switch's track when on; off it is dark and its knob stands at the left.</summary>
+    private static readonly Look SwitchOn = new(Theme.Green);
+
+    /// <summary>The size group of the rows' captions.</summary>
+    public const string RowCaptions = "Menu.Row";
+
     /// <summary>
     /// The menu overlay: a sheet along the right edge that slides in ("Open") and out ("Close") while the shade
-    /// behind it fades in and out, with one row per entry (a hidden row takes no room); the two switches
-    /// carry a pill that is green when on.
+    /// behind it fades in and out, with one row per entry (a hidden row takes no room), each with its icon and
+    /// coloured by kind; the two switches carry a track that is green when on, its knob at the right.
     /// </summary>
     public static Menu_panel Create(GameObject overlays)
     {
@@ -36,40 +42,60 @@ public sealed partial class Menu_panel
         var title = Ui.LocalizedLabel(sheet, "Title", "Menu.Title", Theme.HeadingSize);
         title.gameObject.Place(Ui.TopCenter, new Vector2(0, -130), new Vector2(560, 100));
 
+        // the title art at the foot of the sheet, under the rows
+        Ui.Picture(sheet, "logo", "Ui/Logo").gameObject.Place(Ui.BottomCenter, new Vector2(0, 40), new Vector2(520, 260));
         var rows = Ui.Node(sheet, "rows");
-        rows.Stretch(40, 40, 250, 40);
+        rows.Stretch(40, 40, 230, 40);
         var stack = rows.AddComponent<VerticalLayoutGroup>();
-        stack.spacing = 22;
-        New_Button Row(string name, string key, Action click, ButtonStyle style = ButtonStyle.Secondary)
+        stack.spacing = 18;
+        New_Button Row(string name, string key, string icon, Color kind, Action click)
         {
-            var b = Ui.Button(rows, name, key, click, style);
-            b.gameObject.sizeDelta = new Vector2(560, 130);
+            var b = Ui.Button(rows, name, key, click, ButtonStyle.Secondary, group: RowCaptions);
+            b.gameObject.sizeDelta = new Vector2(560, 120);
+            var face = b.gameObject.GetRequired<Image>();
+            face.color = kind;
+            face.gradientBottom = Color.Lerp(kind, Theme.Ink, 0.3f);
+            var disc = Ui.Card(b.gameObject, "icon_back", Theme.Ink.WithAlpha(0.35f), 40, blocksClicks: false);
+            disc.gameObject.Place(Ui.MiddleLeft, new Vector2(16, 0), new Vector2(86, 86), new Vector2(0, 0.5f));
+            Ui.Picture(disc.gameObject, "icon", icon).gameObject.Stretch(10, 10, 10, 10);
+            var label = b.gameObject.Find("Label").GetRequired<Text>();
+            label.alignment = TextAnchor.MiddleLeft;
+            label.gameObject.Stretch(122, 24, 8, 8);
             return b;
         }
         Image Switch(New_Button b)
         {
-            var label = b.gameObject.Find("Label").GetRequired<Text>();
-            label.alignment = TextAnchor.MiddleLeft;
-            label.gameObject.Stretch(36, 180, 8, 8);
-            var pill = Ui.Card(b.gameObject, b.gameObject.name + "_i", Theme.Grey, 34, blocksClicks: false);
-            pill.gameObject.Place(Ui.MiddleRight, new Vector2(-30, 0), new Vector2(130, 68), new Vector2(1, 0.5f));
-            pill.borderWidth = 5;
-            pill.borderColor = Theme.Outline.WithAlpha(0.6f);
-            return pill;
+            b.gameObject.Find("Label").Stretch(122, 170, 8, 8);
+            var track = Ui.Card(b.gameObject, b.gameObject.name + "_i", Theme.Grey, 36, blocksClicks: false);
+            track.gameObject.Place(Ui.MiddleRight, new Vector2(-22, 0), new Vector2(140, 72), new Vector2(1, 0.5f));
+            track.borderWidth = 5;
+            track.borderColor = Theme.Outline.WithAlpha(0.7f);
+            var knob = Ui.Card(track.gameObject, "knob", Color.White, 28, blocksClicks: false);
+            knob.gameObject.Place(Ui.Center, Vector2.Zero, new Vector2(56, 56));
+            knob.gradientBottom = Color.FromHex("#D9DEF2");
+            knob.borderWidth = 4;
+            knob.borderColor = Theme.Outline;
+            var k = knob.gameObject.AddComponent<SwitchKnob>();
+            k.track = track;
+            k.on = SwitchOn;
+            return track;
         }
-        m.music_i = Switch(Row("music", "Menu.Music", m.Music, ButtonStyle.Neutral));
-        m.sound_i = Switch(Row("sound", "Menu.Sound", m.Sound, ButtonStyle.Neutral));
-        m.on_s = new Look(Theme.Green);
+        // by kind: the game's own settings, the ways to other screens and pages, and leaving the menu
+        var setting = Color.FromHex("#6A4FD8");
+        var link = Theme.Blue;
+        m.music_i = Switch(Row("music", "Menu.Music", "Ui/Music", setting, m.Music));
+        m.sound_i = Switch(Row("sound", "Menu.Sound", "Ui/Sound", setting, m.Sound));
+        m.on_s = SwitchOn;
         m.off_s = new Look(Color.FromHex("#2A2F4A"));
-        Row("language", "Menu.Language", () => Event_manager.open_language_panel_event?.Invoke());
-        Row("rating", "Menu.Rating", () => Event_manager.open_rating_panel_event?.Invoke());
-        Row("rules", "Menu.Rules", () => Event_manager.open_rules_panel_event?.Invoke());
-        Row("promocode", "Menu.Promocode", () => Event_manager.open_promocode_panel_event?.Invoke());
-        Row("feedback", "Menu.Feedback", () => Event_manager.open_send_panel_event?.Invoke());
+        Row("language", "Menu.Language", "Ui/Language", setting, () => Event_manager.open_language_panel_event?.Invoke());
+        Row("rating", "Menu.Rating", "Ui/Rating", link, () => Event_manager.open_rating_panel_event?.Invoke());
+        Row("rules", "Menu.Rules", "Ui/Rules", link, () => Event_manager.open_rules_panel_event?.Invoke());
+        Row("promocode", "Menu.Promocode", "Ui/Promocode", link, () => Event_manager.open_promocode_panel_event?.Invoke());
+        Row("feedback", "Menu.Feedback", "Ui/Feedback", link, () => Event_manager.open_send_panel_event?.Invoke());
         // no review prompt answers rate_event yet, so the row stays out of sight rather than doing nothing
-        Row("review", "Menu.Rate", m.Review, ButtonStyle.Primary).gameObject.SetActive(false);
-        Row("privacy", "Menu.Privacy", m.Rules, ButtonStyle.Neutral);
-        Row("close", "Menu.Close", m.Close, ButtonStyle.Danger);
+        Row("review", "Menu.Rate", "Ui/Rate", link, m.Review).gameObject.SetActive(false);
+        Row("privacy", "Menu.Privacy", "Ui/Privacy", link, m.Rules);
+        Row("close", "Menu.Close", "Ui/Close", Theme.Red, m.Close);
         return m;
     }
 }

@@ -75,5 +75,12 @@ public sealed partial class Menu_panel : Component
 
     public void Review() => Event_manager.rate_event?.Invoke();
 
-    public void Rules() => Services.Web.Open(Services.Setting("PrivacyUrl", "https://chestlight.example/privacy"));
+    /// <summary>The game's pages (the privacy notice opens there when no address is set or the browser fails).</summary>
+    public Document_panel? pages;
+
+    public void Rules()
+    {
+        if (pages != null) pages.Open_page("PrivacyUrl", "Privacy.Title", "Privacy.Text");
+        else Services.Web.Open(Services.Setting("PrivacyUrl", ""));
+    }
 }

@@ -10,11 +10,16 @@ public sealed partial class Name_panel
     /// The name panel: the caption, the name input with its confirm button beside it, and under them a
     /// scrolling grid of every player icon; the first 16 are free, the others are locked until earned.
     /// </summary>
-    public static Name_panel Create(GameObject panels)
+    public static Name_panel Create(GameObject panels, Back_anima? backdrop = null)
     {
         var host = PanelFrame.Host(panels, "name_panel");
         var o = PanelFrame.Full(host, "name_panel", "Panel.name_hero");
         var n = host.AddComponent<Name_panel>();
+        // on a first start the title art stands where the title does later, on the first start's backdrop
+        var look = o.AddComponent<FirstStartLook>();
+        look.first = [FirstStartLook.Logo(o, new Vector2(0, -10), new Vector2(620, 310))];
+        look.later = [o.Find("Title")];
+        look.backdrop = backdrop;
 
         n.text_new_game = Caption(o, "text_new_game", "Name.NewGame");
         n.text_next_game = Caption(o, "text_next_game", "Name.NextGame");
@@ -62,16 +67,23 @@ public sealed partial class Name_panel
         return t.gameObject;
     }
 
-    /// <summary>The name input (a tap opens the game's keyboard) and the confirm button to its right.</summary>
+    /// <summary>
+    /// The name input (a tap starts typing on the physical keyboard), the keyboard button beside it (opens the
+    /// game's keyboard) and the confirm button to the right, which Enter also presses.
+    /// </summary>
     internal static (InputField input, Image ok) NameRow(GameObject o, string placeholderKey, Action ok)
     {
+        const float height = 140, gap = 20;
         var input = Ui.Input(o, "inputField", placeholderKey, NameLimit);
-        input.gameObject.Place(Ui.TopLeft, new Vector2(50, RowTop), new Vector2(700, 140));
-        input.gameObject.AddComponent<InputFieldCustom>().inputField = input;
+        input.gameObject.Place(Ui.TopLeft, new Vector2(50, RowTop), new Vector2(FieldWidth, height));
         var b = Ui.Button(o, "ok", "Name.Ok", ok, ButtonStyle.Go);
-        b.gameObject.Place(Ui.TopRight, new Vector2(-50, RowTop), new Vector2(240, 140));
+        b.gameObject.Place(Ui.TopRight, new Vector2(-50, RowTop), new Vector2(240, height));
+        InputFieldCustom.Attach(input, o, Ui.TopLeft, new Vector2(50 + FieldWidth + gap, RowTop), height, b.button);
         return (input, b.gameObject.GetRequired<Image>());
     }
+
+    /// <summary>Width of a name input: the row less the keyboard button and the confirm button.</summary>
+    internal const float FieldWidth = 1080 - 2 * 50 - 240 - 140 - 2 * 20;
 
     /// <summary>The frame drawn round the chosen tile; it never takes a tap.</summary>
     internal static GameObject SelectionFrame(GameObject firstTile)

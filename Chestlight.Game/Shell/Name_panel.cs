@@ -119,6 +119,8 @@ public sealed partial class Name_panel : Component
         {
             Save.save.new_game = true;
             Event_manager.open_main_panel_event?.Invoke();
+            // saved at once: the first start is over for good, whatever happens next
+            Event_manager.save_event?.Invoke();
         }
         else
         {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Chestlight.Engine;
 
 namespace Chestlight.Game;
@@ -9,33 +10,69 @@ namespace Chestlight.Game;
 /// </summary>
 public sealed partial class Panel_Manager : Component
 {
-    public GameObject name_panel = null!, main_panel = null!, statistics_panel = null!, hero_panel = null!,
-        rewards_panel = null!, event_panel = null!, shop_panel = null!, hero_info_panel = null!, ads_panel = null!,
-        pass_panel = null!, play_panel = null!, addreward_panel = null!, rules_panel = null!, menu_panel = null!,
-        language_panel = null!, rating_panel = null!, send_panel = null!;
+    // The panel objects, by the names of their rows; each is looked up when first needed.
+    public GameObject name_panel => Object();
+    public GameObject main_panel => Object();
+    public GameObject statistics_panel => Object();
+    public GameObject hero_panel => Object();
+    public GameObject rewards_panel => Object();
+    public GameObject event_panel => Object();
+    public GameObject shop_panel => Object();
+    public GameObject hero_info_panel => Object();
+    public GameObject ads_panel => Object();
+    public GameObject pass_panel => Object();
+    public GameObject play_panel => Object();
+    public GameObject addreward_panel => Object();
+    public GameObject rules_panel => Object();
+    public GameObject menu_panel => Object();
+    public GameObject language_panel => Object();
+    public GameObject rating_panel => Object();
+    public GameObject send_panel => Object();
     public GameObject back_b = null!, menu_b = null!, score = null!;
-    public GameObject addGadget_panel = null!, promocode_panel = null!, statuette_panel = null!, color_name_panel = null!,
-        equipment_panel = null!, name_club_panel = null!, club_panel = null!, shop_club_panel = null!, noTicket_panel = null!,
-        manual_panel = null!, buyPass_panel = null!, openClub_panel = null!, choseSkin_panel = null!, dailyRewad_panel = null!,
-        heroForCredit_panel = null!, fullCreditHero_panel = null!, globalGlory_panel = null!, battleCard_panel = null!,
-        master_panel = null!;
+    public GameObject addGadget_panel => Object();
+    public GameObject promocode_panel => Object();
+    public GameObject statuette_panel => Object();
+    public GameObject color_name_panel => Object();
+    public GameObject equipment_panel => Object();
+    public GameObject name_club_panel => Object();
+    public GameObject club_panel => Object();
+    public GameObject shop_club_panel => Object();
+    public GameObject noTicket_panel => Object();
+    public GameObject manual_panel => Object();
+    public GameObject buyPass_panel => Object();
+    public GameObject openClub_panel => Object();
+    public GameObject choseSkin_panel => Object();
+    public GameObject dailyRewad_panel => Object();
+    public GameObject heroForCredit_panel => Object();
+    public GameObject fullCreditHero_panel => Object();
+    public GameObject globalGlory_panel => Object();
+    public GameObject battleCard_panel => Object();
+    public GameObject master_panel => Object();
     public int open_panel;
     public int close_panel;
 
-    private panel Open => (panel)open_panel;
+    /// <summary>Finds a panel object by name; null while it is not made. Hiding every panel asks only this.</summary>
+    public Func<string, GameObject?> FindPanel { get; set; } = _ => null;
 
-    /// <summary>The 36 panel objects in field order.</summary>
+    /// <summary>Gives a panel object by name, making it first if needed (a builder of screens on first use plugs in here); unset, the one found.</summary>
+    public Func<string, GameObject>? MakePanel { get; set; }
+
+    private readonly GameObject?[] objects = new GameObject?[Rows.Length];
+
+    private panel Current => (panel)open_panel;
+
+    private GameObject Object([CallerMemberName] string name = "") => Object(RowOfObject[name]);
+
+    private GameObject Object(int row) =>
+        objects[row] ??= MakePanel?.Invoke(Rows[row].Object) ?? FindPanel(Rows[row].Object)
+            ?? throw new KeyNotFoundException($"no panel object '{Rows[row].Object}'");
+
+    private GameObject? Existing(int row) => objects[row] ??= FindPanel(Rows[row].Object);
+
+    /// <summary>The 36 panel objects in field order (making any not made yet).</summary>
     public IEnumerable<GameObject> AllPanels()
     {
-        yield return name_panel; yield return main_panel; yield return statistics_panel; yield return hero_panel;
-        yield return rewards_panel; yield return event_panel; yield return shop_panel; yield return hero_info_panel;
-        yield return ads_panel; yield return pass_panel; yield return play_panel; yield return addreward_panel;
-        yield return rules_panel; yield return menu_panel; yield return language_panel; yield return rating_panel;
-        yield return send_panel; yield return addGadget_panel; yield return promocode_panel; yield return statuette_panel;
-        yield return color_name_panel; yield return equipment_panel; yield return name_club_panel; yield return club_panel;
-        yield return shop_club_panel; yield return noTicket_panel; yield return manual_panel; yield return buyPass_panel;
-        yield return openClub_panel; yield return choseSkin_panel; yield return dailyRewad_panel; yield return heroForCredit_panel;
-        yield return fullCreditHero_panel; yield return globalGlory_panel; yield return battleCard_panel; yield return master_panel;
+        for (var i = 0; i < Rows.Length; i++) yield return Object(i);
     }
 
     protected override void OnEnable()
@@ -128,25 +165,47 @@ public sealed partial class Panel_Manager : Component
         Event_manager.close_addReward_event -= Back;
     }
 
-    // ---- full panels ----
+    // ---- showing and closing by the rows ----
 
-    private void OpenFull(panel p, GameObject obj, bool saveOrigin, bool back, bool menu, bool bar, Action? raise = null)
+    /// <summary>
+    /// Shows a panel by its row: remembers the origin if the row says so, sets <c>open_panel</c>, the shared
+    /// buttons and the bar, hides every panel first for a full one, shows it, and announces it.
+    /// </summary>
+    private void Display(panel p)
     {
-        if (saveOrigin) close_panel = open_panel;
+        var i = RowOfPanel[(int)p];
+        var row = Rows[i];
+        if (row.Origin == Origin.Remembered) close_panel = open_panel;
         open_panel = (int)p;
-        back_b.SetActive(back);
-        menu_b.SetActive(menu);
-        score.SetActive(bar);
-        Close_all();
-        obj.SetActive(true);
-        raise?.Invoke();
+        Apply(back_b, row.Back);
+        Apply(menu_b, row.Menu);
+        Apply(score, row.Bar);
+        if (row.Layer == PanelLayer.Full) Close_all();
+        Object(i).SetActive(true);
+        row.Announce?.Invoke();
     }
 
-    /// <summary>A screen built later (see <see cref="LazyPanel"/>) takes its stand-in's place in the panel fields.</summary>
-    public void Replace(GameObject standIn, GameObject screen)
+    /// <summary>Closes an overlay: back to the panel beneath it, with the shared controls it hid shown again.</summary>
+    private void Dismiss(panel p)
     {
-        foreach (var f in typeof(Panel_Manager).GetFields())
-            if (f.FieldType == typeof(GameObject) && ReferenceEquals(f.GetValue(this), standIn)) f.SetValue(this, screen);
+        var i = RowOfPanel[(int)p];
+        var row = Rows[i];
+        open_panel = (int)row.Under;
+        Restore(back_b, row.Back);
+        Restore(menu_b, row.Menu);
+        Restore(score, row.Bar);
+        Existing(i)?.SetActive(false);
+    }
+
+    private static void Apply(GameObject control, SharedControl c)
+    {
+        if (c == SharedControl.Kept) return;
+        control.SetActive(c == SharedControl.Shown || (c == SharedControl.ShownOnceNamed && Save.save.new_game));
+    }
+
+    private static void Restore(GameObject control, SharedControl c)
+    {
+        if (c == SharedControl.Hidden) control.SetActive(true);
     }
 
     /// <summary>Shows or hides the shared back and menu buttons together.</summary>
@@ -156,78 +215,76 @@ public sealed partial class Panel_Manager : Component
         menu_b.SetActive(active);
     }
 
-    public void Open_main_panel() => OpenFull(panel.main, main_panel, false, false, false, true, () => Event_manager.openMainPanel_event?.Invoke());
+    // ---- full panels ----
 
-    public void Open_name_panel()
+    public void Open_main_panel() => Display(panel.main);
+
+    public void Open_name_panel() => Display(panel.name_hero);
+
+    public void Open_statistics_panel() => Display(panel.statistics);
+
+    public void Open_hero_panel() => Display(panel.hero);
+
+    public void Open_rewards_panel() => Display(panel.rewards);
+
+    public void Open_event_panel() => Display(panel.events);
+
+    public void Open_shop_panel() => Display(panel.shop);
+
+    public void Open_hero_info_panel() => Display(panel.hero_info);
+
+    public void Open_pass_panel() => Display(panel.pass);
+
+    public void Open_play_panel()
     {
-        var b = Save.save.new_game;
-        OpenFull(panel.name_hero, name_panel, false, b, b, false);
+        Display(panel.play);
+        play_origin = close_panel;
     }
 
-    public void Open_statistics_panel() => OpenFull(panel.statistics, statistics_panel, false, true, true, false);
+    /// <summary>Where the match screen was opened from, kept while a reward opened from it is on show.</summary>
+    private int play_origin;
 
-    public void Open_hero_panel() => OpenFull(panel.hero, hero_panel, false, true, true, false);
+    public void Open_Addreward_panel() => Display(panel.addreward);
 
-    public void Open_rewards_panel() => OpenFull(panel.rewards, rewards_panel, false, true, true, false);
+    public void Open_rating_panel() => Display(panel.rating);
 
-    public void Open_event_panel() => OpenFull(panel.events, event_panel, false, true, true, true);
+    public void Open_rules_panel() => Display(panel.rules);
 
-    public void Open_shop_panel() => OpenFull(panel.shop, shop_panel, false, true, true, true);
+    public void Open_Send_panel() => Display(panel.send);
 
-    public void Open_hero_info_panel() => OpenFull(panel.hero_info, hero_info_panel, false, true, true, true);
+    public void Open_promocode_panel() => Display(panel.promocode);
 
-    public void Open_pass_panel() => OpenFull(panel.pass, pass_panel, false, true, true, false);
+    public void Open_statuette_panel() => Display(panel.statuette);
 
-    public void Open_play_panel() => OpenFull(panel.play, play_panel, true, false, false, false);
+    public void Open_color_name_panel() => Display(panel.color_name);
 
-    public void Open_Addreward_panel() => OpenFull(panel.addreward, addreward_panel, true, false, false, false);
+    public void Open_club_panel() => Display(panel.club);
 
-    public void Open_rating_panel() => OpenFull(panel.rating, rating_panel, false, true, true, false, RaiseCloseMenu);
+    public void Open_name_club_panel() => Display(panel.name_club);
 
-    public void Open_rules_panel() => OpenFull(panel.rules, rules_panel, false, true, true, false, RaiseCloseMenu);
+    public void OpenDailyPanel() => Display(panel.dailyReward);
 
-    public void Open_Send_panel() => OpenFull(panel.send, send_panel, false, true, true, false, RaiseCloseMenu);
+    public void OpenHeroForCreditPanel() => Display(panel.heroForCredit);
 
-    public void Open_promocode_panel() => OpenFull(panel.promocode, promocode_panel, true, true, true, true, RaiseCloseMenu);
+    public void OpenGlobalGloryPanel() => Display(panel.globalGlory);
 
-    public void Open_statuette_panel() => OpenFull(panel.statuette, statuette_panel, true, true, true, false);
+    public void OpenBattleCardPanel() => Display(panel.battleCard);
 
-    public void Open_color_name_panel() => OpenFull(panel.color_name, color_name_panel, false, true, true, false);
-
-    public void Open_club_panel() => OpenFull(panel.club, club_panel, false, true, true, false);
-
-    public void Open_name_club_panel() => OpenFull(panel.name_club, name_club_panel, false, true, true, false);
-
-    public void OpenDailyPanel() => OpenFull(panel.dailyReward, dailyRewad_panel, false, true, false, false, () => Event_manager.openDailyReward_event?.Invoke());
-
-    public void OpenHeroForCreditPanel() => OpenFull(panel.heroForCredit, heroForCredit_panel, false, true, false, true, () => Event_manager.openHeroForCredit_event?.Invoke());
-
-    public void OpenGlobalGloryPanel() => OpenFull(panel.globalGlory, globalGlory_panel, false, true, true, false, () => Event_manager.openGlobalGlory_event?.Invoke());
-
-    public void OpenBattleCardPanel() => OpenFull(panel.battleCard, battleCard_panel, true, true, true, false, () => Event_manager.openBattleCard_event?.Invoke());
-
-    public void OpenMasterPanel() => OpenFull(panel.master, master_panel, false, true, true, false, () => Event_manager.openMaster_event?.Invoke());
-
-    private static void RaiseCloseMenu() => Event_manager.close_menu_panel_event?.Invoke();
+    public void OpenMasterPanel() => Display(panel.master);
 
     // ---- overlays ----
 
-    public void Open_ads_panel()
-    {
-        open_panel = (int)panel.ads;
-        ads_panel.SetActive(true);
-    }
+    public void Open_ads_panel() => Display(panel.ads);
 
     public void Open_menu_panel()
     {
-        open_panel = (int)panel.menu;
         CancelInvoke(EndCloseMenu);
-        menu_panel.SetActive(true);
+        Display(panel.menu);
     }
 
     public void Close_menu_panel()
     {
-        if (Open == panel.menu)
+        if (Current == panel.menu)
         {
             open_panel = (int)panel.main;
             Invoke(EndCloseMenu, 1f);
@@ -241,89 +298,46 @@ public sealed partial class Panel_Manager : Component
     private void EndCloseMenu()
     {
         // the menu may have been opened again while it was sliding out
-        if (Open != panel.menu) menu_panel.SetActive(false);
+        if (Current != panel.menu) menu_panel.SetActive(false);
     }
 
-    public void Open_language_panel()
-    {
-        open_panel = (int)panel.language;
-        language_panel.SetActive(true);
-        Event_manager.close_menu_panel_event?.Invoke();
-    }
+    public void Open_language_panel() => Display(panel.language);
 
-    public void Open_addGadget_panel() => Overlay(panel.addGadget, addGadget_panel, true);
+    public void Open_addGadget_panel() => Display(panel.addGadget);
 
-    public void Close_addGadget_panel() => Overlay(panel.equipment, addGadget_panel, false);
+    public void Close_addGadget_panel() => Dismiss(panel.addGadget);
 
-    public void Open_equipment_panel()
-    {
-        open_panel = (int)panel.equipment;
-        Button(false);
-        score.SetActive(false);
-        equipment_panel.SetActive(true);
-    }
+    public void Open_equipment_panel() => Display(panel.equipment);
 
-    public void Close_equipment_panel()
-    {
-        open_panel = (int)panel.hero_info;
-        Button(true);
-        score.SetActive(true);
-        equipment_panel.SetActive(false);
-    }
+    public void Close_equipment_panel() => Dismiss(panel.equipment);
 
-    public void Open_shop_club_panel()
-    {
-        open_panel = (int)panel.shop_club;
-        Button(false);
-        shop_club_panel.SetActive(true);
-    }
+    public void Open_shop_club_panel() => Display(panel.shop_club);
 
-    public void Close_shop_club_panel()
-    {
-        open_panel = (int)panel.club;
-        Button(true);
-        shop_club_panel.SetActive(false);
-    }
+    public void Close_shop_club_panel() => Dismiss(panel.shop_club);
 
-    public void Open_noTicket_panel()
-    {
-        open_panel = (int)panel.no_ticket;
-        Button(false);
-        noTicket_panel.SetActive(true);
-    }
+    public void Open_noTicket_panel() => Display(panel.no_ticket);
 
-    public void Close_noTicket_panel()
-    {
-        open_panel = (int)panel.club;
-        Button(true);
-        noTicket_panel.SetActive(false);
-    }
+    public void Close_noTicket_panel() => Dismiss(panel.no_ticket);
 
-    public void Open_manual_panel() => Overlay(panel.manual, manual_panel, true);
+    public void Open_manual_panel() => Display(panel.manual);
 
-    public void Close_manual_panel() => Overlay(panel.send, manual_panel, false);
+    public void Close_manual_panel() => Dismiss(panel.manual);
 
-    public void Open_BuyPass_panel() => Overlay(panel.buyPass, buyPass_panel, true);
+    public void Open_BuyPass_panel() => Display(panel.buyPass);
 
-    public void Close_BuyPass_panel() => Overlay(panel.pass, buyPass_panel, false);
+    public void Close_BuyPass_panel() => Dismiss(panel.buyPass);
 
-    public void Open_OpenClub_panel() => Overlay(panel.openClub, openClub_panel, true);
+    public void Open_OpenClub_panel() => Display(panel.openClub);
 
-    public void Close_OpenClub_panel() => Overlay(panel.shop, openClub_panel, false);
+    public void Close_OpenClub_panel() => Dismiss(panel.openClub);
 
-    public void Open_ChoseSkin_panel() => Overlay(panel.choseSkin, choseSkin_panel, true);
+    public void Open_ChoseSkin_panel() => Display(panel.choseSkin);
 
-    public void Close_ChoseSkin_panel() => Overlay(panel.hero_info, choseSkin_panel, false);
+    public void Close_ChoseSkin_panel() => Dismiss(panel.choseSkin);
 
-    public void OpenFullCreditHeroPanel(HeroCreditInfo offer, bool first, int index, int saveId) => Overlay(panel.fullCreditHero, fullCreditHero_panel, true);
+    public void OpenFullCreditHeroPanel(HeroCreditInfo offer, bool first, int index, int saveId) => Display(panel.fullCreditHero);
 
-    public void CloseFullCreditHeroPanel() => Overlay(panel.heroForCredit, fullCreditHero_panel, false);
-
-    private void Overlay(panel p, GameObject obj, bool show)
-    {
-        open_panel = (int)p;
-        obj.SetActive(show);
-    }
+    public void CloseFullCreditHeroPanel() => Dismiss(panel.fullCreditHero);
 
     public void Open_ads_load()
     {
@@ -333,14 +347,15 @@ public sealed partial class Panel_Manager : Component
 
     public void Close_ads_load()
     {
-        if (Open == panel.load_ads) open_panel = close_panel;
+        if (Current == panel.load_ads) open_panel = close_panel;
     }
 
     // ---- other operations ----
 
     public void Close_all()
     {
-        foreach (var p in AllPanels()) p.SetActive(false);
+        // only the panels that exist: one not made yet is not shown
+        for (var i = 0; i < Rows.Length; i++) Existing(i)?.SetActive(false);
         Event_manager.closeAllPanel_event?.Invoke();
     }
 
@@ -366,7 +381,7 @@ public sealed partial class Panel_Manager : Component
 
     public void Back()
     {
-        switch (Open)
+        switch (Current)
         {
             case panel.name_hero or panel.color_name or panel.globalGlory:
                 Event_manager.open_statistics_panel_event?.Invoke();
@@ -474,13 +489,21 @@ public sealed partial class Panel_Manager : Component
             case panel.master:
                 OpenMasterPanel();
                 break;
+            case panel.play:
+                // back to the match result as it was, with the way out it had
+                Display(panel.play);
+                close_panel = play_origin;
+                break;
         }
     }
 
     protected override void Update()
     {
-        if (!Scene.Input.BackPressed) return;
-        if (Open is panel.play or panel.addreward || !Save.save.new_game) return;
-        Back();
+        // every press no modal took counts, two quick ones within a frame included
+        for (var i = 0; i < Scene.Input.BackPresses; i++)
+        {
+            if (Current is panel.play or panel.addreward || !Save.save.new_game) return;
+            Back();
+        }
     }
 }

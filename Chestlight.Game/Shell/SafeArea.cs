@@ -4,7 +4,8 @@ namespace Chestlight.Game;
 
 /// <summary>
 /// Keeps an area clear of the screen's cut-outs on its sides: refits the horizontal anchors from the device's
-/// safe area at creation and whenever the orientation changes.
+/// safe area at creation and whenever the orientation changes. The cut-outs are where the screen has them,
+/// so in a mirrored layout the anchors are written mirrored and come out on the same physical side.
 /// </summary>
 public sealed class SafeArea : Component
 {
@@ -12,6 +13,7 @@ public sealed class SafeArea : Component
     public GameObject rect = null!;
     public float width;
     public ScreenOrientation screenOrientation;
+    private bool fittedMirrored;
 
     protected override void Awake()
     {
@@ -25,8 +27,11 @@ public sealed class SafeArea : Component
 
     private void Check()
     {
-        if (Services.Device.Orientation != screenOrientation) Fit();
+        if (Services.Device.Orientation != screenOrientation || Mirrored != fittedMirrored) Fit();
     }
+
+    /// <summary>Whether the area is placed mirrored in its parent (a right-to-left layout that reaches it).</summary>
+    private bool Mirrored => rect.parent?.MirrorsChildren ?? rect.Scene?.RightToLeft ?? false;
 
     public void Fit()
     {
@@ -41,6 +46,8 @@ public sealed class SafeArea : Component
             if (screenOrientation == ScreenOrientation.LandscapeLeft) left = safe.x / width * 0.9f;
             if (screenOrientation == ScreenOrientation.LandscapeRight && right) rightEdge = (safe.x + safe.width) / width;
         }
+        fittedMirrored = Mirrored;
+        if (fittedMirrored) (left, rightEdge) = (1 - rightEdge, 1 - left);
         rect.anchorMin = new System.Numerics.Vector2(left, 0);
         rect.anchorMax = new System.Numerics.Vector2(rightEdge, 1);
     }

@@ -53,6 +53,12 @@ public static class Ui
         return img;
     }
 
+    /// <summary>
+    /// Whether a picture points along the line of reading (a back arrow), so that a right-to-left layout turns
+    /// it round; pictures of things are never flipped.
+    /// </summary>
+    public static bool PointsAlongLine(string? sprite) => sprite is "Ui/Back" or "Ui/Arrow";
+
     /// <summary>A picture by name.</summary>
     public static Image Picture(GameObject parent, string name, string? sprite, bool preserveAspect = true, bool blocksClicks = false)
     {
@@ -61,12 +67,16 @@ public static class Ui
         img.sprite = sprite;
         img.preserveAspect = preserveAspect;
         img.raycastTarget = blocksClicks;
+        img.mirrorWithLayout = PointsAlongLine(sprite);
         return img;
     }
 
-    /// <summary>A text label in the game's type: white with a dark outline, readable on any background.</summary>
+    /// <summary>
+    /// A text label in the game's type: white with a dark outline, readable on any background. Labels of one
+    /// kind on a screen name the same <paramref name="group"/> and share one size (see <see cref="Text.sizeGroup"/>).
+    /// </summary>
     public static Text Label(GameObject parent, string name, string text, float size = Theme.BodySize,
-        TextAnchor align = TextAnchor.MiddleCenter, Color? color = null, bool bold = true)
+        TextAnchor align = TextAnchor.MiddleCenter, Color? color = null, bool bold = true, string? group = null)
     {
         var o = Node(parent, name);
         var t = o.AddComponent<Text>();
@@ -77,14 +87,15 @@ public static class Ui
         t.bold = bold;
         t.outlineWidth = size >= Theme.SmallSize ? 4 : 2;
         t.outlineColor = Theme.Outline;
+        t.sizeGroup = group;
         return t;
     }
 
     /// <summary>A label whose text follows a localisation key (and the language when it changes).</summary>
     public static Text LocalizedLabel(GameObject parent, string name, string key, float size = Theme.BodySize,
-        TextAnchor align = TextAnchor.MiddleCenter, Color? color = null)
+        TextAnchor align = TextAnchor.MiddleCenter, Color? color = null, string? group = null)
     {
-        var t = Label(parent, name, "", size, align, color);
+        var t = Label(parent, name, "", size, align, color, group: group);
         var l = t.gameObject.AddComponent<LocalizedText>();
         l.key = key;
         return t;
@@ -102,10 +113,11 @@ public static class Ui
 
     /// <summary>
     /// A game button: a rounded face in the style's colour with a caption (a localisation key when
-    /// <paramref name="key"/> is true), pressed looks and the shared click rules.
+    /// <paramref name="key"/> is true), pressed looks and the shared click rules. Buttons of one kind (a
+    /// menu's rows) name the same <paramref name="group"/>, so their captions share one size.
     /// </summary>
     public static New_Button Button(GameObject parent, string name, string caption, Action? onClick,
-        ButtonStyle style = ButtonStyle.Primary, bool key = true, float size = Theme.ButtonSize)
+        ButtonStyle style = ButtonStyle.Primary, bool key = true, float size = Theme.ButtonSize, string? group = null)
     {
         var o = parent.AddChild(name);
         o.Place(Center, Vector2.Zero, New_Button.DefaultSize);
@@ -119,8 +131,8 @@ public static class Ui
         if (caption.Length > 0)
         {
             var label = key
-                ? LocalizedLabel(o, "Label", caption, size, color: dark ? Theme.Ink : Theme.TextLight)
-                : Label(o, "Label", caption, size, color: dark ? Theme.Ink : Theme.TextLight);
+                ? LocalizedLabel(o, "Label", caption, size, color: dark ? Theme.Ink : Theme.TextLight, group: group)
+                : Label(o, "Label", caption, size, color: dark ? Theme.Ink : Theme.TextLight, group: group);
             if (dark) label.outlineWidth = 0;
             label.gameObject.Stretch(16, 16, 8, 8);
         }
@@ -188,6 +200,45 @@ public static class Ui
         grid.fitToContent = true;
         grid.childAlignment = TextAnchor.UpperCenter;
         grid.padding = new Padding(0, 22, 12, 24);
+        return (scroll, content, bar);
+    }
+
+    /// <summary>
+    /// A sideways scroll strip: a clipped viewport filling the parent, a content object anchored to its start
+    /// (its width is the caller's to set), and a thin horizontal scroll bar for the caller to place. The wheel
+    /// moves it along; a right-to-left layout runs it from the right.
+    /// </summary>
+    public static (ScrollRect scroll, GameObject content, Scrollbar bar) HorizontalList(GameObject parent, string name)
+    {
+        var view = Node(parent, name);
+        var hit = view.AddComponent<Image>();
+        hit.color = Color.Clear;
+        view.AddComponent<RectMask>();
+        var content = view.AddChild("Content");
+        content.anchorMin = new Vector2(0, 0);
+        content.anchorMax = new Vector2(0, 1);
+        content.pivot = new Vector2(0, 0.5f);
+        content.sizeDelta = Vector2.Zero;
+        var scroll = view.AddComponent<ScrollRect>();
+        scroll.content = content;
+        scroll.vertical = false;
+        scroll.horizontal = true;
+
+        var barObj = parent.AddChild(name + "_Bar");
+        barObj.Place(BottomCenter, Vector2.Zero, new Vector2(600, 14), new Vector2(0.5f, 0));
+        var track = barObj.AddComponent<Image>();
+        track.color = Theme.Ink.WithAlpha(0.35f);
+        track.shape = ImageShape.Rounded;
+        track.cornerRadius = 7;
+        var handle = Node(barObj, "Handle");
+        var hi = handle.AddComponent<Image>();
+        hi.color = Theme.TextDim.WithAlpha(0.8f);
+        hi.shape = ImageShape.Rounded;
+        hi.cornerRadius = 7;
+        var bar = barObj.AddComponent<Scrollbar>();
+        bar.vertical = false;
+        bar.handleRect = handle;
+        scroll.horizontalScrollbar = bar;
         return (scroll, content, bar);
     }
 

@@ -8,34 +8,52 @@ public sealed partial class language_panel
 {
     /// <summary>
     /// The language overlay: a card with one button per language, each named in its own language, two to a
-    /// row, and the close button under them.
+    /// row, and the close button under them; the card is as tall as what it shows (the close button is hidden
+    /// on a first start). On a first start it stands under the title art on the backdrop.
     /// </summary>
-    public static language_panel Create(GameObject overlays)
+    public static language_panel Create(GameObject overlays, Back_anima? backdrop = null)
     {
         var host = PanelFrame.Host(overlays, "language_panel");
         var l = host.AddComponent<language_panel>();
         var o = PanelFrame.Overlay(host, "language_panel");
+        var logo = FirstStartLook.Logo(o, new Vector2(0, -40), GDRP.LogoSize);
 
         var card = PanelFrame.PopIn(Ui.Card(o, "Card").gameObject);
-        card.Place(Ui.Center, Vector2.Zero, new Vector2(960, 1500));
+        card.GetRequired<Image>().gradientBottom = Theme.TopBar;
+        card.Place(Ui.Center, Vector2.Zero, new Vector2(960, 0));
+        var stack = card.AddComponent<VerticalLayoutGroup>();
+        stack.fitToContent = true;
+        stack.childControlWidth = false;
+        stack.childAlignment = TextAnchor.UpperCenter;
+        stack.spacing = 30;
+        stack.padding = new Padding(0, 0, 44, 56);
         var title = Ui.LocalizedLabel(card, "Title", "Language.Title", Theme.TitleSize);
-        title.gameObject.Place(Ui.TopCenter, new Vector2(0, -90), new Vector2(800, 110));
+        title.gameObject.Place(Ui.TopCenter, Vector2.Zero, new Vector2(800, 100));
 
-        var grid = Ui.Grid(card, "languages", new Vector2(420, 130), new Vector2(40, 24), 2);
-        grid.Stretch(40, 40, 190, 260);
+        var grid = Ui.Grid(card, "languages", new Vector2(420, 120), new Vector2(36, 20), 2);
+        grid.Place(Ui.TopCenter, Vector2.Zero, new Vector2(900, 7 * 120 + 6 * 20));
         l.normal_sprite = new Look(Theme.Blue);
         l.chose_sprite = new Look(Theme.Green);
         for (var i = 0; i < LanguageCount; i++)
         {
             var n = i;
             var key = "Language.Name_" + i.ToString(CultureInfo.InvariantCulture);
-            var b = Ui.Button(grid, "language_" + i.ToString(CultureInfo.InvariantCulture), key, () => l.New_Language(n), ButtonStyle.Secondary);
+            var b = Ui.Button(grid, "language_" + i.ToString(CultureInfo.InvariantCulture), key, () => l.New_Language(n), ButtonStyle.Secondary, group: "Language.Row");
             l.button_i[i] = b.gameObject.GetRequired<Image>();
         }
 
         var close = Ui.Button(card, "close_b", "Common.Close", l.Close, ButtonStyle.Danger);
-        close.gameObject.Place(Ui.BottomCenter, new Vector2(0, 70), New_Button.DefaultSize, new Vector2(0.5f, 0));
+        close.gameObject.Place(Ui.TopCenter, Vector2.Zero, New_Button.DefaultSize);
         l.close_b = close.gameObject;
+
+        var look = o.AddComponent<FirstStartLook>();
+        look.first = [logo];
+        look.shade = PanelFrame.ShadeOf(o);
+        look.backdrop = backdrop;
+        look.card = card;
+        // below the title art on a first start (the card is then 1190 tall); in the middle later
+        look.cardFirst = new Vector2(0, -250);
+        look.cardLater = Vector2.Zero;
         return l;
     }
 }

@@ -26,6 +26,9 @@ public class SaveBenchmarks
 
     private readonly SaveDocument document = new();
     private Save_json record = null!;
+
+    /// <summary>The record the benchmarks write: every hero, every skin.</summary>
+    public Save_json Record => record;
     private byte[] saved = null!;
     private byte[] plainSaved = null!;
 

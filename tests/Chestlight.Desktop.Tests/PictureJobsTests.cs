@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using Chestlight.Desktop.Art;
 using Chestlight.Desktop.Text;
@@ -119,6 +120,145 @@ public sealed class PictureJobsTests : IDisposable
         jobs.Drain();
         Assert.Equal(0, jobs.Pending);
         foreach (var r in first.Values) r.Pixels.Dispose();
+    }
+
+    /// <summary>Draws tiny pictures, each waiting until the test lets it finish, and notes what it drew and how many at once.</summary>
+    private sealed class HeldPictures : IPictureRenderer
+    {
+        private int drawing;
+
+        public ManualResetEventSlim Go { get; } = new(false);
+        public SemaphoreSlim Began { get; } = new(0);
+        public ConcurrentQueue<string> Drawn { get; } = new();
+        public int MostAtOnce { get; private set; }
+
+        public bool Knows(string name) => true;
+
+        public SKSizeI SizeOf(string name) => new(4, 4);
+
+        public void Draw(string name, SKCanvas canvas, SKSizeI size)
+        {
+            var now = Interlocked.Increment(ref drawing);
+            lock (Drawn) MostAtOnce = Math.Max(MostAtOnce, now);
+            Began.Release();
+            Go.Wait(TimeSpan.FromMinutes(1));
+            Drawn.Enqueue(name);
+            Interlocked.Decrement(ref drawing);
+        }
+    }
+
+    private (PictureJobs jobs, HeldPictures held) Held(int workers)
+    {
+        var registry = new PictureRegistry(new Placeholder(fonts.Face(FontSet.Latin, true)));
+        var held = new HeldPictures();
+        registry.Add("Held/", held);
+        return (new PictureJobs(registry, workers), held);
+    }
+
+    /// <summary>Takes drawn pictures as the window does at the end of a frame, without asking for any again.</summary>
+    private static List<(string name, PictureJobs.Result result)> Collect(PictureJobs jobs, int count)
+    {
+        var finished = new List<(string name, PictureJobs.Result result)>();
+        var deadline = DateTime.UtcNow.AddMinutes(1);
+        while (finished.Count < count && DateTime.UtcNow < deadline)
+        {
+            jobs.TakeFinished(finished);
+            Thread.Sleep(1);
+        }
+        return finished;
+    }
+
+    private static void WaitForDrawing(HeldPictures held, int count)
+    {
+        for (var i = 0; i < count; i++) Assert.True(held.Began.Wait(TimeSpan.FromMinutes(1)), "a worker never started drawing");
+    }
+
+    [Fact]
+    public void Pictures_of_a_screen_that_went_away_are_dropped_before_they_are_drawn_and_the_screen_in_front_goes_first()
+    {
+        var (jobs, held) = Held(workers: 1);
+        // the one worker is busy with a picture of the first screen; two more of that screen wait
+        Assert.False(jobs.TryTake("Held/first_0", out _));
+        WaitForDrawing(held, 1);
+        Assert.False(jobs.TryTake("Held/first_1", out _));
+        Assert.False(jobs.TryTake("Held/first_2", out _));
+        jobs.EndFrame();
+
+        // the player moves on: the next screen asks for its pictures every frame, the first screen no longer does
+        for (var f = 0; f <= PictureJobs.KeepFrames; f++)
+        {
+            Assert.False(jobs.TryTake("Held/next_0", out _));
+            if (f >= 1) Assert.False(jobs.TryTake("Held/next_1", out _));
+            jobs.EndFrame();
+        }
+        Assert.Equal(2, jobs.Dropped);
+        // the picture being drawn is finished and handed over; the dropped ones are not drawn
+        Assert.Equal(3, jobs.Pending);
+
+        held.Go.Set();
+        var finished = Collect(jobs, 3);
+        Assert.Equal(["Held/first_0", "Held/next_0", "Held/next_1"], held.Drawn);
+        Assert.Equal(["Held/first_0", "Held/next_0", "Held/next_1"], finished.Select(f => f.name).Order());
+        foreach (var f in finished) f.result.Pixels.Dispose();
+
+        // a dropped picture asked for again when its screen comes back is drawn afresh
+        Assert.False(jobs.TryTake("Held/first_1", out _));
+        var again = TakeAll(jobs, ["Held/first_1"]);
+        Assert.Single(again);
+        again["Held/first_1"].Pixels.Dispose();
+        Assert.Equal(0, jobs.Pending);
+    }
+
+    [Fact]
+    public void A_picture_asked_for_again_is_drawn_before_ones_asked_for_earlier()
+    {
+        var (jobs, held) = Held(workers: 1);
+        Assert.False(jobs.TryTake("Held/busy", out _));
+        WaitForDrawing(held, 1);
+        foreach (var n in new[] { "Held/a", "Held/b", "Held/c" }) Assert.False(jobs.TryTake(n, out _));
+        jobs.EndFrame();
+        // the next frame still shows c, then a; b has scrolled away but is not yet dropped
+        Assert.False(jobs.TryTake("Held/c", out _));
+        Assert.False(jobs.TryTake("Held/a", out _));
+        held.Go.Set();
+        var taken = Collect(jobs, 4);
+        Assert.Equal(["Held/busy", "Held/a", "Held/c", "Held/b"], held.Drawn);
+        foreach (var (_, r) in taken) r.Pixels.Dispose();
+    }
+
+    [Fact]
+    public void However_many_pictures_are_asked_for_no_more_than_the_workers_draw_at_once()
+    {
+        var (jobs, held) = Held(workers: 3);
+        var names = Enumerable.Range(0, 40).Select(i => $"Held/p{i}").ToList();
+        foreach (var n in names) Assert.False(jobs.TryTake(n, out _));
+        WaitForDrawing(held, 3);
+        Assert.False(held.Began.Wait(TimeSpan.FromMilliseconds(200)), "a fourth picture is being drawn alongside three");
+        held.Go.Set();
+        var taken = TakeAll(jobs, names);
+        Assert.Equal(names.Count, taken.Count);
+        Assert.Equal(3, held.MostAtOnce);
+        foreach (var r in taken.Values) r.Pixels.Dispose();
+
+        // at shutdown what waits is dropped, what is being drawn is finished and let go, and nothing is drawn after
+        held.Go.Reset();
+        while (held.Began.Wait(0))
+        {
+        }
+        foreach (var n in names.Take(10)) Assert.False(jobs.TryTake(n, out _));
+        WaitForDrawing(held, 3);
+        var drawnBefore = held.Drawn.Count;
+        var drain = new Thread(jobs.Drain);
+        drain.Start();
+        // the seven waiting are dropped first, while the three are still being drawn
+        var deadline = DateTime.UtcNow.AddMinutes(1);
+        while (jobs.Pending > 3 && DateTime.UtcNow < deadline) Thread.Sleep(1);
+        held.Go.Set();
+        Assert.True(drain.Join(TimeSpan.FromMinutes(1)));
+        Assert.Equal(drawnBefore + 3, held.Drawn.Count);
+        Assert.Equal(0, jobs.Pending);
+        Assert.False(jobs.TryTake("Held/late", out _));
+        Assert.Equal(0, jobs.Pending);
     }
 
     public void Dispose() => fonts.Dispose();

@@ -11,7 +11,8 @@ public sealed class PlatformServiceTests
         using var dir = new TempFolder();
         var log = new LogStream();
         var values = SettingsFile.Load(dir.Path, log);
-        Assert.Equal("https://chestlight.example/privacy", values["PrivacyUrl"]);
+        // no made-up addresses: with none the game shows its own pages
+        Assert.All(values.Values, v => Assert.Equal("", v));
         Assert.Equal(6, values.Count);
         var written = File.ReadAllText(dir.File("Settings.json"));
         foreach (var kv in SettingsFile.Defaults) Assert.Contains($"\"{kv.Key}\": \"{kv.Value}\"", written);
@@ -22,23 +23,32 @@ public sealed class PlatformServiceTests
     public void Settings_keep_what_the_file_says_and_fill_in_what_it_lacks()
     {
         using var dir = new TempFolder();
-        File.WriteAllText(dir.File("Settings.json"), """{ "TermsUrl": "https://terms.example/", "Extra": "kept", "Number": 3 }""");
+        const string written = """{ "TermsUrl": "https://terms.example/", "Social1Url": "https://chestlight.example/community/board", "Extra": "kept", "Number": 3 }""";
+        File.WriteAllText(dir.File("Settings.json"), written);
         var values = SettingsFile.Load(dir.Path, new LogStream());
         Assert.Equal("https://terms.example/", values["TermsUrl"]);
         Assert.Equal("kept", values["Extra"]);
         Assert.False(values.ContainsKey("Number"));
-        Assert.Equal("https://chestlight.example/privacy", values["PrivacyUrl"]);
+        Assert.Equal("", values["PrivacyUrl"]);
+        // a placeholder an earlier version wrote leads nowhere: it counts as no address, and the file stays as it was
+        Assert.Equal("", values["Social1Url"]);
+        Assert.Equal(written, File.ReadAllText(dir.File("Settings.json")));
     }
 
-    [Fact]
-    public void A_broken_settings_file_is_left_alone_and_the_defaults_are_used()
+    [Theory]
+    [InlineData("{ not json", false)]
+    [InlineData("{ \"TermsUrl\": \"https://caf\u00e9.example/\" }", true)] // saved in Latin-1 by a hand edit
+    [InlineData("[\"TermsUrl\"]", false)]
+    public void A_broken_settings_file_is_kept_aside_and_the_defaults_are_used_and_written(string text, bool latin1)
     {
         using var dir = new TempFolder();
-        File.WriteAllText(dir.File("Settings.json"), "{ not json");
+        var bytes = latin1 ? System.Text.Encoding.Latin1.GetBytes(text) : System.Text.Encoding.UTF8.GetBytes(text);
+        File.WriteAllBytes(dir.File("Settings.json"), bytes);
         var log = new LogStream();
         var values = SettingsFile.Load(dir.Path, log);
-        Assert.Equal("https://chestlight.example/terms", values["TermsUrl"]);
-        Assert.Equal("{ not json", File.ReadAllText(dir.File("Settings.json")));
+        Assert.Equal("", values["TermsUrl"]);
+        Assert.Equal(bytes, File.ReadAllBytes(dir.File("Settings.unreadable.json")));
+        Assert.Equal(values, SettingsFile.Load(dir.Path, new LogStream()));
         Assert.Single(log.Recent);
     }
 
@@ -69,6 +79,29 @@ public sealed class PlatformServiceTests
         Thread.Sleep(50);
         Assert.Equal($"[{new Uri(url).AbsoluteUri}]\n", File.ReadAllText(args));
         Assert.False(File.Exists(Path.Combine(Environment.CurrentDirectory, "pwned")));
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(3, 1)]
+    public void An_opener_that_starts_and_then_ends_in_an_error_is_reported_on_the_main_thread(int exitCode, int failures)
+    {
+        using var dir = new TempFolder();
+        var script = dir.File("opener.sh");
+        File.WriteAllText(script, $"#!/bin/sh\nexit {exitCode}\n");
+        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(script, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        var services = Folders.Under(dir.Path).CreateServices(TimeProvider.System, new SeededRandom(1), DirectoryAssets.BesideProgram());
+        var host = new HeadlessHost(services);
+        var failed = 0;
+        var browser = new SystemBrowser(new LogStream(), script, services.MainThread);
+        Assert.True(browser.Open("https://x.example/", () => failed++));
+        // the answer comes from another thread; the frames hand it to the main thread
+        for (var i = 0; i < 100 && failed == 0; i++)
+        {
+            Thread.Sleep(20);
+            host.Step();
+        }
+        Assert.Equal(failures, failed);
     }
 
     [Fact]

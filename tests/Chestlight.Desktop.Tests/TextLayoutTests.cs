@@ -39,11 +39,72 @@ public sealed class TextLayoutTests : IDisposable
     // a left-to-right paragraph with a Hebrew stretch inside it
     [InlineData("Gift: אבג 12 דהו now", "Gift: והד 12 גבא now")]
     [InlineData("1,500 מטבעות", "תועבטמ 1,500")]
+    // signs and terminators stay with their number in a right-to-left line
+    [InlineData("סיכוי 66.99%", "66.99% יוכיס")]
+    // a sign that opens a number stays in front of it
+    [InlineData("בונוס +25 היום", "םויה +25 סונוב")]
+    [InlineData("הנחה -5", "-5 החנה")]
+    [InlineData("Gift 3-4", "Gift 3-4")]
+    [InlineData("עלות $5", "$5 תולע")]
     public void Lines_come_out_in_visual_order(string text, string expected)
     {
         var b = layouter.Layout(text, new TextStyle(40), 5000, 200);
         Assert.Single(b.Lines);
         Assert.Equal(expected, Visual(b.Lines[0], text));
+    }
+
+    [Theory]
+    // in a right-to-left interface a Hebrew sentence reads from the right even when it opens with a Latin name
+    [InlineData("Tovi הצטרף!", true, "!ףרטצה Tovi")]
+    [InlineData("Tovi הצטרף!", false, "Tovi ףרטצה!")]
+    // text with no Hebrew letter keeps left to right there: names, amounts, counters
+    [InlineData("Wolfgang Maxwell!", true, "Wolfgang Maxwell!")]
+    [InlineData("-25", true, "-25")]
+    [InlineData("66/66", true, "66/66")]
+    public void The_interface_direction_sets_the_direction_of_mixed_paragraphs(string text, bool rightToLeft, string expected)
+    {
+        var b = layouter.Layout(text, new TextStyle(40, RightToLeft: rightToLeft), 5000, 200);
+        Assert.Equal(expected, Visual(b.Lines[0], text));
+    }
+
+    /// <summary>Every place a line may start, marked with '|' in the text.</summary>
+    [Theory]
+    [InlineData("Open |the |chest")]
+    [InlineData("self-|made |hero, |x |-5")]
+    // Korean breaks between words only
+    [InlineData("보물 |상자를 |여세요")]
+    // Chinese between characters, never before closing punctuation nor after opening brackets and quotes
+    [InlineData("打|开|宝|箱，|每|天")]
+    [InlineData("点|击|「开|始」。|好")]
+    [InlineData("获|得|“金|币”！")]
+    [InlineData("打|開|寶|箱；|抽|到|「沒|有」|就")]
+    [InlineData("获|得|100|金|币")]
+    [InlineData("价|格|￥100")]
+    [InlineData("Tovi|获|得")]
+    // no-break spaces hold together; a space before closing punctuation is no place to break either
+    [InlineData("Bravo\u00A0! |Encore\u202F?")]
+    [InlineData("Bravo ! |Again ) |and |(more)")]
+    [InlineData("בית־|ספר |חדש")]
+    public void Lines_break_only_where_the_script_allows(string marked)
+    {
+        marked = System.Text.RegularExpressions.Regex.Unescape(marked);
+        var text = marked.Replace("|", "");
+        var expected = new List<int>();
+        for (int i = 0, at = 0; i < marked.Length; i++)
+            if (marked[i] == '|') expected.Add(at);
+            else at++;
+        var found = Enumerable.Range(0, text.Length).Where(i => LineBreaks.CanBreakBefore(text, i, 0)).ToList();
+        Assert.Equal(expected, found);
+    }
+
+    [Fact]
+    public void Korean_wraps_at_its_spaces_and_keeps_every_word_whole()
+    {
+        const string text = "상자마다 보너스 뽑기를 최대 세 번 해요. '더 이상 없음'이 나오면 뽑기가 끝나요.";
+        var b = layouter.Layout(text, new TextStyle(40, Wrap: true), 420, 2000);
+        Assert.True(b.Lines.Length >= 3);
+        Assert.All(b.Lines.Skip(1), l => Assert.Equal(' ', text[l.Start - 1]));
+        Assert.All(b.Lines, l => Assert.True(l.Width * b.Size <= 420.5f));
     }
 
     [Fact]
@@ -105,6 +166,23 @@ public sealed class TextLayoutTests : IDisposable
         Assert.True(b.Lines.Length >= 2);
         Assert.All(b.Lines, l => Assert.True(l.Width * b.Size <= 330.5f));
         Assert.All(b.Lines, l => Assert.DoesNotContain(text[l.Start], "，。"));
+    }
+
+    [Theory]
+    [InlineData("每个宝箱最多进行三次额外抽取；抽到“没有更多”就会结束。小宝箱要在开出两个没有新英雄或皮肤的宝箱后，才会进行额外抽取。", HanForms.Simplified)]
+    [InlineData("每個寶箱最多進行三次額外抽取；抽到「沒有更多」就會結束。小寶箱要在開出兩個沒有新英雄或造型的寶箱後，才會進行額外抽取。", HanForms.Traditional)]
+    public void No_line_of_Chinese_starts_with_closing_punctuation_or_ends_with_an_opening_one(string text, HanForms han)
+    {
+        // every width from two characters up: somewhere each mark falls at a line's end
+        for (var width = 90; width <= 700; width += 7)
+        {
+            var b = layouter.Layout(text, new TextStyle(40, Wrap: true, Han: han), width, 5000);
+            foreach (var l in b.Lines)
+            {
+                Assert.False(LineBreaks.NoBreakBefore(text[l.Start]) && l.Start > 0, $"at {width}: a line starts with '{text[l.Start]}'");
+                Assert.False(l.End < text.Length && LineBreaks.NoBreakAfter(text[l.End - 1]), $"at {width}: a line ends with '{text[l.End - 1]}'");
+            }
+        }
     }
 
     [Fact]

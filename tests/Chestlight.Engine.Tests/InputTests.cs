@@ -4,7 +4,7 @@ namespace Chestlight.Engine.Tests;
 
 public class InputTests
 {
-    private static GameObject Button(GameObject parent, string name, Vector2 pos, Action onClick)
+    internal static GameObject Button(GameObject parent, string name, Vector2 pos, Action onClick)
     {
         var o = parent.AddChild(name);
         o.Place(new Vector2(0.5f, 0.5f), pos, new Vector2(200, 100));
@@ -119,7 +119,7 @@ public class InputTests
         Assert.Equal(["modal", "panel"], log);
     }
 
-    private sealed class BackProbe : Component, IBackHandler
+    internal sealed class BackProbe : Component, IBackHandler
     {
         public List<string> log = [];
         public string name = "";

@@ -24,6 +24,48 @@ public class ChestPanelTests
         Assert.Equal(Panel(game).chest_no_ok, Panel(game).chest_panel_2.sprite);
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(-3, false)]
+    [InlineData(1, true)]
+    [InlineData(12, true)]
+    public void A_chest_badge_shows_only_a_count_above_zero(int chests, bool shown)
+    {
+        using var game = Started();
+        Save.save.chest_1_count = chests;
+        Save.save.chest_2_count = chests;
+        Event_manager.new_token_event!.Invoke();
+        game.Step();
+        foreach (var slot in new[] { "chest_1", "chest_2" })
+            Assert.Equal(shown, game.Host.IsActive($"main_panel/chests/{slot}/count"));
+    }
+
+    [Fact]
+    public void Opening_the_last_chest_hides_its_badge_and_a_new_chest_brings_it_back()
+    {
+        using var game = Started();
+        const string badge = "main_panel/chests/chest_1/count";
+        Save.save.tokens_count = 100;
+        Event_manager.new_token_event!.Invoke();
+        game.Step();
+        Assert.True(game.Host.IsActive(badge));
+        game.Click("main_panel/chests/chest_1");
+        var play = game.Host.Get<Add_reward>("UI/Logic");
+        while (game.Host.IsActive("addreward_panel"))
+        {
+            game.Host.RunUntil(() => !play.no_click, 5);
+            game.Host.Click("addreward_panel/" + Add_reward.TapArea);
+        }
+        game.Step();
+        Assert.Equal(0, Save.save.chest_1_count);
+        Assert.False(game.Host.IsActive(badge));
+        Save.save.tokens_count = 100;
+        Event_manager.new_token_event!.Invoke();
+        game.Step();
+        Assert.True(game.Host.IsActive(badge));
+        Assert.Equal("1", game.Host.TextOf(badge + "/count_t"));
+    }
+
     [Fact]
     public void At_most_a_thousand_chests_are_made_per_refresh()
     {
@@ -45,8 +87,10 @@ public class ChestPanelTests
         Event_manager.close_addReward_event!.Invoke();
         Assert.True(Panel(game).ok_chest_3.activeSelf);
         game.Click("main_panel/chests/chest_3");
-        Assert.Equal(0, Save.save.cristals_count);
         Assert.Equal([(Type_Reward.chest, 3, 0)], rewards);
+        // what is left is the chest's own gems, in the record from the moment it opened
+        Assert.Equal(game.Host.Get<Add_reward>("UI/Logic").cristal_count, Save.save.cristals_count);
+        Assert.InRange(Save.save.cristals_count, 20, 23);
     }
 
     [Fact]
@@ -100,5 +144,31 @@ public class ChestPanelTests
         Assert.NotEqual(rows[1], game.Host.TextOf("chestOdds_panel/row_1/small"));
         game.Host.PressBack();
         Assert.False(game.Host.IsActive("chestOdds_panel"));
+    }
+
+    [Fact]
+    public void Chest_counts_below_zero_show_and_work_as_none_and_stay_in_the_record_until_they_change()
+    {
+        using var game = Started();
+        var opened = 0;
+        Event_manager.addReward_event += (_, _, _) => opened++;
+        Save.save.chest_1_count = -5;
+        Save.save.chest_2_count = -1;
+        Event_manager.new_token_event!.Invoke();
+
+        Assert.Equal("0", game.Host.TextOf("main_panel/chests/chest_1/count_t"));
+        Assert.Equal("0", game.Host.TextOf("main_panel/chests/chest_2/count_t"));
+        Assert.Equal(Panel(game).chest_no_ok, Panel(game).chest_panel_1.sprite);
+        game.Click("main_panel/chests/chest_1");
+        game.Advance(1.1);
+        game.Click("main_panel/chests/chest_2");
+        Assert.Equal(0, opened);
+        Assert.Equal((-5, -1), (Save.save.chest_1_count, Save.save.chest_2_count));
+
+        // a hundred tokens are a chest: the count moves on from where it was
+        Save.save.tokens_count = 100;
+        Event_manager.new_token_event!.Invoke();
+        Assert.Equal(-4, Save.save.chest_1_count);
+        Assert.Equal("0", game.Host.TextOf("main_panel/chests/chest_1/count_t"));
     }
 }

@@ -114,6 +114,7 @@ public class ChestRollTests
             openBox.Add(s.openBox);
             for (var i = 0; i < 30 && play.PanelOpen; i++) play.TapAfter(2.1);
             Assert.False(play.PanelOpen);
+            play.Game.Advance(0.3);
         }
 
         Open("chest_1");
@@ -304,25 +305,11 @@ public class ChestRollTests
             heroes.Any(h => h.id == Rare), s.league_ticket_count, s.token_x2_count);
     }
 
-    /// <summary>The record after each step of the rich chest: nothing yet, then one more item per step.</summary>
-    private static readonly (int, int, int, int, int, int, bool, int, int)[] RichSteps =
-    [
-        (0, 0, 0, 0, 0, 0, false, 0, 0),
-        (100, 0, 0, 0, 0, 0, false, 0, 0),
-        (100, 7, 0, 0, 0, 0, false, 0, 0),
-        (100, 7, 1, 0, 0, 0, false, 0, 0),
-        (100, 7, 1, 8, 0, 0, false, 0, 0),
-        (100, 7, 1, 8, 12, 0, false, 0, 0),
-        (100, 7, 1, 8, 12, 13, false, 0, 0),
-        (100, 7, 1, 8, 12, 13, true, 0, 0),
-        (100, 7, 1, 8, 12, 13, true, 6, 0),
-        (100, 7, 1, 8, 12, 13, true, 6, 1000),
-    ];
-
-    private static readonly (int, int, int, int, int, int, bool, int, int) RichTotal = RichSteps[^1];
+    /// <summary>Everything the rich chest holds.</summary>
+    private static readonly (int, int, int, int, int, int, bool, int, int) RichTotal = (100, 7, 1, 8, 12, 13, true, 6, 1000);
 
     [Fact]
-    public void Walking_a_chest_writes_each_item_when_its_step_is_shown_and_ends_on_the_summary()
+    public void Opening_a_chest_saves_it_whole_and_walking_it_only_shows_each_item_then_the_summary()
     {
         var (play, _) = Rich_chest();
         using var _play = play;
@@ -330,13 +317,18 @@ public class ChestRollTests
         var s = RewardPlay.S;
         var l = play.Game.Services.Localization!;
 
-        // rolled: the weights and openBox are written, nothing else
+        // rolled, credited and saved at once: a crash now neither loses the chest's items nor gives the chest back
         Assert.True(play.Shown(1));
         Assert.False(add.count_item.activeSelf);
         Assert.Equal("6", add.item_count_t.text);
         Assert.Equal(Theme.Red, add.item_coint_i.color);
         Assert.Equal(0, s.openBox);
-        Assert.Equal(RichSteps[0], Record());
+        Assert.Equal(RichTotal, Record());
+        Assert.True(SaveDocument.TryRead(File.ReadAllBytes(play.Game.SaveFilePath), out var saved));
+        var before = Save.save;
+        Save.save = saved;
+        Assert.Equal(RichTotal, Record());
+        Save.save = before;
 
         var objects = new[] { 1, 16, 17, 5, 9, 9, 3, 6, 7 };
         var counters = new[] { "5", "4", "3", "2", "1", "0", "2", "1", "0" };
@@ -344,7 +336,7 @@ public class ChestRollTests
         {
             play.TapPanel();
             play.Game.Advance(2.1);
-            Assert.Equal(RichSteps[step], Record());
+            Assert.Equal(RichTotal, Record());
             Assert.True(play.Shown(step == 1 ? 4 : objects[step - 1]), $"step {step}");
             Assert.Equal(counters[step - 1], add.item_count_t.text);
             Assert.Equal(step <= 6 ? l.Get("AddReward.Item_count") : l.Get("AddReward.Bonus_count"), add.count_t.text);
@@ -444,5 +436,27 @@ public class ChestRollTests
         Assert.Equal(RichTotal, Record());
         Assert_table(RichTable, RewardPlay.S.chest_chanсe);
         Assert.Equal(0, RewardPlay.S.openBox);
+    }
+
+    [Fact]
+    public void A_chest_on_a_full_purse_stops_every_amount_at_the_largest_value_and_saves_it_so()
+    {
+        var random = new ScriptedRandom();
+        using var play = new RewardPlay(random);
+        var s = RewardPlay.S;
+        s.coint_count = int.MaxValue - 10;
+        s.list_hero[0].power = int.MaxValue - 3;
+        s.chest_1_count = 1;
+        random.Queue(Before_bonus(0));
+        Event_manager.new_token_event!.Invoke();
+        play.Game.Click("main_panel/chests/chest_1");
+        for (var i = 0; i < 10 && play.PanelOpen; i++) play.TapAfter(2.1);
+
+        Assert.False(play.PanelOpen);
+        Assert.Equal((int.MaxValue, int.MaxValue, 0), (s.coint_count, s.list_hero[0].power, s.chest_1_count));
+        var saved = File.ReadAllText(play.Game.SaveFilePath);
+        Assert.Contains("\"coint_count\": 2147483647,", saved);
+        Assert.Contains("\"power\": 2147483647,", saved);
+        Assert.DoesNotContain("-21474", saved);
     }
 }

@@ -23,6 +23,7 @@ public class DevRewardPanelTests
         Assert.Equal(750, Save.save.coint_count);
 
         play.TapAfter(0.6);
+        play.Game.Advance(0.3);
         play.Game.Click("dev_b");
         play.Host.Get<Chestlight.Engine.InputField>("dev_panel/count").text = "";
         play.Game.Click("dev_panel/skin");

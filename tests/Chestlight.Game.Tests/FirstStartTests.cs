@@ -26,17 +26,21 @@ public class FirstStartTests
         var ok = host.Get<Image>("name_panel/ok");
         Assert.Equal(Theme.Grey, ok.color);
 
-        // physical keyboard: the tap on the input also opens the game's keyboard on the player's layout
+        // physical keyboard: a tap on the input and it types; the game's keyboard stays shut
         host.Type("name_panel/inputField", "Li");
-        Assert.True(host.IsActive("keyboard_5"));
+        Assert.False(host.IsActive("CustomKeyboard/mainPanel"));
         Assert.Equal(Theme.Green, ok.color);
-        // game's keyboard: to English, capitals, one letter; then the physical keyboard still types
+        // the keyboard button opens the game's keyboard on the player's layout: to English, capitals, one
+        // letter; the physical keyboard still types at the same caret
+        game.Click("name_panel/keyboard");
+        Assert.True(host.IsActive("keyboard_5"));
         game.Click("CustomKeyboard/switch");
         game.Click("CustomKeyboard/caps");
         game.Click("keyboardCaps_0/key_X");
         host.TypeKeys("y");
-        Assert.Equal("LiXy", host.TextOf("CustomKeyboard/preview"));
-        game.Click("CustomKeyboard/close");
+        Assert.Equal("LiXy", host.Get<InputField>("name_panel/inputField").text);
+        game.Click("CustomKeyboard/done");
+        Assert.False(host.IsActive("CustomKeyboard/mainPanel"));
         Assert.Equal("LiXy", host.Get<InputField>("name_panel/inputField").text);
 
         game.Click("name_panel/ok");
@@ -114,5 +118,39 @@ public class FirstStartTests
         host.Click("close_game_panel/quit");
         host.RunUntil(() => game.Scene.HasQuit, 1);
         Assert.Equal(1, game.Services.App.QuitCalls);
+    }
+
+    [Fact]
+    public void The_first_start_stands_on_the_main_backdrop_under_the_title_art_and_later_visits_do_not()
+    {
+        using var game = new GameHarness();
+        var host = game.Host;
+        var back = host.Get<Back_anima>("UI/Background");
+        var main = (back.normal, back.normal_spot);
+        Assert.Equal(main, (back.back_i.color, back.spot_i.color));
+        // one card at a time: the language card waits behind the consent, the title art over both
+        Assert.True(host.IsActive("gdrp_panel/logo"));
+        Assert.False(host.IsActive("language_panel/Card"));
+        Assert.Equal(FirstStartLook.Veil, PanelFrame.ShadeOf(host.Find("gdrp_panel")).color);
+        game.Click("gdrp_panel/accept");
+        Assert.True(host.IsActive("language_panel/Card"));
+        Assert.True(host.IsActive("language_panel/logo"));
+        game.Click("language_panel/language_0");
+        Assert.Equal(main, (back.back_i.color, back.spot_i.color));
+        Assert.True(host.IsActive("name_panel/logo"));
+        Assert.False(host.IsActive("name_panel/Title"));
+        game.TypeName("name_panel/inputField", "Nova");
+        game.Click("name_panel/ok");
+
+        // from the menu the language panel is an ordinary overlay: no title art, the usual shade
+        game.Click("main_panel/menu");
+        game.Click("menu_panel/language");
+        Assert.False(host.IsActive("language_panel/logo"));
+        Assert.True(host.IsActive("language_panel/close_b"));
+        Assert.Equal(Theme.Shade, PanelFrame.ShadeOf(host.Find("language_panel")).color);
+        game.Click("language_panel/close_b");
+        Event_manager.open_name_panel_event!.Invoke();
+        Assert.False(host.IsActive("name_panel/logo"));
+        Assert.True(host.IsActive("name_panel/Title"));
     }
 }

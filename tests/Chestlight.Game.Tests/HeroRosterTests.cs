@@ -29,6 +29,21 @@ public class HeroRosterTests
     }
 
     [Fact]
+    public void The_selected_tag_keeps_off_the_portrait_and_scrolled_cards_pass_under_the_owned_counter()
+    {
+        using var play = new RewardPlay();
+        play.Game.Click("main_panel/heroes");
+        var card = Roster(play).openContent.GetChild(0).GetRequired<Hero_info_chose>();
+        play.Host.Step();
+        Assert.True(card.chose.activeInHierarchy);
+        Assert.True(card.chose.Find("tag").WorldRect.Intersect(card.icon.gameObject.WorldRect).IsEmpty);
+        // the list's visible window starts below the counter, so no card is ever drawn over it
+        var counter = play.Host.Find("hero_panel/count").WorldRect;
+        var window = play.Host.Find("hero_panel/list_area/hero_list").WorldRect;
+        Assert.True(counter.Intersect(window).IsEmpty);
+    }
+
+    [Fact]
     public void Scrolling_down_reveals_the_cards_row_by_row_and_going_home_hides_them_again()
     {
         using var play = new RewardPlay();

@@ -7,7 +7,7 @@ public class HeroUnlockTests
     private static Hero? Owned(int id) => RewardPlay.S.list_hero.Find(h => h.id == id);
 
     [Fact]
-    public void A_skin_for_a_hero_not_owned_unlocks_both_shows_the_new_skin_and_restores_skin_0_two_seconds_later()
+    public void A_skin_for_a_hero_not_owned_unlocks_both_shows_the_new_skin_and_keeps_skin_0_worn()
     {
         using var play = new RewardPlay();
         var newHeroes = 0;
@@ -16,7 +16,8 @@ public class HeroUnlockTests
 
         var h = Owned(5)!;
         Assert.Equal([0, 2], h.skin_open!);
-        Assert.Equal(2, h.skin_active);
+        // the save at the start of the presentation stores the hero wearing the skin it wore
+        Assert.Equal(0, h.skin_active);
         Assert.Equal(1, newHeroes);
         Assert.True(play.Shown(3));
         var card = play.Host.Get<Add_hero>("addreward_panel/hero");
@@ -24,9 +25,8 @@ public class HeroUnlockTests
         Assert.Equal("New skin!", card.info_t.text);
         Assert.Equal("Skins 2/5", card.rarity_t.text);
 
-        play.Game.Advance(1.9);
-        Assert.Equal(2, h.skin_active);
-        play.Game.Advance(0.2);
+        play.Game.Advance(2.1);
+        Assert.Equal(Pictures.HeroSkin(5, 2), card.heroSkin!.sprite);
         Assert.Equal(0, h.skin_active);
         play.TapPanel();
         Assert.False(play.PanelOpen);
@@ -63,7 +63,8 @@ public class HeroUnlockTests
         using var play = new RewardPlay();
         play.Grant(Type_Reward.heroOrRandom, 7, 3);
         Assert.NotNull(Owned(7));
-        Assert.Equal(0, RewardPlay.S.cristals_count);
+        // in the record (and saved) from the start; the tap only shows them
+        Assert.Equal(600, RewardPlay.S.cristals_count);
         play.TapAfter(2.1);
         Assert.True(play.Shown(5));
         Assert.Equal((600, "+600"), (RewardPlay.S.cristals_count, play.Reward.count_cristal_t.text));
@@ -195,7 +196,8 @@ public class HeroUnlockTests
         // hero 0: skins 2, 3, 4 remain (5, 6, 7 are statuette skins)
         Assert.Equal((0, 3), (random.Log[^1].min, random.Log[^1].max));
         Assert.Equal([0, 1, 3], h.skin_open!);
-        Assert.Equal(3, h.skin_active);
+        Assert.Equal(0, h.skin_active);
+        Assert.Equal(Pictures.HeroSkin(0, 3), play.Host.Get<Add_hero>("addreward_panel/hero").heroSkin!.sprite);
         play.Game.Advance(2.1);
         Assert.Equal(0, h.skin_active);
     }
@@ -209,7 +211,8 @@ public class HeroUnlockTests
         Assert.True(h.gold_statuette);
         Assert.True(play.Shown(15));
         Assert.Equal("Gold statuette!", play.Reward.add_statuette_t.text);
-        Assert.Equal([0], h.skin_open!);
+        // the skin still to be shown is in the record (and saved) already
+        Assert.Equal([0, 6], h.skin_open!);
 
         play.TapAfter(0.6);
         Assert.Equal([0, 6], h.skin_open!);

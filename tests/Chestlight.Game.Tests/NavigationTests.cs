@@ -137,4 +137,33 @@ public class NavigationTests
         nav.OpenMasterPanel();
         Assert.Equal([nav.master_panel], nav.AllPanels().Where(p => p.activeSelf));
     }
+
+    [Fact]
+    public void A_panel_not_made_yet_is_made_when_first_shown_and_hiding_every_panel_makes_none()
+    {
+        using var game = new GameHarness(boot: false);
+        GameBoot.ResetStatics();
+        var ui = game.Scene.CreateRoot("UI");
+        var panels = ui.AddChild("Panels");
+        var overlays = ui.AddChild("Overlays");
+        var shell = ui.AddChild("Shell");
+        var nav = Panel_Manager.Create(ui, panels, overlays, shell, shell.AddChild("score"));
+        var made = new List<string>();
+        nav.FindPanel = name => (Panel_Manager.OverlayNames.Contains(name) ? overlays : panels).FindDescendant(name);
+        nav.MakePanel = name =>
+        {
+            made.Add(name);
+            var o = (Panel_Manager.OverlayNames.Contains(name) ? overlays : panels).AddChild(name);
+            o.SetActive(false);
+            return o;
+        };
+
+        Event_manager.open_shop_panel_event!.Invoke();
+        Assert.Equal(["shop_panel"], made);
+        Event_manager.open_menu_panel_event!.Invoke();
+        Event_manager.open_main_panel_event!.Invoke();
+        nav.Close_all();
+        Assert.Equal(["shop_panel", "menu_panel", "main_panel"], made);
+        Assert.All(panels.Children.Concat(overlays.Children), p => Assert.False(p.activeSelf, p.name));
+    }
 }

@@ -93,6 +93,47 @@ public class PictureCatalogueTests
         Assert.Contains(seen.Keys, n => n.StartsWith("Rank/", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void Every_picture_of_the_hero_details_the_skin_choice_and_the_equipment_is_in_the_catalogue()
+    {
+        using var game = new GameHarness();
+        game.FirstStart();
+        var res = ResourcesLoad.instance;
+        var catalogue = Pictures.All(Enumerable.Range(0, res.CountFullHero()).Select(res.Check_Skin_max).ToList()).ToHashSet(StringComparer.Ordinal);
+        var s = Save.save;
+        var h = RewardPlay.Own(3);
+        (h.power_lv, h.equipment_0_active, h.equipment_1_active) = (11, 2, 5);
+        h.skin_open = [0, 1, 5, 11];
+        h.equipment = [0, 1, 2, 3, 3];
+        (s.add_hero_gadget[3], s.add_hero_gadget_2[3], s.add_hero_starPower_2[3]) = (true, true, true);
+        var seen = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var id in new[] { 3, 65 })
+        {
+            game.OpenDetails(id);
+            Collect(game.Scene, seen);
+            if (id == 3)
+            {
+                game.Click("hero_info_panel/choseSkin_b");
+                Collect(game.Scene, seen);
+                game.Host.PressBack();
+            }
+            foreach (var slot in new[] { 0, 1, 2 })
+            {
+                game.Click("hero_info_panel/slot_" + slot);
+                Collect(game.Scene, seen);
+                game.Host.PressBack();
+            }
+        }
+        game.OpenEquipment(3, 1);
+        game.Click("equipment_panel/powerStar_0");
+        Collect(game.Scene, seen);
+
+        var missing = seen.Where(kv => !catalogue.Contains(kv.Key)).Select(kv => $"{kv.Key} (at {kv.Value})").ToList();
+        Assert.True(missing.Count == 0, "not in the catalogue: " + string.Join(", ", missing));
+        foreach (var name in new[] { Pictures.ChromoFrame, Pictures.RarityFrame, Pictures.HeroSkin(3, 11), Pictures.Gear(3, 3), Pictures.EmptyPowerStar, Pictures.StatIcon(3) })
+            Assert.Contains(name, seen.Keys);
+    }
+
     private sealed class MasteryStep
     {
         public RewardInfo reward = new(), rewardRare = new(), rewardChromo = new();

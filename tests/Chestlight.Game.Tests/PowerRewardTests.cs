@@ -39,10 +39,12 @@ public class PowerRewardTests
         Assert.True(play.Shown(9));
         Assert.Equal(1, ended);
         Assert.Equal("+20", play.Reward.count_power_t.text);
-        Assert.Equal(0, h.power);
+        Assert.Equal("0/20", play.Host.TextOf("addreward_panel/power/power_t"));
 
+        // the count goes on on the screen; a save during it has put every point into the record
         play.Game.Advance(1.1);
-        Assert.InRange(h.power, 1, 19);
+        Assert.InRange(int.Parse(play.Host.TextOf("addreward_panel/power/power_t").Split('/')[0], System.Globalization.CultureInfo.InvariantCulture), 1, 19);
+        Assert.Equal(20, h.power);
         play.Game.Advance(0.5);
         Assert.Equal(20, h.power);
         Assert.Equal(20, sounds.Count(s => s == 30));

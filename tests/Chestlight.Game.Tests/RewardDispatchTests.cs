@@ -166,12 +166,14 @@ public class RewardDispatchTests
         var s = RewardPlay.S;
         play.Reward.promocode.promocode_List.Add(Row(300, cristal: 20, ticket: 4, token: 500, skinToken: 12));
         play.Grant(Type_Reward.promocode, play.Reward.promocode.promocode_List.Count - 1);
-        Assert.Equal((300, 0, 0, 0, 0), (s.coint_count, s.cristals_count, s.league_ticket_count, s.token_x2_count, s.sheet));
+        // the whole code is in the record (and saved) at once; the walk only shows it
+        var all = (300, 20, 4, 500, 12);
+        Assert.Equal(all, (s.coint_count, s.cristals_count, s.league_ticket_count, s.token_x2_count, s.sheet));
         Assert.False(play.Reward.count_item.activeSelf);
 
         play.TapAfter(0.6);
         Assert.True(play.Shown(5));
-        Assert.Equal(20, s.cristals_count);
+        Assert.Equal(all, (s.coint_count, s.cristals_count, s.league_ticket_count, s.token_x2_count, s.sheet));
         Assert.True(play.Reward.count_item.activeSelf);
         Assert.Equal(("Bonus items", "3"), (play.Reward.count_t.text, play.Reward.item_count_t.text));
         Assert.Equal(Theme.Yellow, play.Reward.item_coint_i.color);
@@ -180,7 +182,8 @@ public class RewardDispatchTests
         play.TapAfter(0.6);
         play.TapAfter(0.6);
         Assert.True(play.Shown(18));
-        Assert.Equal((4, 500, 12, "0"), (s.league_ticket_count, s.token_x2_count, s.sheet, play.Reward.item_count_t.text));
+        Assert.Equal("0", play.Reward.item_count_t.text);
+        Assert.Equal(all, (s.coint_count, s.cristals_count, s.league_ticket_count, s.token_x2_count, s.sheet));
 
         play.TapAfter(0.6);
         Assert.True(play.Shown(11));
@@ -191,7 +194,7 @@ public class RewardDispatchTests
         Assert.True(play.Reward.bonus_mass.activeSelf);
         play.TapAfter(1.1);
         Assert.False(play.PanelOpen);
-        Assert.Equal((300, 20, 4, 500, 12), (s.coint_count, s.cristals_count, s.league_ticket_count, s.token_x2_count, s.sheet));
+        Assert.Equal(all, (s.coint_count, s.cristals_count, s.league_ticket_count, s.token_x2_count, s.sheet));
     }
 
     [Fact]

@@ -148,10 +148,15 @@ public class RewardMendTests
         play.Grant(Type_Reward.power, 20);
         play.Game.Click("addreward_panel/hero_choice/hero_0");
         play.Game.Advance(1.1);
-        Assert.InRange(Save.save.list_hero[0].power, 1, 19);
+        Assert.InRange(Shown(play), 1, 19);
         play.Host.Quit();
         Assert.Equal(20, Save.save.list_hero[0].power);
+        Assert.True(SaveDocument.TryRead(File.ReadAllBytes(play.Game.SaveFilePath), out var saved));
+        Assert.Equal(20, saved.list_hero[0].power);
     }
+
+    /// <summary>The points the count-up shows on the hero so far.</summary>
+    private static int Shown(RewardPlay play) => int.Parse(play.Host.TextOf("addreward_panel/power/power_t").Split('/')[0], System.Globalization.CultureInfo.InvariantCulture);
 
     [Fact]
     public void At_the_hero_choice_a_pause_or_the_quit_leaves_the_points_with_the_active_hero_until_the_player_picks()

@@ -35,6 +35,9 @@ public class ShellWidgetTests
         Assert.False(Save.save.sound);
         Assert.True(menu.off_s.IsOn(menu.sound_i));
         Assert.Equal(2, musicEvents);
+        // each switch's knob has slid to its end: music on at the right, sound off at the left
+        float Knob(Image track) => track.gameObject.Find("knob").WorldRect.center.X - track.gameObject.WorldRect.center.X;
+        Assert.True(Knob(menu.music_i) > 20 && Knob(menu.sound_i) < -20, $"knobs at {Knob(menu.music_i)} and {Knob(menu.sound_i)}");
 
         // two taps within 0.2 s: only the first button acts
         host.Click("menu_panel/music");
@@ -47,6 +50,38 @@ public class ShellWidgetTests
         Assert.Equal("Close", menu.anima.currentState);
         game.Advance(1);
         Assert.False(host.IsActive("menu_panel"));
+    }
+
+    [Fact]
+    public void A_button_acts_a_tenth_of_a_second_after_the_tap_and_blocks_every_button_for_a_fifth()
+    {
+        using var game = Started();
+        var root = game.Scene.CreateRoot("buttons");
+        root.Stretch();
+        var acted = new List<string>();
+        Ui.Button(root, "a", "A", () => acted.Add("a"), key: false).gameObject.Place(Ui.Center, new System.Numerics.Vector2(-300, 0), New_Button.DefaultSize);
+        Ui.Button(root, "b", "B", () => acted.Add("b"), key: false).gameObject.Place(Ui.Center, new System.Numerics.Vector2(300, 0), New_Button.DefaultSize);
+        game.Step();
+        game.Audio.Played.Clear();
+
+        // a tap is taken at the start of its frame (1/60 s), so the times below count from there
+        game.Host.Click("buttons/a");
+        Assert.Equal([2], game.Audio.Effect);
+        game.Advance(0.07);
+        Assert.Empty(acted);
+        game.Advance(0.05);
+        Assert.Equal(["a"], acted);
+
+        // at 0.15 s every button is still blocked: no sound, no action
+        game.Advance(0.015);
+        game.Host.Click("buttons/b");
+        Assert.Equal([2], game.Audio.Effect);
+        // at 0.21 s the block is over
+        game.Advance(0.045);
+        game.Host.Click("buttons/b");
+        Assert.Equal([2, 2], game.Audio.Effect);
+        game.Advance(0.12);
+        Assert.Equal(["a", "b"], acted);
     }
 
     [Theory]
@@ -75,11 +110,11 @@ public class ShellWidgetTests
         // the row is hidden until a review prompt answers; its operation still raises the request
         Assert.False(game.Host.IsActive("menu_panel/review"));
         game.Host.Get<Menu_panel>("menu_panel_host").Review();
-        game.Click("menu_panel/privacy");
         game.Services.Settings = new Dictionary<string, string> { ["PrivacyUrl"] = "https://privacy.test/" };
         game.Click("menu_panel/privacy");
         Assert.Equal(1, rated);
-        Assert.Equal(["https://chestlight.example/privacy", "https://privacy.test/"], ((RecordingWebPageOpener)game.Services.Web).Opened);
+        Assert.Equal(["https://privacy.test/"], ((RecordingWebPageOpener)game.Services.Web).Opened);
+        Assert.False(game.Host.IsActive("document_panel"));
     }
 
     [Fact]
@@ -105,7 +140,7 @@ public class ShellWidgetTests
     {
         Save.save.language_n = language;
         Event_manager.open_name_panel_event!.Invoke();
-        game.Click("name_panel/inputField");
+        game.Click("name_panel/keyboard");
     }
 
     private static string[] Shown(GameHarness game) =>
@@ -129,8 +164,8 @@ public class ShellWidgetTests
         Assert.Equal("ENG", key.text);
         // closed on English and opened again: the player's layout, and the key leads to English again
         game.Click("CustomKeyboard/switch");
-        game.Click("CustomKeyboard/close");
-        game.Click("name_panel/inputField");
+        game.Click("CustomKeyboard/done");
+        game.Click("name_panel/keyboard");
         Assert.Equal(["keyboard_" + language], Shown(game));
         Assert.Equal("ENG", key.text);
     }
@@ -203,6 +238,24 @@ public class ShellWidgetTests
         Assert.Equal(0f, panels.anchorMin.X);
         Assert.Equal(0.95f, panels.anchorMax.X, 5);
         Assert.Equal((0f, 1f), (panels.anchorMin.Y, panels.anchorMax.Y));
+    }
+
+    [Fact]
+    public void In_a_mirrored_layout_the_safe_area_keeps_clear_of_the_same_physical_side()
+    {
+        using var game = Started();
+        var device = (FixedDeviceInfo)game.Services.Device;
+        var panels = game.Host.Find("UI/Panels");
+        device.ScreenSize = new System.Numerics.Vector2(2000, 1000);
+        device.SafeArea = new Rect(100, 0, 1800, 1000);
+        device.Orientation = ScreenOrientation.LandscapeLeft;
+        game.Step();
+        var room = panels.WorldRect.x;
+        Assert.True(room > 40);
+        game.Services.Localization!.SetLanguage("Hebrew");
+        game.Step(2);
+        Assert.Equal(room, panels.WorldRect.x, 2);
+        Assert.Equal(Scene.CanvasSize.X, panels.WorldRect.xMax, 2);
     }
 
     [Theory]

@@ -4,8 +4,6 @@ namespace Chestlight.Game.Tests;
 
 public class SoundAndBackgroundTests
 {
-    private static Music_manager Music(GameHarness g) => g.Host.Get<Music_manager>("Services/Music_manager");
-
     private static Back_anima Background(GameHarness g) => g.Host.Get<Back_anima>("UI/Background");
 
     [Fact]
@@ -14,7 +12,52 @@ public class SoundAndBackgroundTests
         using var game = new GameHarness();
         Assert.Equal(("effects", 0), game.Audio.Played[0]);
         var track = game.Audio.Played.Single(p => p.source == "music").clip;
-        Assert.InRange(track, Music_manager.MenuFirst, Music_manager.MenuLast);
+        Assert.InRange(track, 18, 24);
+    }
+
+    [Theory]
+    // event, the effect it plays, and the music it puts on (first..last clip; -1 for none)
+    [InlineData("open_play_panel_event", 1, -1, -1)]
+    [InlineData("end_full_game_event", 4, 3, 3)]
+    [InlineData("open_chest_event", 5, -1, -1)]
+    [InlineData("new_coint_event", 6, -1, -1)]
+    [InlineData("buyCredit_event", 6, -1, -1)]
+    [InlineData("end_Addreward_event", 6, -1, -1)]
+    [InlineData("add_tokenX2_reward_event", 7, -1, -1)]
+    [InlineData("addCredit_event", 7, -1, -1)]
+    [InlineData("add_power_event", 7, -1, -1)]
+    [InlineData("add_gadgetStarPower_event", 7, -1, -1)]
+    [InlineData("equipment_lv_up_event", 7, -1, -1)]
+    [InlineData("new_cristal_event", 8, -1, -1)]
+    [InlineData("add_ticket_reward_event", 9, -1, -1)]
+    [InlineData("add_hero_event", 10, -1, -1)]
+    [InlineData("add_multi_reward_event", 11, -1, -1)]
+    [InlineData("add_statuette_event", 11, -1, -1)]
+    [InlineData("hero_lv_up_event", 12, -1, -1)]
+    [InlineData("add_pass_event", 13, -1, -1)]
+    [InlineData("buy_lv_pass_event", 15, -1, -1)]
+    [InlineData("chose_hero_event", 16, -1, -1)]
+    [InlineData("close_game_panel_event", 17, 18, 24)]
+    [InlineData("addNewEvent_event", 28, -1, -1)]
+    public void Every_event_plays_the_clip_of_its_row(string trigger, int effect, int musicFirst, int musicLast)
+    {
+        using var game = new GameHarness();
+        game.FirstStart();
+        game.Audio.Played.Clear();
+        HubJournal.Raise(trigger);
+        Assert.Equal([effect], game.Audio.Effect);
+        var music = game.Audio.Played.Where(p => p.source == "music").Select(p => p.clip).ToList();
+        if (musicFirst < 0) Assert.Empty(music);
+        else Assert.InRange(Assert.Single(music), musicFirst, musicLast);
+    }
+
+    [Fact]
+    public void A_sound_asked_for_by_number_plays_that_clip()
+    {
+        using var game = new GameHarness();
+        game.Audio.Played.Clear();
+        foreach (var n in new[] { 25, 26, 27, 29, 30 }) Event_manager.sound_event!.Invoke(n);
+        Assert.Equal([25, 26, 27, 29, 30], game.Audio.Effect);
     }
 
     [Fact]
@@ -44,7 +87,6 @@ public class SoundAndBackgroundTests
     public void Music_switch_stops_at_once_and_restarts_a_new_menu_track_when_nothing_plays()
     {
         using var game = new GameHarness();
-        var m = Music(game);
         Save.save.music = false;
         Event_manager.check_music_event!.Invoke();
         Assert.False(game.Audio.Music.isPlaying);
@@ -57,7 +99,6 @@ public class SoundAndBackgroundTests
         // already playing: nothing new starts
         Event_manager.check_music_event!.Invoke();
         Assert.Single(game.Audio.Played);
-        _ = m;
     }
 
     [Theory]
@@ -80,13 +121,74 @@ public class SoundAndBackgroundTests
     public void A_hero_without_a_win_cue_plays_nothing_when_its_details_open()
     {
         using var game = new GameHarness();
-        var silent = Enumerable.Range(0, 66).First(i => ResourcesLoad.instance.Show_Hero_Music_Win(i) <= 0);
-        var loud = Enumerable.Range(0, 66).First(i => ResourcesLoad.instance.Show_Hero_Music_Win(i) > 0);
+        // in the hero table hero 7 has no win cue and hero 8 has cue 37
         game.Audio.Played.Clear();
-        Event_manager.chose_full_info_event!.Invoke(silent);
+        Event_manager.chose_full_info_event!.Invoke(7);
         Assert.Empty(game.Audio.Played);
-        Event_manager.chose_full_info_event!.Invoke(loud);
-        Assert.Equal([("effects", ResourcesLoad.instance.Show_Hero_Music_Win(loud))], game.Audio.Played);
+        Event_manager.chose_full_info_event!.Invoke(8);
+        Assert.Equal([("effects", 37)], game.Audio.Played);
+    }
+
+    [Theory]
+    // event, background and spot colour index (-1: left as it was), spot shown, rays shown, white with the chrome picture
+    [InlineData("closeAllPanel_event", 1, true, false, false)]
+    [InlineData("open_chest_event", 3, true, false, false)]
+    [InlineData("new_coint_event", 4, true, false, false)]
+    [InlineData("new_cristal_event", 5, true, false, false)]
+    [InlineData("add_power_event", 6, true, true, false)]
+    [InlineData("add_gadgetStarPower_event", 6, true, true, false)]
+    [InlineData("end_Addreward_event", 2, true, true, false)]
+    [InlineData("add_ticket_reward_event", 7, true, false, false)]
+    [InlineData("add_tokenX2_reward_event", 8, true, false, false)]
+    [InlineData("addCredit_event", 8, true, false, false)]
+    [InlineData("add_pass_event", 6, true, true, true)]
+    [InlineData("add_statuette_event", 6, true, true, true)]
+    [InlineData("add_multi_reward_event", -1, false, true, false)]
+    public void Every_event_gives_the_background_the_look_of_its_row(string trigger, int colour, bool spot, bool rays, bool chrome)
+    {
+        using var game = new GameHarness();
+        var b = Background(game);
+        // the looks are told apart by their colours
+        Assert.Equal(16, b.color_back.Distinct().Count());
+        Assert.Equal(16, b.color_spot.Distinct().Count());
+        // a state no look leaves: odd colours, a picture, the picture layer shown, spot and rays the other way round
+        var odd = (back: Color.FromBytes(1, 2, 3), spot: Color.FromBytes(4, 5, 6));
+        b.back_i.color = odd.back;
+        b.spot_i.color = odd.spot;
+        b.back_i.sprite = "Test/Left_over";
+        b.back_2.SetActive(true);
+        var keeps = colour < 0;
+        b.spot.SetActive(keeps ? spot : !spot);
+        b.sun.SetActive(keeps ? rays : !rays);
+
+        HubJournal.Raise(trigger);
+
+        var expected = keeps
+            ? (odd.back, odd.spot, "Test/Left_over")
+            : (chrome ? Color.White : b.color_back[colour], b.color_spot[colour], chrome ? b.chrome_s : null);
+        Assert.Equal(expected, (b.back_i.color, b.spot_i.color, b.back_i.sprite));
+        Assert.Equal((spot, rays), (b.spot.activeSelf, b.sun.activeSelf));
+        Assert.False(b.back_2.activeSelf);
+    }
+
+    [Theory]
+    // the look drawn at start (0..4): colour index of the main panel, and the picture layer it shows (none for 4)
+    [InlineData(0, 11, "Background/Back_0")]
+    [InlineData(2, 13, "Background/Back_2")]
+    [InlineData(4, 15, null)]
+    public void The_main_panel_look_is_the_one_drawn_at_start(int drawn, int colour, string? picture)
+    {
+        using var game = new GameHarness(new ScriptedRandom().Queue(drawn));
+        var b = Background(game);
+        Event_manager.open_chest_event!.Invoke();
+        b.spot.SetActive(false);
+        b.sun.SetActive(true);
+        b.back_i.sprite = "Test/Left_over";
+        Event_manager.openMainPanel_event!.Invoke();
+        Assert.Equal((b.color_back[colour], b.color_spot[colour], (string?)null), (b.back_i.color, b.spot_i.color, b.back_i.sprite));
+        Assert.Equal((true, false), (b.spot.activeSelf, b.sun.activeSelf));
+        Assert.Equal(picture != null, b.back_2.activeSelf);
+        if (picture != null) Assert.Equal(picture, b.back_2.GetRequired<Image>().sprite);
     }
 
     [Fact]
@@ -103,6 +205,25 @@ public class SoundAndBackgroundTests
         Event_manager.add_hero_event!.Invoke(Of(2));
         Assert.Equal(Color.FromBytes(3, 134, 248), b.back_i.color);
         Assert.Null(b.back_i.sprite);
+    }
+
+    [Fact]
+    public void A_screen_still_to_be_built_stands_on_the_main_panels_look_and_a_built_one_on_the_plain_look()
+    {
+        using var game = new GameHarness(new ScriptedRandom().Queue(0, 20));
+        var b = Background(game);
+        game.FirstStart();
+        var main = (b.back_i.color, b.spot_i.color);
+        // the profile is still a placeholder
+        game.Click("main_panel/player");
+        Assert.Equal(panel.statistics, game.Open());
+        Assert.Equal(main, (b.back_i.color, b.spot_i.color));
+        Assert.True(b.back_2.activeSelf);
+        // the roster is built: it keeps the plain look of panels
+        game.Click("Shell/back_b");
+        game.Click("main_panel/heroes");
+        Assert.Equal((b.color_back[1], b.color_spot[1]), (b.back_i.color, b.spot_i.color));
+        Assert.False(b.back_2.activeSelf);
     }
 
     [Fact]

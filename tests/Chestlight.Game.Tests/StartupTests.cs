@@ -18,22 +18,54 @@ public class StartupTests
     }
 
     [Fact]
-    public void Loading_label_and_bar_follow_the_progress_formula()
+    public void A_named_player_is_named_before_the_main_panel_opens()
+    {
+        using var first = new GameHarness();
+        first.FirstStart();
+        first.Host.Quit();
+
+        var raised = new List<string>();
+        using var game = new GameHarness(folder: first.Folder, boot: false);
+        GameBoot.Install(game.Scene);
+        Event_manager.open_language_panel_event += () => raised.Add("language");
+        Event_manager.new_name_event += () => raised.Add("name");
+        Event_manager.open_main_panel_event += () => raised.Add("main");
+        game.Host.RunUntil(() => Save.start_game, 30);
+        Assert.Equal(["name", "main"], raised);
+    }
+
+    /// <summary>A main scene whose building stands at the share the test sets, and never ends.</summary>
+    private sealed class HeldScene
+    {
+        public float share;
+
+        public IEnumerator<float> Build(SceneContent content)
+        {
+            while (true) yield return share;
+        }
+    }
+
+    [Theory]
+    // share of the main scene built, load progress (0.9 of the share), the label and the bar
+    [InlineData(0f, "10%", 0.1f)]
+    [InlineData(0.5f, "55%", 0.55f)]
+    [InlineData(0.8f, "82%", 0.82f)]
+    [InlineData(1f, "100%", 1.0f)]
+    public void The_loading_label_shows_progress_times_100_plus_10_and_the_bar_progress_plus_a_tenth(float built, string label, float bar)
     {
         using var game = new GameHarness(boot: false);
         GameBoot.Install(game.Scene);
-        var label = game.Host.Get<Text>("LoadingScreen/load_t");
-        var bar = game.Host.Get<Slider>("LoadingScreen/load_slider");
-        Assert.Equal("10%", label.text);
-        Assert.Equal(0.1f, bar.value, 3);
-        var seen = new List<string>();
-        game.Host.RunUntil(() =>
-        {
-            if (game.Scene.TryFind("LoadingScreen") is { } s && !s.IsDestroyed) seen.Add(label.text);
-            return Save.start_game;
-        }, 30);
-        Assert.Contains("10%", seen);
-        Assert.All(seen, s => Assert.Matches(@"^\d{2,3}%$", s));
+        var held = new HeldScene();
+        game.Scene.Loader.Register("Main", held.Build);
+        var text = game.Host.Get<Text>("LoadingScreen/load_t");
+        var slider = game.Host.Get<Slider>("LoadingScreen/load_slider");
+        Assert.Equal(("10%", 0.1f), (text.text, slider.value));
+
+        held.share = built;
+        // the screen shows the progress every 0.1 s
+        game.Advance(0.25);
+        Assert.Equal(label, text.text);
+        Assert.Equal(bar, slider.value, 4);
     }
 
     [Fact]
@@ -44,6 +76,13 @@ public class StartupTests
         Assert.Single(backdrops);
         Assert.Same(Instance.instance!.gameObject, backdrops[0]);
         Assert.True(backdrops[0].DontDestroyOnLoad);
+
+        var later = game.Scene.CreateRoot("Backdrop");
+        later.AddComponent<Instance>();
+        game.Step();
+        Assert.True(later.IsDestroyed);
+        Assert.Same(backdrops[0], Instance.instance.gameObject);
+        Assert.False(backdrops[0].IsDestroyed);
     }
 
     [Fact]

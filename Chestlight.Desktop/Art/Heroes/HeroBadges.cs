@@ -55,9 +55,9 @@ internal sealed class HeroBadges(Func<HeroCatalog?> catalog, bool star) : IPictu
     {
         var top = second ? new SKColor(0x4A, 0xE8, 0xDC) : new SKColor(0x6A, 0xEA, 0x7A);
         var bottom = second ? new SKColor(0x10, 0x7A, 0x86) : new SKColor(0x1A, 0x96, 0x46);
-        using var body = Shapes.Circle(128, 128, 112);
+        using var body = ArtShapes.Circle(128, 128, 112);
         Badge(canvas, body, top, bottom);
-        using var dots = new SKPaint { IsAntialias = true, Color = Hue.Light(top, 0.55f) };
+        using var dots = new SKPaint { IsAntialias = true, Color = ArtPaint.Lighter(top, 0.55f) };
         using var ink = new SKPaint { IsAntialias = true, Color = Toon.Ink };
         for (var k = 0; k < 8; k++)
         {
@@ -82,7 +82,7 @@ internal sealed class HeroBadges(Func<HeroCatalog?> catalog, bool star) : IPictu
     {
         var top = second ? new SKColor(0xFF, 0xC8, 0x4A) : new SKColor(0xFF, 0xEE, 0x70);
         var bottom = second ? new SKColor(0xD8, 0x5A, 0x10) : new SKColor(0xE8, 0x9A, 0x10);
-        using var body = second ? Shapes.Rounded(12, StarPoints(8, 118, 84)) : Shapes.Rounded(16, StarPoints(5, 122, 62));
+        using var body = second ? ArtShapes.RoundedPolygon(12, StarPoints(8, 118, 84)) : ArtShapes.RoundedPolygon(16, StarPoints(5, 122, 62));
         Badge(canvas, body, top, bottom);
         Core(canvas, hero, second ? 64 : 54, glyph, second ? 40 : 34);
     }
@@ -115,7 +115,7 @@ internal sealed class HeroBadges(Func<HeroCatalog?> catalog, bool star) : IPictu
         using (new SKAutoCanvasRestore(canvas))
         {
             canvas.ClipPath(body, SKClipOperation.Intersect, true);
-            using var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 10, Color = Hue.Light(top, 0.5f).WithAlpha(170), StrokeJoin = SKStrokeJoin.Round };
+            using var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 10, Color = ArtPaint.Lighter(top, 0.5f).WithAlpha(170), StrokeJoin = SKStrokeJoin.Round };
             canvas.DrawPath(body, rim);
             using var sheen = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new SKPoint(b.MidX, b.Top), new SKPoint(b.MidX, b.MidY), [new SKColor(255, 255, 255, 110), new SKColor(255, 255, 255, 0)], SKShaderTileMode.Clamp) };
             canvas.DrawOval(b.MidX, b.Top + b.Height * 0.2f, b.Width * 0.42f, b.Height * 0.22f, sheen);
@@ -128,8 +128,8 @@ internal sealed class HeroBadges(Func<HeroCatalog?> catalog, bool star) : IPictu
         const float cx = 128, cy = 132;
         using var ink = new SKPaint { IsAntialias = true, Color = Toon.Ink };
         canvas.DrawCircle(cx, cy, radius + 6, ink);
-        var c = Hue.Luma(hero) > 0.78f ? Hue.Shade(hero, 0.45f) : hero;
-        using var disc = new SKPaint { IsAntialias = true, Shader = SKShader.CreateRadialGradient(new SKPoint(cx - radius * 0.3f, cy - radius * 0.4f), radius * 1.5f, [Hue.Light(c, 0.3f), Hue.Shade(c, 0.25f)], SKShaderTileMode.Clamp) };
+        var c = ArtPaint.Luma(hero) > 0.78f ? ArtPaint.Shadowed(hero, 0.45f) : hero;
+        using var disc = new SKPaint { IsAntialias = true, Shader = SKShader.CreateRadialGradient(new SKPoint(cx - radius * 0.3f, cy - radius * 0.4f), radius * 1.5f, [ArtPaint.Lighter(c, 0.3f), ArtPaint.Shadowed(c, 0.25f)], SKShaderTileMode.Clamp) };
         canvas.DrawCircle(cx, cy, radius, disc);
         using var path = Glyphs.Path(glyph, cx, cy, glyphSize);
         using var line = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 9, StrokeJoin = SKStrokeJoin.Round, Color = Toon.Ink };

@@ -46,7 +46,7 @@ internal sealed partial class HeroFigure
                 rays.LineTo(center.X + radius * 1.1f * MathF.Cos(a1), center.Y + radius * 1.1f * MathF.Sin(a1));
                 rays.Close();
             }
-            paint.Shader = SKShader.CreateRadialGradient(center, radius * 1.1f, [Hue.Alpha(Hue.Light(gem, 0.5f), (byte)110), Hue.Alpha(gem, (byte)0)], SKShaderTileMode.Clamp);
+            paint.Shader = SKShader.CreateRadialGradient(center, radius * 1.1f, [ArtPaint.Lighter(gem, 0.5f).WithAlpha(110), gem.WithAlpha(0)], SKShaderTileMode.Clamp);
             canvas.DrawPath(rays, paint);
         }
         var strength = rarity switch { 3 => 70, 4 => 95, 5 => 120, _ => 130 };
@@ -57,7 +57,7 @@ internal sealed partial class HeroFigure
             paint.Shader = SKShader.CreateCompose(sweep, fade, SKBlendMode.DstIn);
         }
         else
-            paint.Shader = SKShader.CreateRadialGradient(center, radius, [Hue.Alpha(gem, (byte)strength), Hue.Alpha(gem, (byte)(strength / 3)), Hue.Alpha(gem, (byte)0)], [0, 0.55f, 1], SKShaderTileMode.Clamp);
+            paint.Shader = SKShader.CreateRadialGradient(center, radius, [gem.WithAlpha((byte)strength), gem.WithAlpha((byte)(strength / 3)), gem.WithAlpha(0)], [0, 0.55f, 1], SKShaderTileMode.Clamp);
         canvas.DrawCircle(center, radius, paint);
     }
 
@@ -76,8 +76,8 @@ internal sealed partial class HeroFigure
             var x = Cx + sx * (headW * 0.72f) + local.Range(-14, 14);
             var y = headCy + sy * headH * 0.75f + local.Range(-14, 14);
             var r = local.Range(11, 20);
-            using var s = Shapes.Sparkle(x, y, r);
-            fill.Color = rarity >= 6 ? Rainbow[i % 6] : Hue.Light(gem, 0.45f);
+            using var s = ArtShapes.Star(x, y, r, r * 0.28f, 4);
+            fill.Color = rarity >= 6 ? Rainbow[i % 6] : ArtPaint.Lighter(gem, 0.45f);
             canvas.DrawPath(s, line);
             canvas.DrawPath(s, fill);
             fill.Color = SKColors.White;
@@ -90,9 +90,9 @@ internal sealed partial class HeroFigure
     {
         var half = Math.Max(hipHalf * 1.5f, 130);
         var top = Ground - 8;
-        var slab = Shapes.Box(Cx - half, top, Cx + half, top + 30, 10);
+        var slab = ArtShapes.RoundRect(Cx - half, top, Cx + half, top + 30, 10);
         toon.Add(slab, new SKColor(0x9A, 0x9A, 0xA4), Finish.Shaded, 4);
-        var face = Shapes.Oval(Cx, top + 2, half - 4, 14);
+        var face = ArtShapes.Oval(Cx, top + 2, half - 4, 14);
         toon.Add(face, new SKColor(0xC8, 0xC8, 0xD0), Finish.Shaded, 4, outlined: false);
     }
 
@@ -132,7 +132,7 @@ internal sealed partial class HeroFigure
     {
         // light is not cast in metal
         if (look.Metal != Metal.None) return;
-        var p = toon.Add(Shapes.Circle(x, y, r), SKColors.Transparent, Finish.Flat, 0, outlined: false);
+        var p = toon.Add(ArtShapes.Circle(x, y, r), SKColors.Transparent, Finish.Flat, 0, outlined: false);
         p.Overlay = c =>
         {
             using var paint = new SKPaint { IsAntialias = true, Shader = SKShader.CreateRadialGradient(new SKPoint(x, y), r, [color, color.WithAlpha(0)], SKShaderTileMode.Clamp) };

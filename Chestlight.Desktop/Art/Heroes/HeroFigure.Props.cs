@@ -31,7 +31,7 @@ internal sealed partial class HeroFigure
         }
     }
 
-    private SKColor Fitting => rarity >= 4 ? Gold : Hue.Light(trim, 0.1f);
+    private SKColor Fitting => rarity >= 4 ? Gold : ArtPaint.Lighter(trim, 0.1f);
 
     private SKPoint PropHand() => Math.Clamp(row.Class, 0, 6) switch
     {
@@ -70,20 +70,20 @@ internal sealed partial class HeroFigure
     {
         var rr = (64 + Math.Clamp(row.Health, 1, 5) * 7) * s;
         var c = new SKPoint(h.X + 8, h.Y - 6);
-        var face = Hue.Luma(outfit) > 0.85f ? trim : outfit;
+        var face = ArtPaint.Luma(outfit) > 0.85f ? trim : outfit;
         if (rarity >= 4) SoftGlow(c.X, c.Y, rr * 1.5f, gem.WithAlpha(110));
         SKPath body;
         switch (PropKind)
         {
             case 1:
-                body = Shapes.Rounded(18, new(c.X - rr * 0.85f, c.Y - rr * 0.9f), new(c.X + rr * 0.85f, c.Y - rr * 0.9f), new(c.X + rr * 0.85f, c.Y + rr * 0.1f), new(c.X, c.Y + rr * 1.05f), new(c.X - rr * 0.85f, c.Y + rr * 0.1f));
+                body = ArtShapes.RoundedPolygon(18, new(c.X - rr * 0.85f, c.Y - rr * 0.9f), new(c.X + rr * 0.85f, c.Y - rr * 0.9f), new(c.X + rr * 0.85f, c.Y + rr * 0.1f), new(c.X, c.Y + rr * 1.05f), new(c.X - rr * 0.85f, c.Y + rr * 0.1f));
                 break;
             case 2:
-                body = Shapes.Box(c.X - rr * 0.7f, c.Y - rr * 1.05f, c.X + rr * 0.7f, c.Y + rr * 1.0f, 26);
+                body = ArtShapes.RoundRect(c.X - rr * 0.7f, c.Y - rr * 1.05f, c.X + rr * 0.7f, c.Y + rr * 1.0f, 26);
                 break;
             case 3:
             {
-                body = Shapes.Oval(c.X, c.Y, rr * 0.9f, rr);
+                body = ArtShapes.Oval(c.X, c.Y, rr * 0.9f, rr);
                 var p = toon.Add(body, new SKColor(0xE8, 0xC0, 0x80));
                 p.Overlay = cv =>
                 {
@@ -97,8 +97,8 @@ internal sealed partial class HeroFigure
             }
             case 4:
             {
-                using var outer = Shapes.Circle(c.X, c.Y, rr);
-                using var hole = Shapes.Circle(c.X, c.Y, rr * 0.5f);
+                using var outer = ArtShapes.Circle(c.X, c.Y, rr);
+                using var hole = ArtShapes.Circle(c.X, c.Y, rr * 0.5f);
                 var ring = outer.Op(hole, SKPathOp.Difference) ?? new SKPath();
                 var p = toon.Add(ring, new SKColor(0xF8, 0xF8, 0xF8));
                 var band = face;
@@ -110,14 +110,14 @@ internal sealed partial class HeroFigure
                 return;
             }
             default:
-                body = Shapes.Circle(c.X, c.Y, rr);
+                body = ArtShapes.Circle(c.X, c.Y, rr);
                 break;
         }
         var part = toon.Add(body, face);
         var rim = Fitting;
         var emblemKind = new Dice(row.Id, 9).Int(5);
-        var emblemColor = Hue.Luma(trim) > 0.85f ? accent : trim;
-        if (Math.Abs(Hue.Luma(emblemColor) - Hue.Luma(face)) < 0.15f) emblemColor = Hue.Light(face, 0.7f);
+        var emblemColor = ArtPaint.Luma(trim) > 0.85f ? accent : trim;
+        if (Math.Abs(ArtPaint.Luma(emblemColor) - ArtPaint.Luma(face)) < 0.15f) emblemColor = ArtPaint.Lighter(face, 0.7f);
         var bounds = body.Bounds;
         var path = body;
         part.Overlay = cv =>
@@ -129,11 +129,11 @@ internal sealed partial class HeroFigure
             var es = Math.Min(bounds.Width, bounds.Height) * 0.24f;
             using var e = emblemKind switch
             {
-                0 => Shapes.Star(ec.X, ec.Y, es, es * 0.45f),
-                1 => Shapes.Heart(ec.X, ec.Y, es * 1.8f),
-                2 => Shapes.Polygon(new(ec.X - es, ec.Y - es * 0.3f), new(ec.X, ec.Y - es), new(ec.X + es, ec.Y - es * 0.3f), new(ec.X + es, ec.Y + es * 0.3f), new(ec.X, ec.Y - es * 0.4f), new(ec.X - es, ec.Y + es * 0.3f)),
-                3 => Shapes.Crescent(ec.X, ec.Y, es),
-                _ => Shapes.Gear(ec.X, ec.Y, es, 8),
+                0 => ArtShapes.Star(ec.X, ec.Y, es, es * 0.45f),
+                1 => ArtShapes.SoftHeart(ec.X, ec.Y, es * 1.8f),
+                2 => ArtShapes.PolygonThrough(new(ec.X - es, ec.Y - es * 0.3f), new(ec.X, ec.Y - es), new(ec.X + es, ec.Y - es * 0.3f), new(ec.X + es, ec.Y + es * 0.3f), new(ec.X, ec.Y - es * 0.4f), new(ec.X - es, ec.Y + es * 0.3f)),
+                3 => ArtShapes.SlimCrescent(ec.X, ec.Y, es),
+                _ => ArtShapes.SharpGear(ec.X, ec.Y, es, 8),
             };
             cv.DrawPath(e, paint);
             paint.Color = rim;
@@ -149,7 +149,7 @@ internal sealed partial class HeroFigure
         var up = Normal(h, new SKPoint(h.X + 50, h.Y - 150));
         var side = new SKPoint(-up.Y, up.X);
         SKPoint At(float along, float across) => new(h.X + up.X * along + side.X * across, h.Y + up.Y * along + side.Y * across);
-        var metal = rarity >= 5 ? Hue.Light(gem, 0.6f) : Steel;
+        var metal = rarity >= 5 ? ArtPaint.Lighter(gem, 0.6f) : Steel;
         switch (kind)
         {
             case 1: // sabre
@@ -160,13 +160,13 @@ internal sealed partial class HeroFigure
                 blade.QuadTo(At(len * 0.55f, 4), At(20, 13));
                 blade.Close();
                 toon.Add(blade, metal);
-                toon.Add(Shapes.Stroke(16, At(14, -30), At(22, 30)), Fitting, Finish.Shaded, 4);
-                toon.Add(Shapes.Stroke(14, At(-34, 0), At(10, 0)), Hue.Shade(trim, 0.4f));
+                toon.Add(ArtShapes.StrokeAlong(16, At(14, -30), At(22, 30)), Fitting, Finish.Shaded, 4);
+                toon.Add(ArtShapes.StrokeAlong(14, At(-34, 0), At(10, 0)), ArtPaint.Shadowed(trim, 0.4f));
                 break;
             }
             case 2: // axe
             {
-                toon.Add(Shapes.Stroke(16, At(-40, 0), At(len * 0.95f, 0)), Wood);
+                toon.Add(ArtShapes.StrokeAlong(16, At(-40, 0), At(len * 0.95f, 0)), Wood);
                 var head = new SKPath();
                 head.MoveTo(At(len * 0.6f, 6));
                 head.QuadTo(At(len * 0.75f, 70 * s), At(len * 0.98f, 58 * s));
@@ -180,19 +180,19 @@ internal sealed partial class HeroFigure
             {
                 var shaft = new SKPoint(h.X + 2, h.Y);
                 var top = new SKPoint(h.X + 14, h.Y - len * 1.35f);
-                toon.Add(Shapes.Stroke(13, new SKPoint(shaft.X - 6, Math.Min(Ground - 30, h.Y + 100)), top), kind == 6 ? Fitting : Wood);
+                toon.Add(ArtShapes.StrokeAlong(13, new SKPoint(shaft.X - 6, Math.Min(Ground - 30, h.Y + 100)), top), kind == 6 ? Fitting : Wood);
                 if (kind == 3)
-                    toon.Add(Shapes.Turn(Shapes.Drop(top.X, top.Y - 56 * s, 36 * s, 70 * s), 4, top.X, top.Y), metal);
+                    toon.Add(ArtShapes.Turn(ArtShapes.TearDrop(top.X, top.Y - 56 * s, 36 * s, 70 * s), 4, top.X, top.Y), metal);
                 else
                 {
                     var prongs = new List<SKPath>();
                     foreach (var dx in new[] { -30f, 0f, 30f })
                     {
                         var t = new SKPoint(top.X + dx * s, top.Y - (dx == 0 ? 64 : 48) * s);
-                        prongs.Add(Shapes.Polygon(new(t.X - 8, top.Y - 6), new(t.X, t.Y), new(t.X + 8, top.Y - 6)));
+                        prongs.Add(ArtShapes.PolygonThrough(new(t.X - 8, top.Y - 6), new(t.X, t.Y), new(t.X + 8, top.Y - 6)));
                     }
-                    prongs.Add(Shapes.Box(top.X - 36 * s, top.Y - 14, top.X + 36 * s, top.Y + 6, 8));
-                    toon.Add(Shapes.Union([.. prongs]), metal);
+                    prongs.Add(ArtShapes.RoundRect(top.X - 36 * s, top.Y - 14, top.X + 36 * s, top.Y + 6, 8));
+                    toon.Add(ArtShapes.UnionAndDispose([.. prongs]), metal);
                 }
                 break;
             }
@@ -217,17 +217,17 @@ internal sealed partial class HeroFigure
                 break;
             default: // sword
             {
-                var blade = Shapes.Polygon(At(22, -14), At(len - 20, -14), At(len + 12, 0), At(len - 20, 14), At(22, 14));
+                var blade = ArtShapes.PolygonThrough(At(22, -14), At(len - 20, -14), At(len + 12, 0), At(len - 20, 14), At(22, 14));
                 var p = toon.Add(blade, metal);
-                var fuller = Hue.Shade(metal, 0.2f);
+                var fuller = ArtPaint.Shadowed(metal, 0.2f);
                 p.Overlay = cv =>
                 {
                     using var pen = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4, Color = fuller, StrokeCap = SKStrokeCap.Round };
                     cv.DrawLine(At(34, 0), At(len - 30, 0), pen);
                 };
-                toon.Add(Shapes.Stroke(18, At(18, -40), At(18, 40)), Fitting, Finish.Shaded, 4.5f);
-                toon.Add(Shapes.Stroke(14, At(-32, 0), At(12, 0)), Hue.Shade(trim, 0.4f));
-                toon.Add(Shapes.Circle(At(-38, 0).X, At(-38, 0).Y, 12), Fitting);
+                toon.Add(ArtShapes.StrokeAlong(18, At(18, -40), At(18, 40)), Fitting, Finish.Shaded, 4.5f);
+                toon.Add(ArtShapes.StrokeAlong(14, At(-32, 0), At(12, 0)), ArtPaint.Shadowed(trim, 0.4f));
+                toon.Add(ArtShapes.Circle(At(-38, 0).X, At(-38, 0).Y, 12), Fitting);
                 break;
             }
         }
@@ -238,9 +238,9 @@ internal sealed partial class HeroFigure
         for (var k = -1; k <= 1; k++)
         {
             var b = new SKPoint(h.X + 10 + k * 12, h.Y - 14);
-            toon.Add(Shapes.Polygon(new(b.X - 7, b.Y + 6), new(b.X + 18 + k * 16, b.Y - 70 * s), new(b.X + 7, b.Y + 6)), Hue.Light(accent, 0.4f), Finish.Glow, 4);
+            toon.Add(ArtShapes.PolygonThrough(new(b.X - 7, b.Y + 6), new(b.X + 18 + k * 16, b.Y - 70 * s), new(b.X + 7, b.Y + 6)), ArtPaint.Lighter(accent, 0.4f), Finish.Glow, 4);
         }
-        toon.Add(Shapes.Box(h.X - armW * 0.7f, h.Y - armW * 0.5f, h.X + armW * 0.7f, h.Y + armW * 0.6f, 12), Hue.Shade(trim, 0.2f));
+        toon.Add(ArtShapes.RoundRect(h.X - armW * 0.7f, h.Y - armW * 0.5f, h.X + armW * 0.7f, h.Y + armW * 0.6f, 12), ArtPaint.Shadowed(trim, 0.2f));
     }
 
     private void Shooter(SKPoint h, float s, float r)
@@ -251,49 +251,49 @@ internal sealed partial class HeroFigure
             {
                 var top = new SKPoint(h.X + 6, h.Y - 120 * s * r);
                 var bottom = new SKPoint(h.X + 6, h.Y + 120 * s * r);
-                toon.Add(Shapes.Stroke(3.5f, top, bottom), new SKColor(0xF8, 0xF0, 0xE0), Finish.Flat, 0);
-                toon.Add(Shapes.Stroke(15, top, new SKPoint(h.X + 90 * s, h.Y), bottom), rarity >= 4 ? Gold : Wood);
-                toon.Add(Shapes.Stroke(6, new SKPoint(h.X - 40, h.Y + 2), new SKPoint(h.X + 70 * s, h.Y - 2)), new SKColor(0xE8, 0xD0, 0xA0), Finish.Flat, 3);
-                toon.Add(Shapes.Polygon(new(h.X + 64 * s, h.Y - 14), new(h.X + 96 * s, h.Y - 2), new(h.X + 64 * s, h.Y + 10)), Steel, Finish.Shaded, 4);
+                toon.Add(ArtShapes.StrokeAlong(3.5f, top, bottom), new SKColor(0xF8, 0xF0, 0xE0), Finish.Flat, 0);
+                toon.Add(ArtShapes.StrokeAlong(15, top, new SKPoint(h.X + 90 * s, h.Y), bottom), rarity >= 4 ? Gold : Wood);
+                toon.Add(ArtShapes.StrokeAlong(6, new SKPoint(h.X - 40, h.Y + 2), new SKPoint(h.X + 70 * s, h.Y - 2)), new SKColor(0xE8, 0xD0, 0xA0), Finish.Flat, 3);
+                toon.Add(ArtShapes.PolygonThrough(new(h.X + 64 * s, h.Y - 14), new(h.X + 96 * s, h.Y - 2), new(h.X + 64 * s, h.Y + 10)), Steel, Finish.Shaded, 4);
                 break;
             }
             case 2: // launcher tube
             {
                 var a = new SKPoint(h.X - 50, h.Y + 30);
                 var b = new SKPoint(h.X + 90 * r, h.Y - 70 * r);
-                toon.Add(Shapes.Stroke(44 * s, a, b), PropPaint);
+                toon.Add(ArtShapes.StrokeAlong(44 * s, a, b), PropPaint);
                 var dir = Normal(a, b);
-                toon.Add(Shapes.Stroke(54 * s, new SKPoint(b.X - dir.X * 8, b.Y - dir.Y * 8), b, new SKPoint(b.X + dir.X * 4, b.Y + dir.Y * 4)), Fitting, Finish.Shaded, 4.5f);
-                toon.Add(Shapes.Stroke(18, new SKPoint(h.X + 10, h.Y), new SKPoint(h.X + 8, h.Y + 30)), Hue.Shade(trim, 0.4f));
+                toon.Add(ArtShapes.StrokeAlong(54 * s, new SKPoint(b.X - dir.X * 8, b.Y - dir.Y * 8), b, new SKPoint(b.X + dir.X * 4, b.Y + dir.Y * 4)), Fitting, Finish.Shaded, 4.5f);
+                toon.Add(ArtShapes.StrokeAlong(18, new SKPoint(h.X + 10, h.Y), new SKPoint(h.X + 8, h.Y + 30)), ArtPaint.Shadowed(trim, 0.4f));
                 break;
             }
             case 3: // crossbow
             {
-                var stock = Shapes.Turn(Shapes.Box(h.X - 50, h.Y - 12, h.X + 90 * r, h.Y + 12, 8), -20, h.X, h.Y);
+                var stock = ArtShapes.Turn(ArtShapes.RoundRect(h.X - 50, h.Y - 12, h.X + 90 * r, h.Y + 12, 8), -20, h.X, h.Y);
                 toon.Add(stock, Wood);
                 var tip = SKMatrix.CreateRotationDegrees(-20, h.X, h.Y).MapPoint(new SKPoint(h.X + 80 * r, h.Y));
-                toon.Add(Shapes.Stroke(12, new SKPoint(tip.X - 40, tip.Y - 60 * s), new SKPoint(tip.X + 10, tip.Y), new SKPoint(tip.X + 30, tip.Y + 66 * s)), Fitting);
-                toon.Add(Shapes.Stroke(3.5f, new SKPoint(tip.X - 40, tip.Y - 60 * s), new SKPoint(h.X + 6, h.Y - 4), new SKPoint(tip.X + 30, tip.Y + 66 * s)), new SKColor(0xF8, 0xF0, 0xE0), Finish.Flat, 0);
+                toon.Add(ArtShapes.StrokeAlong(12, new SKPoint(tip.X - 40, tip.Y - 60 * s), new SKPoint(tip.X + 10, tip.Y), new SKPoint(tip.X + 30, tip.Y + 66 * s)), Fitting);
+                toon.Add(ArtShapes.StrokeAlong(3.5f, new SKPoint(tip.X - 40, tip.Y - 60 * s), new SKPoint(h.X + 6, h.Y - 4), new SKPoint(tip.X + 30, tip.Y + 66 * s)), new SKColor(0xF8, 0xF0, 0xE0), Finish.Flat, 0);
                 break;
             }
             case 4: // blaster
             {
-                var body = Shapes.Box(h.X - 20, h.Y - 36 * s, h.X + 80 * s * r, h.Y + 4, 18);
+                var body = ArtShapes.RoundRect(h.X - 20, h.Y - 36 * s, h.X + 80 * s * r, h.Y + 4, 18);
                 toon.Add(body, PropPaint);
-                toon.Add(Shapes.Box(h.X + 70 * s * r, h.Y - 28 * s, h.X + 104 * s * r, h.Y - 4, 8), Fitting, Finish.Shaded, 4.5f);
-                toon.Add(Shapes.Circle(h.X + 18, h.Y - 44 * s, 18 * s), Hue.Light(accent, 0.4f), Finish.Glow, 4);
-                toon.Add(Shapes.Box(h.X - 12, h.Y - 6, h.X + 14, h.Y + 34, 8), Hue.Shade(trim, 0.4f));
+                toon.Add(ArtShapes.RoundRect(h.X + 70 * s * r, h.Y - 28 * s, h.X + 104 * s * r, h.Y - 4, 8), Fitting, Finish.Shaded, 4.5f);
+                toon.Add(ArtShapes.Circle(h.X + 18, h.Y - 44 * s, 18 * s), ArtPaint.Lighter(accent, 0.4f), Finish.Glow, 4);
+                toon.Add(ArtShapes.RoundRect(h.X - 12, h.Y - 6, h.X + 14, h.Y + 34, 8), ArtPaint.Shadowed(trim, 0.4f));
                 break;
             }
             default: // slingshot
             {
                 var fork = new SKPoint(h.X + 6, h.Y - 30);
-                toon.Add(Shapes.Stroke(15, new SKPoint(h.X + 4, h.Y + 30), fork), Wood);
+                toon.Add(ArtShapes.StrokeAlong(15, new SKPoint(h.X + 4, h.Y + 30), fork), Wood);
                 var l = new SKPoint(fork.X - 34 * s, fork.Y - 60 * s);
                 var rt = new SKPoint(fork.X + 34 * s, fork.Y - 60 * s);
-                toon.Add(Shapes.Stroke(13, l, fork, rt), Wood);
-                toon.Add(Shapes.Stroke(5, l, new SKPoint(fork.X - 20, fork.Y - 20 * s), rt), accent, Finish.Flat, 0);
-                toon.Add(Shapes.Circle(fork.X - 20, fork.Y - 20 * s, 12), new SKColor(0xA8, 0xA8, 0xB8));
+                toon.Add(ArtShapes.StrokeAlong(13, l, fork, rt), Wood);
+                toon.Add(ArtShapes.StrokeAlong(5, l, new SKPoint(fork.X - 20, fork.Y - 20 * s), rt), accent, Finish.Flat, 0);
+                toon.Add(ArtShapes.Circle(fork.X - 20, fork.Y - 20 * s, 12), new SKColor(0xA8, 0xA8, 0xB8));
                 break;
             }
         }
@@ -306,9 +306,9 @@ internal sealed partial class HeroFigure
             case 1: // a mask on a stick
             {
                 var top = new SKPoint(h.X + 20, h.Y - 100 * s);
-                toon.Add(Shapes.Stroke(9, new SKPoint(h.X - 2, h.Y + 30), top), Fitting);
-                var mask = Shapes.Blob(top.X + 6, top.Y - 26, 54 * s, 40 * s, 2.3f, -0.25f);
-                var p = toon.Add(mask, Hue.Luma(accent) > 0.7f ? accent : new SKColor(0xF8, 0xF4, 0xFF));
+                toon.Add(ArtShapes.StrokeAlong(9, new SKPoint(h.X - 2, h.Y + 30), top), Fitting);
+                var mask = ArtShapes.Blob(top.X + 6, top.Y - 26, 54 * s, 40 * s, 2.3f, -0.25f);
+                var p = toon.Add(mask, ArtPaint.Luma(accent) > 0.7f ? accent : new SKColor(0xF8, 0xF4, 0xFF));
                 var ink = Toon.Ink;
                 var cheek = gem;
                 var mx = top.X + 6;
@@ -316,11 +316,11 @@ internal sealed partial class HeroFigure
                 p.Overlay = cv =>
                 {
                     using var paint = new SKPaint { IsAntialias = true, Color = ink };
-                    using var l = Shapes.Turn(Shapes.Oval(mx - 20 * s, my - 6 * s, 13 * s, 7 * s), 15, mx - 20 * s, my);
-                    using var rr = Shapes.Turn(Shapes.Oval(mx + 20 * s, my - 6 * s, 13 * s, 7 * s), -15, mx + 20 * s, my);
+                    using var l = ArtShapes.Turn(ArtShapes.Oval(mx - 20 * s, my - 6 * s, 13 * s, 7 * s), 15, mx - 20 * s, my);
+                    using var rr = ArtShapes.Turn(ArtShapes.Oval(mx + 20 * s, my - 6 * s, 13 * s, 7 * s), -15, mx + 20 * s, my);
                     cv.DrawPath(l, paint);
                     cv.DrawPath(rr, paint);
-                    using var smile = Shapes.Arc(mx, my + 6 * s, 18 * s, 14 * s, 20, 140);
+                    using var smile = ArtShapes.Arc(mx, my + 6 * s, 18 * s, 14 * s, 20, 140);
                     using var pen = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 5, Color = ink, StrokeCap = SKStrokeCap.Round };
                     cv.DrawPath(smile, pen);
                     paint.Color = cheek.WithAlpha(150);
@@ -338,31 +338,31 @@ internal sealed partial class HeroFigure
             case 3: // star wand
             {
                 var top = new SKPoint(h.X + 40 * s, h.Y - 110 * s);
-                toon.Add(Shapes.Stroke(10, new SKPoint(h.X - 6, h.Y + 24), top), Hue.Shade(trim, 0.3f));
-                toon.Add(Shapes.Star(top.X, top.Y - 8, 40 * s, 18 * s), Hue.Light(accent, 0.3f), Finish.Glow, 5);
+                toon.Add(ArtShapes.StrokeAlong(10, new SKPoint(h.X - 6, h.Y + 24), top), ArtPaint.Shadowed(trim, 0.3f));
+                toon.Add(ArtShapes.Star(top.X, top.Y - 8, 40 * s, 18 * s), ArtPaint.Lighter(accent, 0.3f), Finish.Glow, 5);
                 break;
             }
             default: // a fan of cards
             {
                 var pivot = new SKPoint(h.X + 4, h.Y - 10);
-                SKColor[] backs = [Hue.Light(trim, 0.2f), new(0xFF, 0xFF, 0xFF), Hue.Light(accent, 0.2f), new(0xFF, 0xFF, 0xFF)];
+                SKColor[] backs = [ArtPaint.Lighter(trim, 0.2f), new(0xFF, 0xFF, 0xFF), ArtPaint.Lighter(accent, 0.2f), new(0xFF, 0xFF, 0xFF)];
                 var k = 0;
                 foreach (var turn in new[] { -34f, -12f, 10f, 32f })
                 {
-                    var card = Shapes.Turn(Shapes.Box(pivot.X - 26 * s, pivot.Y - 112 * s, pivot.X + 26 * s, pivot.Y - 30 * s, 8), turn, pivot.X, pivot.Y);
+                    var card = ArtShapes.Turn(ArtShapes.RoundRect(pivot.X - 26 * s, pivot.Y - 112 * s, pivot.X + 26 * s, pivot.Y - 30 * s, 8), turn, pivot.X, pivot.Y);
                     var p = toon.Add(card, backs[k], Finish.Shaded, 4.5f);
                     var suit = k;
-                    var mark = suit % 2 == 0 ? Hue.Shade(trim, 0.3f) : gem;
+                    var mark = suit % 2 == 0 ? ArtPaint.Shadowed(trim, 0.3f) : gem;
                     var center = SKMatrix.CreateRotationDegrees(turn, pivot.X, pivot.Y).MapPoint(new SKPoint(pivot.X, pivot.Y - 80 * s));
                     p.Overlay = cv =>
                     {
                         using var paint = new SKPaint { IsAntialias = true, Color = mark };
                         using var sym = suit switch
                         {
-                            0 => Shapes.Star(center.X, center.Y, 15 * s, 7 * s),
-                            1 => Shapes.Heart(center.X, center.Y, 28 * s),
-                            2 => Shapes.Crescent(center.X, center.Y, 13 * s),
-                            _ => Shapes.Polygon(new(center.X, center.Y - 15 * s), new(center.X + 11 * s, center.Y), new(center.X, center.Y + 15 * s), new(center.X - 11 * s, center.Y)),
+                            0 => ArtShapes.Star(center.X, center.Y, 15 * s, 7 * s),
+                            1 => ArtShapes.SoftHeart(center.X, center.Y, 28 * s),
+                            2 => ArtShapes.SlimCrescent(center.X, center.Y, 13 * s),
+                            _ => ArtShapes.PolygonThrough(new(center.X, center.Y - 15 * s), new(center.X + 11 * s, center.Y), new(center.X, center.Y + 15 * s), new(center.X - 11 * s, center.Y)),
                         };
                         cv.DrawPath(sym, paint);
                     };
@@ -375,14 +375,14 @@ internal sealed partial class HeroFigure
 
     private void Die(SKPoint c, float size, float turn, int pips)
     {
-        var die = Shapes.Turn(Shapes.Box(c.X - size, c.Y - size, c.X + size, c.Y + size, size * 0.3f), turn, c.X, c.Y);
+        var die = ArtShapes.Turn(ArtShapes.RoundRect(c.X - size, c.Y - size, c.X + size, c.Y + size, size * 0.3f), turn, c.X, c.Y);
         var p = toon.Add(die, new SKColor(0xFF, 0xFF, 0xFF));
         var ink = gem;
         p.Overlay = cv =>
         {
             cv.Save();
             cv.RotateDegrees(turn, c.X, c.Y);
-            using var paint = new SKPaint { IsAntialias = true, Color = Hue.Shade(ink, 0.2f) };
+            using var paint = new SKPaint { IsAntialias = true, Color = ArtPaint.Shadowed(ink, 0.2f) };
             var q = size * 0.5f;
             var spots = pips == 5
                 ? new[] { (0f, 0f), (-q, -q), (q, -q), (-q, q), (q, q) }
@@ -400,50 +400,50 @@ internal sealed partial class HeroFigure
             if (kind == 3)
             {
                 var c = new SKPoint(h.X + 10, h.Y - 50 * s);
-                toon.Add(Shapes.Box(c.X - 12, c.Y - 62 * s, c.X + 12, c.Y - 30 * s, 6), Hue.Light(trim, 0.6f));
-                var flask = Shapes.Circle(c.X, c.Y, 44 * s);
-                var p = toon.Add(flask, Hue.Light(gem, 0.2f), Finish.Glow);
+                toon.Add(ArtShapes.RoundRect(c.X - 12, c.Y - 62 * s, c.X + 12, c.Y - 30 * s, 6), ArtPaint.Lighter(trim, 0.6f));
+                var flask = ArtShapes.Circle(c.X, c.Y, 44 * s);
+                var p = toon.Add(flask, ArtPaint.Lighter(gem, 0.2f), Finish.Glow);
                 p.Overlay = cv =>
                 {
                     using var paint = new SKPaint { IsAntialias = true, Color = new SKColor(0xFF, 0x5A, 0x7A) };
-                    using var heart = Shapes.Heart(c.X, c.Y + 4, 38 * s);
+                    using var heart = ArtShapes.SoftHeart(c.X, c.Y + 4, 38 * s);
                     cv.DrawPath(heart, paint);
                 };
-                toon.Add(Shapes.Box(c.X - 10, c.Y - 74 * s, c.X + 10, c.Y - 56 * s, 5), Wood, Finish.Shaded, 4);
+                toon.Add(ArtShapes.RoundRect(c.X - 10, c.Y - 74 * s, c.X + 10, c.Y - 56 * s, 5), Wood, Finish.Shaded, 4);
             }
             else
             {
                 var c = new SKPoint(h.X + 40 * s, h.Y - 20);
-                toon.Add(Shapes.Stroke(12, new SKPoint(c.X + 30 * s, c.Y - 10), new SKPoint(c.X + 90 * s, c.Y - 50 * s)), trim);
-                toon.Add(Shapes.Oval(c.X + 96 * s, c.Y - 54 * s, 14, 10), Hue.Shade(trim, 0.2f), Finish.Shaded, 4);
-                toon.Add(Shapes.Box(c.X - 40 * s, c.Y - 40 * s, c.X + 40 * s, c.Y + 30 * s, 18), trim);
-                using (var handle = Shapes.Arc(c.X, c.Y - 40 * s, 30 * s, 30 * s, 180, 180)) toon.Add(Shapes.Outline(handle, 10), Hue.Shade(trim, 0.2f));
-                for (var k = 0; k < 3; k++) toon.Add(Shapes.Drop(c.X + 110 * s + k * 10, c.Y - 40 * s + k * 24, 12, 18), new SKColor(0x7A, 0xC8, 0xFF), Finish.Glow, 3, outlined: false);
+                toon.Add(ArtShapes.StrokeAlong(12, new SKPoint(c.X + 30 * s, c.Y - 10), new SKPoint(c.X + 90 * s, c.Y - 50 * s)), trim);
+                toon.Add(ArtShapes.Oval(c.X + 96 * s, c.Y - 54 * s, 14, 10), ArtPaint.Shadowed(trim, 0.2f), Finish.Shaded, 4);
+                toon.Add(ArtShapes.RoundRect(c.X - 40 * s, c.Y - 40 * s, c.X + 40 * s, c.Y + 30 * s, 18), trim);
+                using (var handle = ArtShapes.Arc(c.X, c.Y - 40 * s, 30 * s, 30 * s, 180, 180)) toon.Add(ArtShapes.StrokeOutline(handle, 10), ArtPaint.Shadowed(trim, 0.2f));
+                for (var k = 0; k < 3; k++) toon.Add(ArtShapes.TearDrop(c.X + 110 * s + k * 10, c.Y - 40 * s + k * 24, 12, 18), new SKColor(0x7A, 0xC8, 0xFF), Finish.Glow, 3, outlined: false);
             }
             return;
         }
         var bottom = new SKPoint(h.X - 4, Math.Min(Ground - 24, h.Y + 130));
         var top = new SKPoint(h.X + 8, h.Y - 150 * r);
-        toon.Add(Shapes.Stroke(14, bottom, top), kind == 2 ? new SKColor(0x8A, 0x5A, 0x30) : rarity >= 4 ? Gold : Wood);
+        toon.Add(ArtShapes.StrokeAlong(14, bottom, top), kind == 2 ? new SKColor(0x8A, 0x5A, 0x30) : rarity >= 4 ? Gold : Wood);
         switch (kind)
         {
             case 1: // lantern on a hook
             {
                 var hook = new SKPoint(top.X + 40 * s, top.Y + 6);
-                using (var arc = Shapes.Arc(top.X + 20 * s, top.Y, 20 * s, 16 * s, 180, 180)) toon.Add(Shapes.Outline(arc, 9), Hue.Shade(trim, 0.3f), Finish.Flat, 3);
-                toon.Add(Shapes.Stroke(4, hook, new SKPoint(hook.X, hook.Y + 20)), Toon.Ink, Finish.Flat, 0);
+                using (var arc = ArtShapes.Arc(top.X + 20 * s, top.Y, 20 * s, 16 * s, 180, 180)) toon.Add(ArtShapes.StrokeOutline(arc, 9), ArtPaint.Shadowed(trim, 0.3f), Finish.Flat, 3);
+                toon.Add(ArtShapes.StrokeAlong(4, hook, new SKPoint(hook.X, hook.Y + 20)), Toon.Ink, Finish.Flat, 0);
                 SoftGlow(hook.X, hook.Y + 58 * s, 80 * s, new SKColor(0xFF, 0xC8, 0x6A, 130));
-                var lamp = Shapes.Blob(hook.X, hook.Y + 58 * s, 30 * s, 36 * s, 2.6f);
+                var lamp = ArtShapes.Blob(hook.X, hook.Y + 58 * s, 30 * s, 36 * s, 2.6f);
                 var p = toon.Add(lamp, new SKColor(0xFF, 0xE4, 0x8A), Finish.Glow);
                 var heart = new SKColor(0xFF, 0x5A, 0x7A);
                 p.Overlay = cv =>
                 {
                     using var paint = new SKPaint { IsAntialias = true, Color = heart };
-                    using var hp = Shapes.Heart(hook.X, hook.Y + 60 * s, 30 * s);
+                    using var hp = ArtShapes.SoftHeart(hook.X, hook.Y + 60 * s, 30 * s);
                     cv.DrawPath(hp, paint);
                 };
-                toon.Add(Shapes.Box(hook.X - 22 * s, hook.Y + 16, hook.X + 22 * s, hook.Y + 26, 4), Fitting, Finish.Shaded, 3.5f);
-                toon.Add(Shapes.Box(hook.X - 22 * s, hook.Y + 90 * s, hook.X + 22 * s, hook.Y + 100 * s, 4), Fitting, Finish.Shaded, 3.5f);
+                toon.Add(ArtShapes.RoundRect(hook.X - 22 * s, hook.Y + 16, hook.X + 22 * s, hook.Y + 26, 4), Fitting, Finish.Shaded, 3.5f);
+                toon.Add(ArtShapes.RoundRect(hook.X - 22 * s, hook.Y + 90 * s, hook.X + 22 * s, hook.Y + 100 * s, 4), Fitting, Finish.Shaded, 3.5f);
                 break;
             }
             case 2: // crook
@@ -451,17 +451,17 @@ internal sealed partial class HeroFigure
                 using var curl = new SKPath();
                 curl.MoveTo(top);
                 curl.CubicTo(top.X, top.Y - 60 * s, top.X + 70 * s, top.Y - 60 * s, top.X + 60 * s, top.Y - 10 * s);
-                toon.Add(Shapes.Outline(curl, 14), new SKColor(0x8A, 0x5A, 0x30));
+                toon.Add(ArtShapes.StrokeOutline(curl, 14), new SKColor(0x8A, 0x5A, 0x30));
                 toon.Add(Leaf(top.X - 16, top.Y - 30 * s, 20, -50), new SKColor(0x6A, 0xC0, 0x4A), Finish.Shaded, 4);
-                toon.Add(Shapes.Heart(top.X + 58 * s, top.Y + 12 * s, 34 * s), new SKColor(0xFF, 0x6A, 0x8A), Finish.Glow, 4);
+                toon.Add(ArtShapes.SoftHeart(top.X + 58 * s, top.Y + 12 * s, 34 * s), new SKColor(0xFF, 0x6A, 0x8A), Finish.Glow, 4);
                 break;
             }
             default: // heart staff
             {
                 var ring = new SKPoint(top.X, top.Y - 40 * s);
-                using (var o = Shapes.Circle(ring.X, ring.Y, 44 * s)) toon.Add(Shapes.Outline(o, 12), Fitting);
+                using (var o = ArtShapes.Circle(ring.X, ring.Y, 44 * s)) toon.Add(ArtShapes.StrokeOutline(o, 12), Fitting);
                 SoftGlow(ring.X, ring.Y, 70 * s, new SKColor(0xFF, 0x8A, 0xA8, 120));
-                toon.Add(Shapes.Heart(ring.X, ring.Y + 2, 56 * s), new SKColor(0xFF, 0x5A, 0x7A), Finish.Glow, 4.5f);
+                toon.Add(ArtShapes.SoftHeart(ring.X, ring.Y + 2, 56 * s), new SKColor(0xFF, 0x5A, 0x7A), Finish.Glow, 4.5f);
                 break;
             }
         }
@@ -473,7 +473,7 @@ internal sealed partial class HeroFigure
         {
             case 1: // remote with an antenna
             {
-                var box = Shapes.Box(h.X - 22, h.Y - 70 * s, h.X + 34, h.Y + 8, 12);
+                var box = ArtShapes.RoundRect(h.X - 22, h.Y - 70 * s, h.X + 34, h.Y + 8, 12);
                 var p = toon.Add(box, PropPaint);
                 var light = gem;
                 p.Overlay = cv =>
@@ -485,30 +485,30 @@ internal sealed partial class HeroFigure
                     paint.Color = Toon.Ink;
                     cv.DrawRoundRect(h.X - 12, h.Y - 30 * s, 36, 10, 4, 4, paint);
                 };
-                toon.Add(Shapes.Stroke(6, new SKPoint(h.X + 24, h.Y - 70 * s), new SKPoint(h.X + 44, h.Y - 130 * s)), new SKColor(0x8A, 0x8A, 0x9A), Finish.Flat, 0);
-                toon.Add(Shapes.Circle(h.X + 44, h.Y - 134 * s, 11), Hue.Light(gem, 0.3f), Finish.Glow, 4);
+                toon.Add(ArtShapes.StrokeAlong(6, new SKPoint(h.X + 24, h.Y - 70 * s), new SKPoint(h.X + 44, h.Y - 130 * s)), new SKColor(0x8A, 0x8A, 0x9A), Finish.Flat, 0);
+                toon.Add(ArtShapes.Circle(h.X + 44, h.Y - 134 * s, 11), ArtPaint.Lighter(gem, 0.3f), Finish.Glow, 4);
                 break;
             }
             case 2: // mallet
             {
-                toon.Add(Shapes.Stroke(13, new SKPoint(h.X - 4, h.Y + 30), new SKPoint(h.X + 20, h.Y - 110 * s)), Wood);
-                toon.Add(Shapes.Turn(Shapes.Box(h.X - 30 * s, h.Y - 150 * s, h.X + 70 * s, h.Y - 100 * s, 14), 8, h.X + 20, h.Y - 125 * s), PropPaint);
+                toon.Add(ArtShapes.StrokeAlong(13, new SKPoint(h.X - 4, h.Y + 30), new SKPoint(h.X + 20, h.Y - 110 * s)), Wood);
+                toon.Add(ArtShapes.Turn(ArtShapes.RoundRect(h.X - 30 * s, h.Y - 150 * s, h.X + 70 * s, h.Y - 100 * s, 14), 8, h.X + 20, h.Y - 125 * s), PropPaint);
                 break;
             }
             case 3: // magnet
             {
                 var c = new SKPoint(h.X + 14, h.Y - 66 * s);
-                using var u = Shapes.Arc(c.X, c.Y, 40 * s, 40 * s, 180, 180);
+                using var u = ArtShapes.Arc(c.X, c.Y, 40 * s, 40 * s, 180, 180);
                 using var arms = new SKPath();
                 arms.MoveTo(c.X - 40 * s, c.Y + 40 * s);
                 arms.LineTo(c.X - 40 * s, c.Y);
                 arms.ArcTo(new SKRect(c.X - 40 * s, c.Y - 40 * s, c.X + 40 * s, c.Y + 40 * s), 180, 180, false);
                 arms.LineTo(c.X + 40 * s, c.Y + 40 * s);
-                toon.Add(Shapes.Outline(arms, 26 * s, SKStrokeCap.Butt), new SKColor(0xE8, 0x3A, 0x4A));
+                toon.Add(ArtShapes.StrokeOutline(arms, 26 * s, SKStrokeCap.Butt), new SKColor(0xE8, 0x3A, 0x4A));
                 foreach (var side in new[] { -1, 1 })
-                    toon.Add(Shapes.Box(c.X + side * 40 * s - 13 * s, c.Y + 30 * s, c.X + side * 40 * s + 13 * s, c.Y + 52 * s, 3), Steel, Finish.Shaded, 4);
+                    toon.Add(ArtShapes.RoundRect(c.X + side * 40 * s - 13 * s, c.Y + 30 * s, c.X + side * 40 * s + 13 * s, c.Y + 52 * s, 3), Steel, Finish.Shaded, 4);
                 foreach (var k in new[] { -1, 1 })
-                    toon.Add(Shapes.Stroke(5, new SKPoint(c.X + k * 60 * s, c.Y - 40 * s), new SKPoint(c.X + k * 74 * s, c.Y - 54 * s)), Hue.Light(gem, 0.3f), Finish.Glow, 0, outlined: false);
+                    toon.Add(ArtShapes.StrokeAlong(5, new SKPoint(c.X + k * 60 * s, c.Y - 40 * s), new SKPoint(c.X + k * 74 * s, c.Y - 54 * s)), ArtPaint.Lighter(gem, 0.3f), Finish.Glow, 0, outlined: false);
                 break;
             }
             case 4: // a box with a spring toy
@@ -520,18 +520,18 @@ internal sealed partial class HeroFigure
                     coil.MoveTo(c.X - 16, c.Y - 30 * s - i * 12);
                     coil.LineTo(c.X + 16, c.Y - 36 * s - i * 12);
                 }
-                toon.Add(Shapes.Outline(coil, 6), Steel, Finish.Flat, 0);
-                toon.Add(Shapes.Circle(c.X + 2, c.Y - 110 * s, 26 * s), new SKColor(0xFF, 0xE4, 0xD0));
-                toon.Add(Shapes.Polygon(new(c.X - 22 * s, c.Y - 124 * s), new(c.X + 2, c.Y - 168 * s), new(c.X + 26 * s, c.Y - 124 * s)), accent, Finish.Shaded, 4);
-                toon.Decal(Shapes.Circle(c.X - 8, c.Y - 112 * s, 4), Toon.Ink);
-                toon.Decal(Shapes.Circle(c.X + 12, c.Y - 112 * s, 4), Toon.Ink);
-                var box = Shapes.Box(c.X - 40 * s, c.Y - 30 * s, c.X + 40 * s, c.Y + 40 * s, 8);
+                toon.Add(ArtShapes.StrokeOutline(coil, 6), Steel, Finish.Flat, 0);
+                toon.Add(ArtShapes.Circle(c.X + 2, c.Y - 110 * s, 26 * s), new SKColor(0xFF, 0xE4, 0xD0));
+                toon.Add(ArtShapes.PolygonThrough(new(c.X - 22 * s, c.Y - 124 * s), new(c.X + 2, c.Y - 168 * s), new(c.X + 26 * s, c.Y - 124 * s)), accent, Finish.Shaded, 4);
+                toon.Decal(ArtShapes.Circle(c.X - 8, c.Y - 112 * s, 4), Toon.Ink);
+                toon.Decal(ArtShapes.Circle(c.X + 12, c.Y - 112 * s, 4), Toon.Ink);
+                var box = ArtShapes.RoundRect(c.X - 40 * s, c.Y - 30 * s, c.X + 40 * s, c.Y + 40 * s, 8);
                 var p = toon.Add(box, PropPaint);
-                var dots = Hue.Light(gem, 0.3f);
+                var dots = ArtPaint.Lighter(gem, 0.3f);
                 p.Overlay = cv =>
                 {
                     using var paint = new SKPaint { IsAntialias = true, Color = dots };
-                    using var star = Shapes.Star(c.X, c.Y + 6, 20 * s, 9 * s);
+                    using var star = ArtShapes.Star(c.X, c.Y + 6, 20 * s, 9 * s);
                     cv.DrawPath(star, paint);
                 };
                 break;
@@ -540,25 +540,25 @@ internal sealed partial class HeroFigure
             {
                 var c = new SKPoint(h.X + 20, h.Y - 50 * s);
                 foreach (var dx in new[] { -40f, 0f, 40f })
-                    toon.Add(Shapes.Stroke(2.5f, new SKPoint(c.X + dx * s, c.Y), new SKPoint(c.X + dx * 0.4f * s, c.Y + 90 * s)), Toon.Ink.WithAlpha(200), Finish.Flat, 0, outlined: false);
-                toon.Add(Shapes.Stroke(12, new SKPoint(c.X - 50 * s, c.Y), new SKPoint(c.X + 50 * s, c.Y)), Wood);
-                toon.Add(Shapes.Stroke(12, new SKPoint(c.X, c.Y - 40 * s), new SKPoint(c.X, c.Y + 20 * s)), Wood);
+                    toon.Add(ArtShapes.StrokeAlong(2.5f, new SKPoint(c.X + dx * s, c.Y), new SKPoint(c.X + dx * 0.4f * s, c.Y + 90 * s)), Toon.Ink.WithAlpha(200), Finish.Flat, 0, outlined: false);
+                toon.Add(ArtShapes.StrokeAlong(12, new SKPoint(c.X - 50 * s, c.Y), new SKPoint(c.X + 50 * s, c.Y)), Wood);
+                toon.Add(ArtShapes.StrokeAlong(12, new SKPoint(c.X, c.Y - 40 * s), new SKPoint(c.X, c.Y + 20 * s)), Wood);
                 var puppet = new SKPoint(c.X, c.Y + 110 * s);
-                toon.Add(Shapes.Box(puppet.X - 16 * s, puppet.Y - 6, puppet.X + 16 * s, puppet.Y + 34 * s, 8), accent);
-                toon.Add(Shapes.Circle(puppet.X, puppet.Y - 18 * s, 16 * s), new SKColor(0xFF, 0xE4, 0xD0));
-                toon.Decal(Shapes.Circle(puppet.X - 5, puppet.Y - 20 * s, 2.5f), Toon.Ink);
-                toon.Decal(Shapes.Circle(puppet.X + 5, puppet.Y - 20 * s, 2.5f), Toon.Ink);
+                toon.Add(ArtShapes.RoundRect(puppet.X - 16 * s, puppet.Y - 6, puppet.X + 16 * s, puppet.Y + 34 * s, 8), accent);
+                toon.Add(ArtShapes.Circle(puppet.X, puppet.Y - 18 * s, 16 * s), new SKColor(0xFF, 0xE4, 0xD0));
+                toon.Decal(ArtShapes.Circle(puppet.X - 5, puppet.Y - 20 * s, 2.5f), Toon.Ink);
+                toon.Decal(ArtShapes.Circle(puppet.X + 5, puppet.Y - 20 * s, 2.5f), Toon.Ink);
                 break;
             }
             default: // wrench
             {
                 var a = new SKPoint(h.X - 6, h.Y + 34);
                 var b = new SKPoint(h.X + 30 * s, h.Y - 110 * s);
-                toon.Add(Shapes.Stroke(18, a, b), Steel);
-                using var jaw = Shapes.Circle(b.X, b.Y - 10, 32 * s);
-                using var mouth = Shapes.Box(b.X - 13 * s, b.Y - 50 * s, b.X + 13 * s, b.Y - 8, 4);
+                toon.Add(ArtShapes.StrokeAlong(18, a, b), Steel);
+                using var jaw = ArtShapes.Circle(b.X, b.Y - 10, 32 * s);
+                using var mouth = ArtShapes.RoundRect(b.X - 13 * s, b.Y - 50 * s, b.X + 13 * s, b.Y - 8, 4);
                 toon.Add(jaw.Op(mouth, SKPathOp.Difference) ?? new SKPath(), Steel);
-                toon.Add(Shapes.Stroke(20, new SKPoint(h.X - 2, h.Y + 24), new SKPoint(h.X + 6, h.Y - 4)), trim, Finish.Shaded, 4.5f);
+                toon.Add(ArtShapes.StrokeAlong(20, new SKPoint(h.X - 2, h.Y + 24), new SKPoint(h.X + 6, h.Y - 4)), trim, Finish.Shaded, 4.5f);
                 break;
             }
         }
@@ -573,24 +573,24 @@ internal sealed partial class HeroFigure
         {
             case 1: // cream puff
             {
-                var puff = Shapes.Union(Shapes.Circle(c.X, c.Y + 6, r), Shapes.Circle(c.X - r * 0.6f, c.Y - r * 0.2f, r * 0.55f), Shapes.Circle(c.X + r * 0.6f, c.Y - r * 0.25f, r * 0.55f), Shapes.Circle(c.X, c.Y - r * 0.55f, r * 0.6f));
+                var puff = ArtShapes.UnionAndDispose(ArtShapes.Circle(c.X, c.Y + 6, r), ArtShapes.Circle(c.X - r * 0.6f, c.Y - r * 0.2f, r * 0.55f), ArtShapes.Circle(c.X + r * 0.6f, c.Y - r * 0.25f, r * 0.55f), ArtShapes.Circle(c.X, c.Y - r * 0.55f, r * 0.6f));
                 toon.Add(puff, new SKColor(0xF8, 0xE8, 0xC8));
-                var icing = Shapes.Blob(c.X, c.Y - r * 0.45f, r * 0.9f, r * 0.35f, 2.2f);
-                toon.Add(icing, Hue.Light(trim, 0.3f), Finish.Shaded, 4, outlined: false);
+                var icing = ArtShapes.Blob(c.X, c.Y - r * 0.45f, r * 0.9f, r * 0.35f, 2.2f);
+                toon.Add(icing, ArtPaint.Lighter(trim, 0.3f), Finish.Shaded, 4, outlined: false);
                 fuseBase = new SKPoint(c.X + 6, c.Y - r * 1.1f);
                 break;
             }
             case 2: // dynamite bundle
             {
                 for (var k = -1; k <= 1; k++)
-                    toon.Add(Shapes.Box(c.X + k * 24 * s - 12 * s, c.Y - r, c.X + k * 24 * s + 12 * s, c.Y + r * 0.9f, 10), new SKColor(0xE8, 0x3A, 0x3A));
-                toon.Add(Shapes.Box(c.X - 42 * s, c.Y - 8, c.X + 42 * s, c.Y + 8, 3), accent, Finish.Shaded, 4);
+                    toon.Add(ArtShapes.RoundRect(c.X + k * 24 * s - 12 * s, c.Y - r, c.X + k * 24 * s + 12 * s, c.Y + r * 0.9f, 10), new SKColor(0xE8, 0x3A, 0x3A));
+                toon.Add(ArtShapes.RoundRect(c.X - 42 * s, c.Y - 8, c.X + 42 * s, c.Y + 8, 3), accent, Finish.Shaded, 4);
                 fuseBase = new SKPoint(c.X, c.Y - r);
                 break;
             }
             case 3: // barrel
             {
-                var barrel = Shapes.Blob(c.X, c.Y, r * 0.85f, r * 1.05f, 3f);
+                var barrel = ArtShapes.Blob(c.X, c.Y, r * 0.85f, r * 1.05f, 3f);
                 var p = toon.Add(barrel, Wood);
                 p.Overlay = cv =>
                 {
@@ -605,17 +605,17 @@ internal sealed partial class HeroFigure
             }
             case 4: // paint bucket
             {
-                var bucket = Shapes.Rounded(8, new(c.X - r * 0.8f, c.Y - r * 0.7f), new(c.X + r * 0.8f, c.Y - r * 0.7f), new(c.X + r * 0.62f, c.Y + r * 0.9f), new(c.X - r * 0.62f, c.Y + r * 0.9f));
+                var bucket = ArtShapes.RoundedPolygon(8, new(c.X - r * 0.8f, c.Y - r * 0.7f), new(c.X + r * 0.8f, c.Y - r * 0.7f), new(c.X + r * 0.62f, c.Y + r * 0.9f), new(c.X - r * 0.62f, c.Y + r * 0.9f));
                 toon.Add(bucket, Steel);
-                var splash = Shapes.Union(Shapes.Oval(c.X, c.Y - r * 0.7f, r * 0.8f, r * 0.2f), Shapes.Circle(c.X - r * 0.3f, c.Y - r * 0.95f, r * 0.22f), Shapes.Circle(c.X + r * 0.35f, c.Y - r * 1.05f, r * 0.18f), Shapes.Drop(c.X + r * 0.5f, c.Y - r * 0.8f, r * 0.3f, r * 0.9f));
+                var splash = ArtShapes.UnionAndDispose(ArtShapes.Oval(c.X, c.Y - r * 0.7f, r * 0.8f, r * 0.2f), ArtShapes.Circle(c.X - r * 0.3f, c.Y - r * 0.95f, r * 0.22f), ArtShapes.Circle(c.X + r * 0.35f, c.Y - r * 1.05f, r * 0.18f), ArtShapes.TearDrop(c.X + r * 0.5f, c.Y - r * 0.8f, r * 0.3f, r * 0.9f));
                 toon.Add(splash, accent == trim ? gem : accent, Finish.Shaded, 4);
                 fuseBase = new SKPoint(c.X - r * 0.6f, c.Y - r * 0.8f);
                 break;
             }
             case 5: // boulder
             {
-                var rock = Shapes.Rounded(16, new(c.X - r, c.Y + r * 0.2f), new(c.X - r * 0.7f, c.Y - r * 0.8f), new(c.X + r * 0.3f, c.Y - r), new(c.X + r, c.Y - r * 0.2f), new(c.X + r * 0.8f, c.Y + r * 0.8f), new(c.X - r * 0.5f, c.Y + r * 0.95f));
-                var p = toon.Add(rock, Hue.Mix(skin, new SKColor(0x8A, 0x82, 0x7A), 0.6f));
+                var rock = ArtShapes.RoundedPolygon(16, new(c.X - r, c.Y + r * 0.2f), new(c.X - r * 0.7f, c.Y - r * 0.8f), new(c.X + r * 0.3f, c.Y - r), new(c.X + r, c.Y - r * 0.2f), new(c.X + r * 0.8f, c.Y + r * 0.8f), new(c.X - r * 0.5f, c.Y + r * 0.95f));
+                var p = toon.Add(rock, ArtPaint.Mix(skin, new SKColor(0x8A, 0x82, 0x7A), 0.6f));
                 p.Overlay = cv =>
                 {
                     using var pen = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4, Color = Toon.Ink.WithAlpha(120) };
@@ -627,9 +627,9 @@ internal sealed partial class HeroFigure
             }
             case 6: // potion bomb
             {
-                toon.Add(Shapes.Box(c.X - 14 * s, c.Y - r * 1.4f, c.X + 14 * s, c.Y - r * 0.7f, 6), Hue.Light(trim, 0.5f));
-                var flask = Shapes.Circle(c.X, c.Y, r);
-                var p = toon.Add(flask, Hue.Light(accent, 0.3f), Finish.Glow);
+                toon.Add(ArtShapes.RoundRect(c.X - 14 * s, c.Y - r * 1.4f, c.X + 14 * s, c.Y - r * 0.7f, 6), ArtPaint.Lighter(trim, 0.5f));
+                var flask = ArtShapes.Circle(c.X, c.Y, r);
+                var p = toon.Add(flask, ArtPaint.Lighter(accent, 0.3f), Finish.Glow);
                 p.Overlay = cv =>
                 {
                     using var paint = new SKPaint { IsAntialias = true };
@@ -640,22 +640,22 @@ internal sealed partial class HeroFigure
                     cv.DrawCircle(c.X - r * 0.3f, c.Y + r * 0.2f, r * 0.12f, paint);
                     cv.DrawCircle(c.X + r * 0.2f, c.Y + r * 0.45f, r * 0.08f, paint);
                 };
-                toon.Add(Shapes.Box(c.X - 12 * s, c.Y - r * 1.6f, c.X + 12 * s, c.Y - r * 1.3f, 5), Wood, Finish.Shaded, 4);
+                toon.Add(ArtShapes.RoundRect(c.X - 12 * s, c.Y - r * 1.6f, c.X + 12 * s, c.Y - r * 1.3f, 5), Wood, Finish.Shaded, 4);
                 return;
             }
             default:
             {
-                toon.Add(Shapes.Circle(c.X, c.Y, r), new SKColor(0x3A, 0x36, 0x52));
-                toon.Add(Shapes.Box(c.X - 16 * s, c.Y - r - 12, c.X + 16 * s, c.Y - r + 10, 5), Fitting, Finish.Shaded, 4);
-                toon.Decal(Shapes.Circle(c.X - r * 0.4f, c.Y - r * 0.35f, r * 0.16f), new SKColor(255, 255, 255, 170));
+                toon.Add(ArtShapes.Circle(c.X, c.Y, r), new SKColor(0x3A, 0x36, 0x52));
+                toon.Add(ArtShapes.RoundRect(c.X - 16 * s, c.Y - r - 12, c.X + 16 * s, c.Y - r + 10, 5), Fitting, Finish.Shaded, 4);
+                toon.Decal(ArtShapes.Circle(c.X - r * 0.4f, c.Y - r * 0.35f, r * 0.16f), new SKColor(255, 255, 255, 170));
                 fuseBase = new SKPoint(c.X, c.Y - r - 10);
                 break;
             }
         }
         var end = new SKPoint(fuseBase.X + 26 * s, fuseBase.Y - 34 * s);
-        toon.Add(Shapes.Stroke(7, fuseBase, new SKPoint(fuseBase.X - 6, fuseBase.Y - 22 * s), end), new SKColor(0xE8, 0xD8, 0xB0), Finish.Flat, 3);
+        toon.Add(ArtShapes.StrokeAlong(7, fuseBase, new SKPoint(fuseBase.X - 6, fuseBase.Y - 22 * s), end), new SKColor(0xE8, 0xD8, 0xB0), Finish.Flat, 3);
         SoftGlow(end.X, end.Y, 34, new SKColor(0xFF, 0xD0, 0x4A, 170));
-        toon.Add(Shapes.Star(end.X, end.Y, 22, 9, 8), new SKColor(0xFF, 0xC8, 0x3A), Finish.Glow, 3.5f);
-        toon.Decal(Shapes.Circle(end.X, end.Y, 6), new SKColor(0xFF, 0xFA, 0xE0));
+        toon.Add(ArtShapes.Star(end.X, end.Y, 22, 9, 8), new SKColor(0xFF, 0xC8, 0x3A), Finish.Glow, 3.5f);
+        toon.Decal(ArtShapes.Circle(end.X, end.Y, 6), new SKColor(0xFF, 0xFA, 0xE0));
     }
 }

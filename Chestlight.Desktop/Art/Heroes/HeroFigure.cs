@@ -43,36 +43,36 @@ internal sealed partial class HeroFigure : IDisposable
         dice = new Dice(row.Id, 1);
         var t = look.Theme;
 
-        skin = Hue.Hex(t != null && d.Tintable && t.Body != 0 ? t.Body : d.Skin);
-        patch = d.Patch != 0 ? Hue.Hex(d.Patch) : Hue.Light(skin, 0.55f);
-        hair = Hue.Hex(t != null && t.Hair != 0 && d.Hair != Hair.None ? t.Hair : d.HairColor);
-        outfit = Hue.Hex(t?.Outfit ?? d.Outfit);
-        if (t != null && Hue.Distance(outfit, Hue.Hex(d.Outfit)) < 110)
+        skin = ArtPaint.Hex(t != null && d.Tintable && t.Body != 0 ? t.Body : d.Skin);
+        patch = d.Patch != 0 ? ArtPaint.Hex(d.Patch) : ArtPaint.Lighter(skin, 0.55f);
+        hair = ArtPaint.Hex(t != null && t.Hair != 0 && d.Hair != Hair.None ? t.Hair : d.HairColor);
+        outfit = ArtPaint.Hex(t?.Outfit ?? d.Outfit);
+        if (t != null && ArtPaint.Distance(outfit, ArtPaint.Hex(d.Outfit)) < 110)
         {
             // a costume in the hero's own colour would hardly show: wear its second colour instead
-            var alt = Hue.Hex(t.Trim);
-            if (Hue.Distance(alt, Hue.Hex(d.Outfit)) < 110 || Hue.Luma(alt) > 0.9f) alt = Hue.Hex(t.Accent);
-            if (Hue.Distance(alt, Hue.Hex(d.Outfit)) < 110 || Hue.Luma(alt) > 0.9f) alt = Hue.Turn(outfit, 150);
+            var alt = ArtPaint.Hex(t.Trim);
+            if (ArtPaint.Distance(alt, ArtPaint.Hex(d.Outfit)) < 110 || ArtPaint.Luma(alt) > 0.9f) alt = ArtPaint.Hex(t.Accent);
+            if (ArtPaint.Distance(alt, ArtPaint.Hex(d.Outfit)) < 110 || ArtPaint.Luma(alt) > 0.9f) alt = ArtPaint.Turn(outfit, 150);
             outfit = alt;
         }
-        trim = Hue.Hex(t?.Trim ?? d.Trim);
-        accent = Hue.Hex(t?.Accent ?? d.Trim);
-        iris = Hue.Hex(d.Iris);
-        backColor = d.BackColor != 0 ? Hue.Hex(d.BackColor) : Hue.Light(skin, 0.5f);
+        trim = ArtPaint.Hex(t?.Trim ?? d.Trim);
+        accent = ArtPaint.Hex(t?.Accent ?? d.Trim);
+        iris = ArtPaint.Hex(d.Iris);
+        backColor = d.BackColor != 0 ? ArtPaint.Hex(d.BackColor) : ArtPaint.Lighter(skin, 0.5f);
         if (t != null && d.Back is Back.Cape or Back.Balloon or Back.Pack or Back.MothWings or Back.Snail or Back.Shell)
-            backColor = Hue.Hex(d.Back is Back.Cape or Back.Balloon or Back.Pack ? t.Trim : t.Accent);
-        hatColor = Hue.Hex(d.HatColor);
-        if (t != null && !KeepsHatColour(d.Hat)) hatColor = Hue.Luma(Hue.Hex(t.Trim)) < 0.8f ? Hue.Hex(t.Trim) : Hue.Shade(Hue.Hex(t.Outfit), 0.2f);
-        apron = Hue.Light(trim, 0.15f);
-        if (t != null && Hue.Distance(trim, Hue.Hex(d.Trim)) < 80)
+            backColor = ArtPaint.Hex(d.Back is Back.Cape or Back.Balloon or Back.Pack ? t.Trim : t.Accent);
+        hatColor = ArtPaint.Hex(d.HatColor);
+        if (t != null && !KeepsHatColour(d.Hat)) hatColor = ArtPaint.Luma(ArtPaint.Hex(t.Trim)) < 0.8f ? ArtPaint.Hex(t.Trim) : ArtPaint.Shadowed(ArtPaint.Hex(t.Outfit), 0.2f);
+        apron = ArtPaint.Lighter(trim, 0.15f);
+        if (t != null && ArtPaint.Distance(trim, ArtPaint.Hex(d.Trim)) < 80)
         {
             // the costume's trim matches the hero's own: the apron takes the accent, or a light outfit colour
-            apron = Hue.Distance(accent, outfit) > 80 ? Hue.Light(accent, 0.15f) : Hue.Light(outfit, 0.5f);
+            apron = ArtPaint.Distance(accent, outfit) > 80 ? ArtPaint.Lighter(accent, 0.15f) : ArtPaint.Lighter(outfit, 0.5f);
         }
         pattern = t?.Pattern ?? d.Pattern;
         accessory = t?.Accessory ?? Accessory.None;
-        pants = d.Extra.HasFlag(Extra.Bare) ? Hue.Shade(skin, 0.12f) : Hue.Shade(outfit, 0.42f);
-        shoes = d.Extra.HasFlag(Extra.Bare) ? Hue.Shade(skin, 0.25f) : Hue.Mix(Hue.Shade(trim, 0.45f), new SKColor(0x4A, 0x30, 0x28), 0.4f);
+        pants = d.Extra.HasFlag(Extra.Bare) ? ArtPaint.Shadowed(skin, 0.12f) : ArtPaint.Shadowed(outfit, 0.42f);
+        shoes = d.Extra.HasFlag(Extra.Bare) ? ArtPaint.Shadowed(skin, 0.25f) : ArtPaint.Mix(ArtPaint.Shadowed(trim, 0.45f), new SKColor(0x4A, 0x30, 0x28), 0.4f);
         gem = RarityColor(rarity);
 
         // proportions from the stats
@@ -249,23 +249,23 @@ internal sealed partial class HeroFigure : IDisposable
 
     private void Arm(SKPoint shoulder, SKPoint elbow, SKPoint hand, bool behind)
     {
-        var sleeve = behind ? Hue.Shade(Sleeve, 0.12f) : Sleeve;
-        toon.Add(Shapes.Stroke(armW, shoulder, elbow, hand), sleeve);
+        var sleeve = behind ? ArtPaint.Shadowed(Sleeve, 0.12f) : Sleeve;
+        toon.Add(ArtShapes.StrokeAlong(armW, shoulder, elbow, hand), sleeve);
         if (!d.Extra.HasFlag(Extra.Bare))
         {
             // cuff
             var dir = Normal(elbow, hand);
             var cuff = new SKPoint(hand.X - dir.X * armW * 0.55f, hand.Y - dir.Y * armW * 0.55f);
-            toon.Add(Shapes.Stroke(armW * 1.08f, new SKPoint(cuff.X - dir.X * 5, cuff.Y - dir.Y * 5), new SKPoint(cuff.X + dir.X * 5, cuff.Y + dir.Y * 5)), behind ? Hue.Shade(trim, 0.12f) : trim, line: 4, outlined: false);
+            toon.Add(ArtShapes.StrokeAlong(armW * 1.08f, new SKPoint(cuff.X - dir.X * 5, cuff.Y - dir.Y * 5), new SKPoint(cuff.X + dir.X * 5, cuff.Y + dir.Y * 5)), behind ? ArtPaint.Shadowed(trim, 0.12f) : trim, line: 4, outlined: false);
         }
         if (d.Extra.HasFlag(Extra.Pauldrons))
         {
-            var stone = d.Extra.HasFlag(Extra.Armor) ? Hue.Light(outfit, 0.2f) : d.Extra.HasFlag(Extra.Bare) ? Hue.Shade(skin, 0.15f) : new SKColor(0xA8, 0xA4, 0xA0);
-            toon.Add(Shapes.Blob(shoulder.X, shoulder.Y - 6, armW * 0.95f, armW * 0.72f, 2.4f, 0.15f), behind ? Hue.Shade(stone, 0.12f) : stone);
+            var stone = d.Extra.HasFlag(Extra.Armor) ? ArtPaint.Lighter(outfit, 0.2f) : d.Extra.HasFlag(Extra.Bare) ? ArtPaint.Shadowed(skin, 0.15f) : new SKColor(0xA8, 0xA4, 0xA0);
+            toon.Add(ArtShapes.Blob(shoulder.X, shoulder.Y - 6, armW * 0.95f, armW * 0.72f, 2.4f, 0.15f), behind ? ArtPaint.Shadowed(stone, 0.12f) : stone);
         }
-        var handColor = d.Build == Build.Boxy && d.Extra.HasFlag(Extra.Bare) ? Hue.Shade(skin, 0.2f) : skin;
+        var handColor = d.Build == Build.Boxy && d.Extra.HasFlag(Extra.Bare) ? ArtPaint.Shadowed(skin, 0.2f) : skin;
         if (d.Build == Build.Boxy && !d.Extra.HasFlag(Extra.Bare)) handColor = new SKColor(0xF8, 0xF8, 0xF8);
-        toon.Add(Shapes.Circle(hand.X, hand.Y, armW * 0.62f), behind ? Hue.Shade(handColor, 0.1f) : handColor);
+        toon.Add(ArtShapes.Circle(hand.X, hand.Y, armW * 0.62f), behind ? ArtPaint.Shadowed(handColor, 0.1f) : handColor);
     }
 
     private static SKPoint Normal(SKPoint a, SKPoint b)
@@ -282,7 +282,7 @@ internal sealed partial class HeroFigure : IDisposable
         if (d.Build is Build.Gel)
         {
             foreach (var side in new[] { -1, 1 })
-                toon.Add(Shapes.Oval(Cx + side * hipHalf * 0.5f, Ground - 16, hipHalf * 0.42f, 18), Hue.Shade(skin, 0.1f), Finish.Jelly);
+                toon.Add(ArtShapes.Oval(Cx + side * hipHalf * 0.5f, Ground - 16, hipHalf * 0.42f, 18), ArtPaint.Shadowed(skin, 0.1f), Finish.Jelly);
             return;
         }
         var spread = hipHalf * 0.46f;
@@ -291,7 +291,7 @@ internal sealed partial class HeroFigure : IDisposable
         {
             var x = Cx + side * spread;
             if (!hidden)
-                toon.Add(Shapes.Stroke(legW, new SKPoint(x, hipY - 6), new SKPoint(x + side * 4, Ground - 22)), side < 0 ? Hue.Shade(pants, 0.1f) : pants);
+                toon.Add(ArtShapes.StrokeAlong(legW, new SKPoint(x, hipY - 6), new SKPoint(x + side * 4, Ground - 22)), side < 0 ? ArtPaint.Shadowed(pants, 0.1f) : pants);
             Foot(x + side * 8, side);
         }
     }
@@ -307,13 +307,13 @@ internal sealed partial class HeroFigure : IDisposable
                 coil.MoveTo(x - 16, Ground - 4 - i * 9);
                 coil.LineTo(x + 16, Ground - 8 - i * 9);
             }
-            toon.Add(Shapes.Outline(coil, 6), new SKColor(0xB8, 0xC4, 0xD8), Finish.Flat, 0, outlined: true);
+            toon.Add(ArtShapes.StrokeOutline(coil, 6), new SKColor(0xB8, 0xC4, 0xD8), Finish.Flat, 0, outlined: true);
         }
         var lift = d.Extra.HasFlag(Extra.Springs) ? 30 : d.Extra.HasFlag(Extra.Skates) ? 14 : 0;
         if (d.Extra.HasFlag(Extra.Skates))
-            toon.Add(Shapes.Box(x - w, Ground - 10, x + w + 6, Ground - 3, 3), new SKColor(0xD8, 0xE8, 0xF8), Finish.Shaded, 3);
-        var shoe = Shapes.Blob(x + side * 4, Ground - 15 - lift, w, 17, 2.4f, 0.12f);
-        toon.Add(shoe, side < 0 ? Hue.Shade(shoes, 0.1f) : shoes);
+            toon.Add(ArtShapes.RoundRect(x - w, Ground - 10, x + w + 6, Ground - 3, 3), new SKColor(0xD8, 0xE8, 0xF8), Finish.Shaded, 3);
+        var shoe = ArtShapes.Blob(x + side * 4, Ground - 15 - lift, w, 17, 2.4f, 0.12f);
+        toon.Add(shoe, side < 0 ? ArtPaint.Shadowed(shoes, 0.1f) : shoes);
     }
 
     private SKPath TorsoPath()
@@ -324,11 +324,11 @@ internal sealed partial class HeroFigure : IDisposable
         var taper = (hipHalf - shoulderHalf) / (hipHalf + shoulderHalf);
         return d.Build switch
         {
-            Build.Boxy => Shapes.Blob(Cx, mid, a, half, 5f, taper),
-            Build.Stout => Shapes.Blob(Cx, mid + 4, a + 4, half + 4, 2.3f, taper * 1.2f),
-            Build.Gel => Shapes.Blob(Cx, bodyBottom - bodyH * 0.5f, hipHalf * 1.08f, bodyH * 0.62f, 2.2f, 0.3f),
+            Build.Boxy => ArtShapes.Blob(Cx, mid, a, half, 5f, taper),
+            Build.Stout => ArtShapes.Blob(Cx, mid + 4, a + 4, half + 4, 2.3f, taper * 1.2f),
+            Build.Gel => ArtShapes.Blob(Cx, bodyBottom - bodyH * 0.5f, hipHalf * 1.08f, bodyH * 0.62f, 2.2f, 0.3f),
             Build.Wisp => WispPath(),
-            _ => Shapes.Blob(Cx, mid, a, half, 2.7f, taper),
+            _ => ArtShapes.Blob(Cx, mid, a, half, 2.7f, taper),
         };
     }
 
@@ -367,7 +367,7 @@ internal sealed partial class HeroFigure : IDisposable
             var sp = toon.Add(skirt, body, finish);
             sp.Overlay = PatternOverlay(skirt.Bounds, body);
             if (rarity >= 2) HemTrim(skirt, hem, hemHalf);
-            var top = Shapes.Blob(Cx, (bodyTop + waist) / 2 + 4, shoulderHalf, (waist - bodyTop) / 2 + 10, 2.6f, 0.05f);
+            var top = ArtShapes.Blob(Cx, (bodyTop + waist) / 2 + 4, shoulderHalf, (waist - bodyTop) / 2 + 10, 2.6f, 0.05f);
             var tp = toon.Add(top, body, finish);
             tp.Overlay = PatternOverlay(top.Bounds, body);
             Belt(waist - 6, shoulderHalf * 1.02f);
@@ -384,22 +384,22 @@ internal sealed partial class HeroFigure : IDisposable
 
     private void HemTrim(SKPath skirt, float hem, float hemHalf)
     {
-        using var band = Shapes.Box(Cx - hemHalf - 10, hem - 22, Cx + hemHalf + 10, hem + 20, 0);
-        var trimBand = Shapes.Intersect(skirt, band);
+        using var band = ArtShapes.RoundRect(Cx - hemHalf - 10, hem - 22, Cx + hemHalf + 10, hem + 20, 0);
+        var trimBand = ArtShapes.Intersect(skirt, band);
         toon.Add(trimBand, rarity >= 4 ? new SKColor(0xFF, 0xD0, 0x4A) : trim, Finish.Shaded, 3, outlined: false);
     }
 
     private void BellyPatch()
     {
         var mid = (bodyTop + bodyBottom) / 2 + 12;
-        toon.Decal(Shapes.Oval(Cx + 4, mid, hipHalf * 0.55f, bodyH * 0.32f), Hue.Alpha(Hue.Light(skin, 0.45f), (byte)200));
+        toon.Decal(ArtShapes.Oval(Cx + 4, mid, hipHalf * 0.55f, bodyH * 0.32f), ArtPaint.Lighter(skin, 0.45f).WithAlpha(200));
     }
 
     private void Drum()
     {
         var cy = (bodyTop + bodyBottom) / 2 + 14;
         var r = hipHalf * 0.62f;
-        var drum = Shapes.Oval(Cx + 6, cy, r, r * 0.86f);
+        var drum = ArtShapes.Oval(Cx + 6, cy, r, r * 0.86f);
         var p = toon.Add(drum, new SKColor(0xF6, 0xE8, 0xC8), Finish.Shaded, 5, outlined: false);
         var cord = trim;
         p.Overlay = c =>
@@ -415,18 +415,18 @@ internal sealed partial class HeroFigure : IDisposable
 
     private void Belt(float y, float half)
     {
-        using var band = Shapes.Box(Cx - half - 30, y - 11, Cx + half + 30, y + 11, 0);
-        using var torso = d.Build is Build.Dress or Build.Robe ? Shapes.Blob(Cx, y, half, 40, 2.6f) : TorsoPath();
-        var belt = Shapes.Intersect(torso, band);
-        toon.Add(belt, Hue.Shade(trim, 0.35f), Finish.Shaded, 4, outlined: false);
+        using var band = ArtShapes.RoundRect(Cx - half - 30, y - 11, Cx + half + 30, y + 11, 0);
+        using var torso = d.Build is Build.Dress or Build.Robe ? ArtShapes.Blob(Cx, y, half, 40, 2.6f) : TorsoPath();
+        var belt = ArtShapes.Intersect(torso, band);
+        toon.Add(belt, ArtPaint.Shadowed(trim, 0.35f), Finish.Shaded, 4, outlined: false);
         // buckle: the class sign, set with a rarity gem from the second grade up
         var bx = Cx + 4;
-        var buckle = Shapes.Box(bx - 17, y - 15, bx + 17, y + 15, 7);
-        toon.Add(buckle, rarity >= 4 ? new SKColor(0xFF, 0xD0, 0x4A) : Hue.Light(trim, 0.25f), Finish.Shaded, 4, outlined: false);
+        var buckle = ArtShapes.RoundRect(bx - 17, y - 15, bx + 17, y + 15, 7);
+        toon.Add(buckle, rarity >= 4 ? new SKColor(0xFF, 0xD0, 0x4A) : ArtPaint.Lighter(trim, 0.25f), Finish.Shaded, 4, outlined: false);
         if (rarity >= 1)
-            toon.Add(Shapes.Polygon(new(bx, y - 9), new(bx + 8, y), new(bx, y + 9), new(bx - 8, y)), gem, Finish.Glow, 3, outlined: false);
+            toon.Add(ArtShapes.PolygonThrough(new(bx, y - 9), new(bx + 8, y), new(bx, y + 9), new(bx - 8, y)), gem, Finish.Glow, 3, outlined: false);
         else
-            ClassSign(bx, y, 11, Hue.Shade(trim, 0.5f));
+            ClassSign(bx, y, 11, ArtPaint.Shadowed(trim, 0.5f));
     }
 
     /// <summary>The class's small sign: shield, blade, target, card, heart, gear, bomb.</summary>
@@ -434,13 +434,13 @@ internal sealed partial class HeroFigure : IDisposable
     {
         SKPath p = row.Class switch
         {
-            0 => Shapes.Rounded(2, new(x - s, y - s), new(x + s, y - s), new(x + s, y), new(x, y + s), new(x - s, y)),
-            1 => Shapes.Polygon(new(x, y - s * 1.1f), new(x + s * 0.35f, y + s * 0.5f), new(x, y + s), new(x - s * 0.35f, y + s * 0.5f)),
-            2 => Shapes.Circle(x, y, s * 0.8f),
-            3 => Shapes.Box(x - s * 0.6f, y - s * 0.9f, x + s * 0.6f, y + s * 0.9f, 3),
-            4 => Shapes.Heart(x, y, s * 1.8f),
-            5 => Shapes.Gear(x, y, s, 6),
-            _ => Shapes.Circle(x, y + 2, s * 0.8f),
+            0 => ArtShapes.RoundedPolygon(2, new(x - s, y - s), new(x + s, y - s), new(x + s, y), new(x, y + s), new(x - s, y)),
+            1 => ArtShapes.PolygonThrough(new(x, y - s * 1.1f), new(x + s * 0.35f, y + s * 0.5f), new(x, y + s), new(x - s * 0.35f, y + s * 0.5f)),
+            2 => ArtShapes.Circle(x, y, s * 0.8f),
+            3 => ArtShapes.RoundRect(x - s * 0.6f, y - s * 0.9f, x + s * 0.6f, y + s * 0.9f, 3),
+            4 => ArtShapes.SoftHeart(x, y, s * 1.8f),
+            5 => ArtShapes.SharpGear(x, y, s, 6),
+            _ => ArtShapes.Circle(x, y + 2, s * 0.8f),
         };
         toon.Decal(p, color);
     }

@@ -92,13 +92,13 @@ internal sealed class HeroPortraits(Func<HeroCatalog?> catalog, PortraitKind kin
     {
         var tile = new SKRect(s * 0.04f, s * 0.04f, s * 0.96f, s * 0.96f);
         var r = s * 0.16f;
-        Tile(canvas, tile, r, Hue.Light(rarity, 0.35f), Hue.Shade(rarity, 0.35f), rays: true);
+        Tile(canvas, tile, r, ArtPaint.Lighter(rarity, 0.35f), ArtPaint.Shadowed(rarity, 0.35f), rays: true);
         using (new SKAutoCanvasRestore(canvas))
         {
             canvas.ClipRoundRect(new SKRoundRect(tile, r), SKClipOperation.Intersect, true);
             Bust(canvas, figure, figure.BustBox, new SKRect(tile.Left, tile.Top, tile.Right, tile.Bottom + s * 0.02f), 0.9f);
         }
-        Frame(canvas, tile, r, s * 0.035f, Hue.Light(rarity, 0.5f));
+        Frame(canvas, tile, r, s * 0.035f, ArtPaint.Lighter(rarity, 0.5f));
     }
 
     private static void Avatar(SKCanvas canvas, HeroFigure figure, int s, bool master)
@@ -111,7 +111,7 @@ internal sealed class HeroPortraits(Func<HeroCatalog?> catalog, PortraitKind kin
             using var glow = new SKPaint { IsAntialias = true, Shader = SKShader.CreateRadialGradient(new SKPoint(s / 2f, s / 2f), s * 0.5f, [Gold.WithAlpha(200), Gold.WithAlpha(0)], SKShaderTileMode.Clamp) };
             canvas.DrawCircle(s / 2f, s / 2f, s * 0.5f, glow);
         }
-        Tile(canvas, tile, r, Hue.Light(hero, master ? 0.25f : 0.4f), Hue.Shade(hero, master ? 0.55f : 0.35f), rays: master);
+        Tile(canvas, tile, r, ArtPaint.Lighter(hero, master ? 0.25f : 0.4f), ArtPaint.Shadowed(hero, master ? 0.55f : 0.35f), rays: master);
         using (new SKAutoCanvasRestore(canvas))
         {
             canvas.ClipRoundRect(new SKRoundRect(tile, r), SKClipOperation.Intersect, true);
@@ -135,7 +135,7 @@ internal sealed class HeroPortraits(Func<HeroCatalog?> catalog, PortraitKind kin
     {
         var c = s / 2f;
         var radius = s * (master ? 0.36f : 0.44f);
-        using var back = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new SKPoint(c, c - radius), new SKPoint(c, c + radius), [Hue.Light(rarity, 0.4f), Hue.Shade(rarity, 0.3f)], SKShaderTileMode.Clamp) };
+        using var back = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new SKPoint(c, c - radius), new SKPoint(c, c + radius), [ArtPaint.Lighter(rarity, 0.4f), ArtPaint.Shadowed(rarity, 0.3f)], SKShaderTileMode.Clamp) };
         using var ink = new SKPaint { IsAntialias = true, Color = Toon.Ink };
         if (master) Laurel(canvas, c, c, s * 0.43f, s * 0.038f, 120);
         canvas.DrawCircle(c, c, radius + s * 0.045f, ink);
@@ -148,7 +148,7 @@ internal sealed class HeroPortraits(Func<HeroCatalog?> catalog, PortraitKind kin
             var head = figure.HeadBox;
             Bust(canvas, figure, head, new SKRect(c - radius, c - radius, c + radius, c + radius), 1.0f);
         }
-        using var ring = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = s * 0.035f, Color = master ? Gold : Hue.Light(rarity, 0.55f) };
+        using var ring = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = s * 0.035f, Color = master ? Gold : ArtPaint.Lighter(rarity, 0.55f) };
         canvas.DrawCircle(c, c, radius, ring);
         if (master)
         {

@@ -71,16 +71,16 @@ internal sealed class Toon : IDisposable
                 return;
             case Finish.Glow:
                 fill.Shader = SKShader.CreateRadialGradient(new SKPoint(b.MidX, b.MidY), Math.Max(1, Math.Max(b.Width, b.Height) * 0.6f),
-                    [Light(c, 0.75f), Light(c, 0.25f), c], [0, 0.45f, 1], SKShaderTileMode.Clamp);
+                    [ArtPaint.Lighter(c, 0.75f), ArtPaint.Lighter(c, 0.25f), c], [0, 0.45f, 1], SKShaderTileMode.Clamp);
                 canvas.DrawPath(p.Path, fill);
                 fill.Shader = null;
                 if (p.Overlay != null) Clipped(canvas, p.Path, p.Overlay);
                 return;
         }
         fill.Shader = SKShader.CreateLinearGradient(new SKPoint(b.Left, b.Top), new SKPoint(b.Right, b.Bottom),
-            [Light(c, 0.16f), c, Hue.Shade(c, 0.12f)], [0, 0.5f, 1], SKShaderTileMode.Clamp);
+            [ArtPaint.Lighter(c, 0.16f), c, ArtPaint.Shadowed(c, 0.12f)], [0, 0.5f, 1], SKShaderTileMode.Clamp);
         if (p.Finish == Finish.Jelly) fill.Shader = SKShader.CreateLinearGradient(new SKPoint(b.Left, b.Top), new SKPoint(b.Right, b.Bottom),
-            [Light(c, 0.3f).WithAlpha(235), c.WithAlpha(215), Hue.Shade(c, 0.15f).WithAlpha(235)], [0, 0.5f, 1], SKShaderTileMode.Clamp);
+            [ArtPaint.Lighter(c, 0.3f).WithAlpha(235), c.WithAlpha(215), ArtPaint.Shadowed(c, 0.15f).WithAlpha(235)], [0, 0.5f, 1], SKShaderTileMode.Clamp);
         canvas.DrawPath(p.Path, fill);
         fill.Shader = null;
         canvas.Save();
@@ -92,9 +92,9 @@ internal sealed class Toon : IDisposable
         {
             var d = Math.Clamp(size * 0.13f, 2.5f, 17f);
             // shade band: the part minus itself moved up-left
-            Band(canvas, p.Path, -d, -d, Hue.Shade(c, 0.45f).WithAlpha(120), fill);
+            Band(canvas, p.Path, -d, -d, ArtPaint.Shadowed(c, 0.45f).WithAlpha(120), fill);
             // a light rim along the shaded edge, as if lit from behind
-            if (size >= 36) Band(canvas, p.Path, -Math.Clamp(size * 0.035f, 1.5f, 4.5f), -Math.Clamp(size * 0.035f, 1.5f, 4.5f), Light(c, 0.55f).WithAlpha(150), fill);
+            if (size >= 36) Band(canvas, p.Path, -Math.Clamp(size * 0.035f, 1.5f, 4.5f), -Math.Clamp(size * 0.035f, 1.5f, 4.5f), ArtPaint.Lighter(c, 0.55f).WithAlpha(150), fill);
             // sheen on the lit side
             Band(canvas, p.Path, d * 0.45f, d * 0.45f, new SKColor(255, 255, 255, 70), fill);
         }
@@ -119,8 +119,6 @@ internal sealed class Toon : IDisposable
         draw(canvas);
         canvas.Restore();
     }
-
-    private static SKColor Light(SKColor c, float t) => Hue.Light(c, t);
 
     public void Dispose()
     {

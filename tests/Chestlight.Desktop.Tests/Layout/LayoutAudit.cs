@@ -14,6 +14,7 @@ public sealed record LayoutFinding(string Kind, string Path, string Detail)
     public const string OffCanvas = "off the canvas";
     public const string Overlap = "overlap";
     public const string TooSmall = "too small to tap";
+    public const string UnevenGroup = "uneven size group";
 
     public override string ToString() => $"{Kind}: {Path}: {Detail}";
 }
@@ -22,10 +23,15 @@ public sealed record LayoutFinding(string Kind, string Path, string Detail)
 /// Looks over what a screen shows, with the window's own text layout (the shipped fonts, the label's size,
 /// its shrinking floor of half the size, its wrapping): labels whose text cannot fit their rect even at the
 /// smallest size they may take, words broken in the middle by wrapping, text running off the canvas,
-/// sibling widgets that take taps where they overlap, and widgets smaller than a finger.
+/// sibling widgets that take taps where they overlap, widgets smaller than a finger, and labels of one size
+/// group drawn at different sizes. Text is placed as the window places it, mirrored layouts included.
 /// </summary>
 public sealed class LayoutAudit(TextLayouter layouter)
 {
+    private readonly SizeGroups groups = new(layouter);
+    // per size group: each member shown and the share of its size it is drawn at
+    private readonly Dictionary<string, List<(string path, float share)>> drawnShares = new(StringComparer.Ordinal);
+
     /// <summary>The smallest side a widget a player taps may have, in canvas units.</summary>
     public const float MinTapSide = 120;
 
@@ -51,8 +57,18 @@ public sealed class LayoutAudit(TextLayouter layouter)
     public List<LayoutFinding> Audit(Scene scene, HanForms han)
     {
         scene.UpdateLayout();
+        groups.Resolve(scene, han, scene.RightToLeft);
+        drawnShares.Clear();
         var found = new List<LayoutFinding>();
         foreach (var root in scene.Roots) Walk(root, han, found, clipped: false);
+        foreach (var (group, members) in drawnShares)
+        {
+            var least = members.MinBy(m => m.share);
+            var most = members.MaxBy(m => m.share);
+            if (most.share - least.share > 0.01f)
+                found.Add(new LayoutFinding(LayoutFinding.UnevenGroup, least.path,
+                    $"drawn at {least.share:P0} of its size in group \"{group}\" where {most.path} keeps {most.share:P0}"));
+        }
         return found;
     }
 
@@ -72,50 +88,62 @@ public sealed class LayoutAudit(TextLayouter layouter)
         var visible = EventSystem.VisibleRect(o).Intersect(new Rect(0, 0, Scene.CanvasSize.X, Scene.CanvasSize.Y));
         if (visible.width <= 0 || visible.height <= 0) return;
         if (Fit(t, t.text, han, found) is not { } drawn) return;
+        if (t.sizeGroup is { } group)
+        {
+            if (!drawnShares.TryGetValue(group, out var members)) drawnShares[group] = members = [];
+            members.Add((o.Path, drawn.Size / t.fontSize));
+        }
         if (clipped) return;
         var quoted = Quote(t.text);
-        var size = o.RectSize;
-        var boxW = size.X - t.padding.left - t.padding.right;
-        var boxH = size.Y - t.padding.top - t.padding.bottom;
-        var r = o.WorldRect;
-        var s = o.WorldScale;
-        var x0 = r.x + (t.padding.left + (boxW - drawn.Width) * TextRenderer.AlignX(t.alignment)) * MathF.Abs(s.X);
-        var top = r.yMax - (t.padding.top + (boxH - drawn.Height) * TextRenderer.AlignY(t.alignment)) * MathF.Abs(s.Y);
-        var x1 = x0 + drawn.Width * MathF.Abs(s.X);
-        var bottom = top - drawn.Height * MathF.Abs(s.Y);
+        var (x0, x1, bottom, top) = Extent(t, drawn);
         var canvas = Scene.CanvasSize;
         if (x0 < EdgeMargin - Slack || x1 > canvas.X - EdgeMargin + Slack || bottom < EdgeMargin - Slack || top > canvas.Y - EdgeMargin + Slack)
             found.Add(new LayoutFinding(LayoutFinding.OffCanvas, o.Path,
                 $"{quoted} spans x {F(x0)}..{F(x1)}, y {F(bottom)}..{F(top)} on a {F(canvas.X)} x {F(canvas.Y)} canvas"));
     }
 
+    /// <summary>Where the window draws a label's laid-out text on the canvas: left, right, bottom and top.</summary>
+    public static (float x0, float x1, float bottom, float top) Extent(Label t, TextBlock drawn)
+    {
+        var o = t.gameObject;
+        var r = o.WorldRect;
+        var s = o.WorldScale;
+        var at = TextRenderer.BlockOffset(t, o.RectSize, drawn.Width, drawn.Height);
+        var x0 = r.x + at.X * MathF.Abs(s.X);
+        var top = r.yMax - at.Y * MathF.Abs(s.Y);
+        return (x0, x0 + drawn.Width * MathF.Abs(s.X), top - drawn.Height * MathF.Abs(s.Y), top);
+    }
+
     /// <summary>
     /// Whether a text fits the label's box at the smallest size the label may take, and whether wrapping it as
-    /// drawn keeps its words whole; the layout as drawn when it fits, null when it does not.
+    /// drawn keeps its words whole; the layout as drawn when it fits, null when it does not. The label's own
+    /// text is drawn at its size group's share; another text is tried at the label's full size.
     /// </summary>
     public TextBlock? Fit(Label t, string text, HanForms han, List<LayoutFinding> found)
     {
         var o = t.gameObject;
+        var rtl = o.Scene?.RightToLeft ?? false;
+        var share = ReferenceEquals(text, t.text) ? groups.ShareOf(t) : 1;
         var size = o.RectSize;
         var boxW = size.X - t.padding.left - t.padding.right;
         var boxH = size.Y - t.padding.top - t.padding.bottom;
         var quoted = Quote(text);
         var floor = t.autoShrink ? t.fontSize * 0.5f : t.fontSize;
-        var smallest = Layout(text, new TextStyle(floor, t.bold, t.wrap, false, t.lineSpacing, han), boxW, boxH);
+        var smallest = Layout(text, new TextStyle(floor, t.bold, t.wrap, false, t.lineSpacing, han, rtl), boxW, boxH);
         if (smallest.Width > boxW + Slack || smallest.Height > boxH + Slack)
         {
             found.Add(new LayoutFinding(LayoutFinding.DoesNotFit, o.Path,
                 $"{quoted} needs {F(smallest.Width)} x {F(smallest.Height)} at {F(floor)} but has {F(boxW)} x {F(boxH)}"));
             return null;
         }
-        var drawn = Layout(text, new TextStyle(t.fontSize, t.bold, t.wrap, t.autoShrink, t.lineSpacing, han), boxW, boxH);
+        var drawn = Layout(text, new TextStyle(t.fontSize * share, t.bold, t.wrap, t.autoShrink, t.lineSpacing, han, rtl), boxW, boxH);
         if (drawn.Size < t.fontSize - 0.01f) Shrunk.Add((o.Path, text, drawn.Size / t.fontSize));
         if (t.wrap && BrokenWord(text, drawn) is { } broken)
             found.Add(new LayoutFinding(LayoutFinding.WordBroken, o.Path, $"{quoted} breaks \"{broken}\" inside the word"));
         return drawn;
     }
 
-    /// <summary>The first word wrapping split between two lines (Chinese, Japanese and Korean may break anywhere).</summary>
+    /// <summary>The first word wrapping split between two lines (Chinese and Japanese may break anywhere; Korean words stay whole).</summary>
     private static string? BrokenWord(string text, TextBlock block)
     {
         for (var i = 0; i + 1 < block.Lines.Length; i++)
@@ -124,7 +152,7 @@ public sealed class LayoutAudit(TextLayouter layouter)
             if (at <= 0 || at >= text.Length || block.Lines[i].End != at) continue;
             char before = text[at - 1], after = text[at];
             if (char.IsWhiteSpace(before) || char.IsWhiteSpace(after) || before == '-' || before == '\n') continue;
-            if (TextLayouter.IsCjk(before) || TextLayouter.IsCjk(after) || !char.IsLetterOrDigit(before) || !char.IsLetterOrDigit(after)) continue;
+            if (LineBreaks.IsIdeographic(before) || LineBreaks.IsIdeographic(after) || !char.IsLetterOrDigit(before) || !char.IsLetterOrDigit(after)) continue;
             var s = at;
             while (s > 0 && char.IsLetterOrDigit(text[s - 1])) s--;
             var e = at;

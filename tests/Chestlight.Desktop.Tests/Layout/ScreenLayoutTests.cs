@@ -37,6 +37,9 @@ public sealed class ScreenLayoutTests(ScreenSweep sweep, ITestOutputHelper outpu
     public void Every_widget_is_big_enough_to_tap() => Expect(LayoutFinding.TooSmall);
 
     [Fact]
+    public void Labels_of_one_size_group_are_drawn_at_one_size() => Expect(LayoutFinding.UnevenGroup);
+
+    [Fact]
     public void The_sweep_covers_every_situation_in_every_language()
     {
         output.WriteLine($"{sweep.Screens} screens and {sweep.Checked} names, titles and captions in their labels, in {sweep.Elapsed.TotalSeconds:0.0} s");

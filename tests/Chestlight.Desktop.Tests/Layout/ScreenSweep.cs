@@ -75,6 +75,23 @@ public sealed class ScreenSweep : IDisposable
         ("reward_title", "items/title/titleText", Prefix("Title.Name_"), "{0}"),
         ("reward_summary", "reward_add_24/number", Prefix("Hero.Name_"), "{0}"),
         ("reward_summary", "reward_add_24/info_add_hero_t", Prefix("AddHero.Skin", "AddHero.Unlock"), "{0}"),
+        ("hero_info", "hero_info_panel/name_t", Prefix("Hero.Name_"), "{0}"),
+        ("hero_info", "hero_info_panel/skin_t", Prefix("Hero.SkinName_"), "{0}"),
+        ("hero_info", "hero_info_panel/description_t", Prefix("Hero.Description_"), "{0}"),
+        ("hero_info", "hero_info_panel/class_t", Prefix("Hero.Class_"), "{0}"),
+        ("hero_info", "hero_info_panel/rarity_t", Prefix("Hero.Rarity_"), "{0}"),
+        ("hero_locked", "hero_info_panel/block_t", Prefix("Hero.Block_"), "{0}"),
+        ("hero_skins", "choseSkin_panel/skin_0/name", Prefix("Hero.SkinName_"), "{0}"),
+        ("equipment_gear", "equipment_panel/equipment_name_t", Prefix("Equipment.Info_"), "{0}"),
+        ("equipment_gear", "equipment_panel/name_t", Prefix("Hero.Name_"), "{0}"),
+        ("main", "main_panel/events/name_event_t", Prefix("Event.Game_"), "{0}"),
+        ("events", "event_panel/event_7/name", Prefix("Event.Game_"), "{0}"),
+        ("play", "play_panel/event_name_t", Prefix("Event.Game_"), "{0}"),
+        ("play", "play_panel/play_hero_t", Prefix("Hero.Name_"), "{0}"),
+        ("result", "play_panel/hero_game_info/name_t", Prefix("Hero.Name_"), "{0}"),
+        ("master", "master_panel/nameHeroText", Prefix("Hero.Name_"), "{0}"),
+        ("master", "master_panel/titleText", Prefix("Title.Name_"), "{0}"),
+        ("pass_quests", "pass_panel/quest_1/caption", Prefix("Quest.Name_"), "{0}"),
     ];
 
     private static Func<IEnumerable<string>, IEnumerable<string>> Prefix(params string[] prefixes) =>

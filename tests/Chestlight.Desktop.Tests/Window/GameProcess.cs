@@ -10,9 +10,21 @@ public sealed class GameProcess : IDisposable
     private readonly StringBuilder output = new();
 
     public GameProcess(XDisplay display, string dataDir, params string[] args)
+        : this(display, dataDir, null, args)
+    {
+    }
+
+    private GameProcess(XDisplay display, string dataDir, string? user, string[] args)
     {
         Display = display;
-        var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        var info = new ProcessStartInfo(user == null ? "dotnet" : "runuser") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        if (user != null)
+        {
+            info.ArgumentList.Add("-u");
+            info.ArgumentList.Add(user);
+            info.ArgumentList.Add("--");
+            info.ArgumentList.Add(XDisplay.Find("dotnet") ?? "dotnet");
+        }
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Chestlight.dll"));
         info.ArgumentList.Add("--data-dir");
         info.ArgumentList.Add(dataDir);
@@ -25,6 +37,9 @@ public sealed class GameProcess : IDisposable
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
     }
+
+    /// <summary>The program run as another user (root only): for files that user may not open.</summary>
+    public static GameProcess As(string user, XDisplay display, string dataDir, params string[] args) => new(display, dataDir, user, args);
 
     public XDisplay Display { get; }
     public int Id => process.Id;
@@ -99,6 +114,14 @@ public sealed class GameProcess : IDisposable
         Display.Run("xdotool", "mousedown", "1");
         Thread.Sleep(120);
         Display.Run("xdotool", "mouseup", "1");
+    }
+
+    /// <summary>A left click with no hold at all, as a quick touchpad tap: press and release reach the window together.</summary>
+    public void Tap(string window, int x, int y)
+    {
+        Display.Run("xdotool", "mousemove", "--window", window, x.ToString(System.Globalization.CultureInfo.InvariantCulture), y.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Thread.Sleep(100);
+        Display.Run("xdotool", "click", "1");
     }
 
     public int WaitForExit(double seconds = 30)

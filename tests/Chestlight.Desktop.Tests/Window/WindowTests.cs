@@ -65,6 +65,42 @@ public sealed class WindowTests(XDisplay display)
     }
 
     [WindowFact]
+    public void Taps_and_key_taps_shorter_than_a_frame_all_reach_the_game()
+    {
+        using var dir = new TempFolder();
+        var data = dir.File("data");
+        using var game = new GameProcess(display, data);
+        var window = game.WaitForWindow();
+        var (w, h) = game.WindowSize(window);
+        const string english = "language_panel/languages/language_0";
+        var accept = GameLayout.OnScreen(GameLayout.FirstStart(Accept).center, w, h);
+        var language = GameLayout.OnScreen(GameLayout.FirstStart(english, Accept).center, w, h);
+        var field = GameLayout.OnScreen(GameLayout.FirstStart("name_panel/inputField", Accept, english).center, w, h);
+        var ok = GameLayout.OnScreen(GameLayout.FirstStart("name_panel/ok", Accept, english).center, w, h);
+        game.WaitForGameStart(data);
+        game.Tap(window, accept.x, accept.y);
+        Thread.Sleep(600);
+        game.Tap(window, language.x, language.y);
+        Thread.Sleep(600);
+        game.Tap(window, field.x, field.y);
+        Thread.Sleep(300);
+        // three letters and then two key taps, each sent at once; Escape leaves the input, so "cd" goes nowhere
+        display.Run("xdotool", "type", "--delay", "0", "abx");
+        display.Run("xdotool", "key", "--delay", "0", "BackSpace");
+        display.Run("xdotool", "key", "--delay", "0", "Escape");
+        display.Run("xdotool", "type", "--delay", "0", "cd");
+        Thread.Sleep(300);
+        game.Tap(window, ok.x, ok.y);
+        Thread.Sleep(600);
+        Assert.Equal(0, display.Run("wmctrl", "-i", "-c", window).code);
+        Assert.Equal(0, game.WaitForExit(20));
+        using var doc = AssertSaved(data);
+        Assert.Equal("ab", doc.RootElement.GetProperty("name_hero").GetString());
+        Assert.True(doc.RootElement.GetProperty("new_game").GetBoolean());
+        Assert.DoesNotContain("Input is read by polling", GameProcess.ReadShared(Path.Combine(data, "Player.log")));
+    }
+
+    [WindowFact]
     public void The_games_own_quit_button_closes_the_program_through_the_quit_path()
     {
         using var dir = new TempFolder();
@@ -127,11 +163,12 @@ public sealed class WindowTests(XDisplay display)
     {
         using var dir = new TempFolder();
         var frames = dir.File("frames.tsv");
-        using var game = new GameProcess(display, dir.File("data"), "--measure", "--frame-log", frames);
+        var data = dir.File("data");
+        using var game = new GameProcess(display, data, "--measure", "--frame-log", frames);
         Assert.Equal(0, game.WaitForExit(120));
         var figures = game.Output.Split('\n').Select(l => l.Trim().Split(' ')).Where(p => p is ["FIGURE", _, _, _])
             .ToDictionary(p => p[1], p => (game: double.Parse(p[2], System.Globalization.CultureInfo.InvariantCulture), bare: double.Parse(p[3], System.Globalization.CultureInfo.InvariantCulture)));
-        string[] expected = ["first_frame_ms", "ready_ms", "ready_cpu_main_ms", "ready_cpu_process_ms", "idle_work_ms", "idle_cpu_main_pct",
+        string[] expected = ["first_frame_ms", "ready_ms", "ready_cpu_main_ms", "ready_cpu_process_ms", "ready_jit_main_ms", "idle_work_ms", "idle_cpu_main_pct",
             "idle_cpu_process_pct", "idle_alloc_main_b", "idle_alloc_all_b", "idle_resident_mib", "audio_held_mib", "slowest_frame_ms_screen"];
         Assert.All(expected, name => Assert.True(figures.ContainsKey(name), $"no {name} in:\n{game.Output}"));
         // the bare window started in a process of its own, and the bare loop replayed a captured frame
@@ -145,6 +182,13 @@ public sealed class WindowTests(XDisplay display)
         Assert.Equal("frame\tat_ms\tduration_ms\twork_ms\tstage", lines[0]);
         Assert.Contains(lines, l => l.EndsWith("\tbare", StringComparison.Ordinal));
         Assert.True(lines.Length > 200, $"{lines.Length} lines");
+
+        // the first screen was drawn, so the next start gets its pictures' names and its start-up profile, each
+        // written whole, and the profile's temporary folder is gone
+        Assert.NotEmpty(Prelude.ReadHints(Path.Combine(data, Prelude.HintsFile)));
+        Assert.True(new FileInfo(Path.Combine(data, Prelude.ProfileFile)).Length > 1000, "no start-up profile kept");
+        Assert.Empty(Directory.GetFiles(data, "*.tmp"));
+        Assert.Empty(Directory.GetDirectories(Path.GetTempPath(), $"chestlight-start-{game.Id}-*"));
     }
 
     /// <summary>Save.json holds every field of the record, in declaration order.</summary>

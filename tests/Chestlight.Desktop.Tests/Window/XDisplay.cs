@@ -34,7 +34,7 @@ public sealed class XDisplay : IDisposable
         if (Find("Xvfb") is not { } xvfb) return;
         for (var n = 140; n < 200; n++)
         {
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
+            if (!Free(n)) continue;
             var p = Start(xvfb, null, $":{n}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp");
             var deadline = Stopwatch.StartNew();
             while (!File.Exists($"/tmp/.X11-unix/X{n}") && !p.HasExited && deadline.Elapsed < TimeSpan.FromSeconds(10)) Thread.Sleep(50);
@@ -57,6 +57,28 @@ public sealed class XDisplay : IDisposable
     }
 
     public string Display { get; } = "";
+
+    /// <summary>
+    /// Whether display n can be started: no lock and no socket, or only the leftovers of a server that was killed
+    /// (its lock names a process that is gone), which are cleared so killed runs never use up the numbers.
+    /// </summary>
+    private static bool Free(int n)
+    {
+        string lockFile = $"/tmp/.X{n}-lock", socket = $"/tmp/.X11-unix/X{n}";
+        if (!File.Exists(lockFile)) return !File.Exists(socket);
+        try
+        {
+            var pid = int.Parse(File.ReadAllText(lockFile).Trim(), System.Globalization.CultureInfo.InvariantCulture);
+            if (Directory.Exists($"/proc/{pid}")) return false;
+            File.Delete(lockFile);
+            File.Delete(socket);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or FormatException or OverflowException)
+        {
+            return false;
+        }
+    }
 
     private static Process Start(string file, string? display, params string[] args)
     {

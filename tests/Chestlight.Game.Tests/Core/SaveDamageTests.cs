@@ -11,9 +11,23 @@ public class SaveDamageTests
     private static readonly Dictionary<string, int> FieldIndex =
         SaveSamples.RecordFields.Select((f, i) => (f.Name, i)).ToDictionary(x => x.Name, x => x.i, StringComparer.Ordinal);
 
+    /// <summary>Whether a JSON value has the shape its field takes (so the reader uses it).</summary>
+    private static bool Usable(Type field, JsonElement value) => value.ValueKind switch
+    {
+        JsonValueKind.True or JsonValueKind.False => field == typeof(bool),
+        JsonValueKind.String => field == typeof(string),
+        JsonValueKind.Array => field.IsArray || field.IsGenericType,
+        JsonValueKind.Object => field == typeof(SaveColor),
+        JsonValueKind.Number => field == typeof(int)
+            ? value.GetRawText().IndexOfAny(['.', 'e', 'E']) < 0
+            : field == typeof(float) && value.TryGetSingle(out var v) && float.IsFinite(v),
+        _ => false,
+    };
+
     /// <summary>
-    /// An independent reading of the damaged bytes: whether they are one JSON object, and for each record key the raw
-    /// bytes of its value when it occurs exactly once (null when absent, empty when repeated).
+    /// An independent reading of the damaged bytes: whether they are one JSON object of which at least one value can
+    /// be used, and for each record key the raw bytes of its value when it occurs exactly once (null when absent,
+    /// empty when repeated).
     /// </summary>
     private static bool Oracle(byte[] bytes, out byte[]?[] values)
     {
@@ -31,6 +45,7 @@ public class SaveDamageTests
         using (doc)
         {
             if (doc.RootElement.ValueKind != JsonValueKind.Object) return false;
+            var usable = false;
             foreach (var p in doc.RootElement.EnumerateObject())
             {
                 var raw = JsonMarshal.GetRawUtf8PropertyName(p);
@@ -38,9 +53,10 @@ public class SaveDamageTests
                 var name = raw.Contains((byte)'\\') ? p.Name : Encoding.UTF8.GetString(raw);
                 if (!FieldIndex.TryGetValue(name, out var i)) continue;
                 values[i] = values[i] == null ? JsonMarshal.GetRawUtf8Value(p.Value).ToArray() : [];
+                usable |= Usable(SaveSamples.RecordFields[i].FieldType, p.Value);
             }
+            return usable;
         }
-        return true;
     }
 
     private static void AssertShapes(Save_json read)

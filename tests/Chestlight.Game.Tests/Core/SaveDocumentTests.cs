@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Chestlight.Game.Tests.Support;
 
 namespace Chestlight.Game.Tests.Core;
@@ -101,7 +102,7 @@ public class SaveDocumentTests
         Assert.Equal(Enumerable.Range(1, 12), cyrillic.chest_chanсe);
         Assert.Equal([5, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0], cyrillic.chest_chanсe_big);
 
-        var latin = Read("""{ "new_chest_chance": true, "chest_chance": [1,2,3,4,5,6,7,8,9,10,11,12], "chest_chance_big": [5] }""");
+        var latin = Read("""{ "hero_n": 1, "new_chest_chance": true, "chest_chance": [1,2,3,4,5,6,7,8,9,10,11,12], "chest_chance_big": [5] }""");
         Assert.False(latin.new_chest_chanсe);
         Assert.Equal(new int[12], latin.chest_chanсe);
         Assert.Equal(new int[12], latin.chest_chanсe_big);
@@ -113,7 +114,7 @@ public class SaveDocumentTests
     [Fact]
     public void Keys_missing_from_the_document_keep_their_construction_values()
     {
-        Assert.Empty(SaveSamples.Differences(new Save_json(), Read("{}")));
+        Assert.Empty(SaveSamples.Differences(new Save_json(), Read("""{ "hero_n": 0 }""")));
 
         // an older record: no season flag, no weight flag, none of the five lists of flags
         var full = SaveSamples.Full(seed: 3);
@@ -186,7 +187,9 @@ public class SaveDocumentTests
     [MemberData(nameof(Tolerated))]
     public void Values_of_the_wrong_shape_keep_construction_values_and_the_rest_is_taken(string json, string field, string expected)
     {
-        var read = Read(json);
+        // one usable value beside the tested one: a document of which nothing can be used is unreadable as a whole
+        var read = Read(json.Insert(1, " \"hero_n\": 1,"));
+        Assert.Equal(1, read.hero_n);
         var value = typeof(Save_json).GetField(field)!.GetValue(read);
         Assert.Equal(expected, JsonSerializer.Serialize(value, new JsonSerializerOptions
         {
@@ -248,10 +251,61 @@ public class SaveDocumentTests
         Assert.True(SaveDocument.TryRead(bom, out var withBom));
         Assert.Equal(9, withBom.booty_count);
 
-        byte[] broken = [.. "{\"name_hero\": \"a"u8, 0xFF, 0xC3, .. "\", \"booty_count\": 3}"u8];
+        // what is not a character is dropped and the readable characters stay
+        byte[] broken = [.. "{\"name_hero\": \"a"u8, 0xFF, 0xC3, .. "b\\u00e9\", \"booty_count\": 3}"u8];
         Assert.True(SaveDocument.TryRead(broken, out var withBroken));
-        Assert.Equal("", withBroken.name_hero);
+        Assert.Equal("abé", withBroken.name_hero);
         Assert.Equal(3, withBroken.booty_count);
+    }
+
+    [Theory]
+    [InlineData("\"Лис\\ud800\"", "Лис")] // a lone high half
+    [InlineData("\"\\udc00Лис\\ud83d\"", "Лис")] // a lone low half, and a high one at the end
+    [InlineData("\"a\\ud83d\\ude00b\"", "a\U0001F600b")] // a whole pair is a character
+    [InlineData("\"\\ud83d\\ud83d\\ude00\"", "\U0001F600")] // two highs: the first has no partner
+    [InlineData("\"tab\\there\\n\\\"q\\\"\\/\\ud800\"", "tab\there\n\"q\"/")] // escapes undone beside the half
+    public void A_name_with_half_a_character_keeps_every_readable_character(string value, string expected)
+    {
+        var read = Read("{ \"name_hero\": " + value + " }");
+        Assert.Equal(expected, read.name_hero);
+        // and it is written back as a name any reader takes
+        Assert.True(SaveDocument.TryRead(SaveDocument.ToBytes(read), out var again));
+        Assert.Equal(expected, again.name_hero);
+    }
+
+    /// <summary>A document with every key of the record, each holding a value of another shape than its field's.</summary>
+    private static string AllOfTheWrongShape(string? except = null)
+    {
+        var full = JsonSerializer.SerializeToNode(SaveSamples.Full(seed: 4, heroes: 3), new JsonSerializerOptions { IncludeFields = true })!.AsObject();
+        var wrong = new JsonObject();
+        foreach (var (key, value) in full)
+        {
+            if (key == except)
+            {
+                wrong[key] = value!.DeepClone();
+                continue;
+            }
+            wrong[key] = value!.GetValueKind() switch
+            {
+                JsonValueKind.String => 5,
+                JsonValueKind.Array or JsonValueKind.Object => "none",
+                _ => JsonValue.Create("12"),
+            };
+        }
+        return wrong.ToJsonString();
+    }
+
+    [Fact]
+    public void A_document_of_which_not_one_value_can_be_used_is_unreadable()
+    {
+        foreach (var text in (string[])["{}", """{ "unknown": 1, "Booty_count": 3 }""", AllOfTheWrongShape()])
+            Assert.False(SaveDocument.TryRead(Encoding.UTF8.GetBytes(text), out _), text[..Math.Min(text.Length, 60)]);
+
+        // one value that can be used makes it a record, with the rest at construction values
+        var one = Read(AllOfTheWrongShape(except: "coint_count"));
+        Assert.Equal(SaveSamples.Full(seed: 4, heroes: 3).coint_count, one.coint_count);
+        Assert.Equal(0, one.booty_count);
+        Assert.Empty(one.list_hero);
     }
 
     [Fact]

@@ -126,17 +126,21 @@ public class SaveLoadTests
     }
 
     [Fact]
-    public void A_file_that_cannot_be_read_is_logged_and_the_preference_copy_is_used()
+    public void A_file_that_fails_to_read_is_moved_aside_whole_and_the_preference_copy_is_used()
     {
         using var f = new SaveFixture(wrapFiles: files => new FailingFileStorage(files) { FailReads = true });
         var pref = Record(3, 1, "preference");
+        var file = SaveDocument.ToBytes(Record(999, 40, "file"));
         f.StorePreference(pref);
-        f.StoreFile(Record(999, 40, "file"));
+        f.StoreFile(file);
 
         f.Component.Load_game();
 
         Assert.Empty(SaveSamples.Differences(pref, Save.save));
         Assert.Equal(1, f.LogCount("Error Load File"));
-        Assert.Empty(f.KeptAside());
+        var (name, bytes) = Assert.Single(f.KeptAside());
+        Assert.Equal("Save.unreadable-2026-12-23T12-40-00Z.json", name);
+        Assert.Equal(file, bytes);
+        Assert.True(f.Component.CanWrite);
     }
 }

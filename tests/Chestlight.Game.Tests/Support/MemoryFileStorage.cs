@@ -6,6 +6,7 @@ namespace Chestlight.Game.Tests.Support;
 public sealed class MemoryFileStorage : IFileStorage
 {
     private readonly Dictionary<string, byte[]> files = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, MemoryFileStorage> folders = new(StringComparer.Ordinal);
 
     public string Folder => "memory";
 
@@ -17,17 +18,39 @@ public sealed class MemoryFileStorage : IFileStorage
 
     public void WriteAtomic(string name, ReadOnlySpan<byte> bytes) => files[name] = bytes.ToArray();
 
-    public string KeepAside(string baseName, ReadOnlySpan<byte> bytes)
+    private string FreeName(string baseName)
     {
         var stem = Path.GetFileNameWithoutExtension(baseName);
         var ext = Path.GetExtension(baseName);
         var name = baseName;
         for (var i = 1; files.ContainsKey(name); i++) name = $"{stem}-{i}{ext}";
+        return name;
+    }
+
+    public string KeepAside(string baseName, ReadOnlySpan<byte> bytes)
+    {
+        var name = FreeName(baseName);
         files[name] = bytes.ToArray();
         return name;
     }
 
+    public string MoveAside(string name, string baseName)
+    {
+        if (!files.Remove(name, out var bytes)) throw new FileNotFoundException(name);
+        var target = FreeName(baseName);
+        files[target] = bytes;
+        return target;
+    }
+
+    IReadOnlyList<string> IFileStorage.Names() => files.Keys.Order(StringComparer.Ordinal).ToList();
+
+    public IFileStorage Sub(string folder) => folders.TryGetValue(folder, out var f) ? f : folders[folder] = new MemoryFileStorage();
+
     public void Delete(string name) => files.Remove(name);
 
-    public void Clear() => files.Clear();
+    public void Clear()
+    {
+        files.Clear();
+        folders.Clear();
+    }
 }

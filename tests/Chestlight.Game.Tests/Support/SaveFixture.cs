@@ -12,7 +12,8 @@ public sealed class SaveFixture : IDisposable
 {
     public static readonly DateTimeOffset Start = new(2026, 12, 23, 12, 40, 0, TimeSpan.Zero);
 
-    public SaveFixture(bool inMemory = false, string? folder = null, Func<IFileStorage, IFileStorage>? wrapFiles = null)
+    public SaveFixture(bool inMemory = false, string? folder = null, Func<IFileStorage, IFileStorage>? wrapFiles = null,
+        Func<IPreferenceStore, IPreferenceStore>? wrapPreferences = null, bool background = false)
     {
         Event_manager.Clear();
         Save.ResetStatics();
@@ -31,8 +32,9 @@ public sealed class SaveFixture : IDisposable
             Files = new DiskFileStorage(DataFolder(Folder));
         }
         if (wrapFiles != null) Files = wrapFiles(Files);
+        if (wrapPreferences != null) Preferences = wrapPreferences(Preferences);
         var assets = new DirectoryAssets(Path.Combine(AppContext.BaseDirectory, "Assets"));
-        Services = new ServiceSet(Clock, new SeededRandom(7), Preferences, Files, assets) { Log = new LogStream() };
+        Services = new ServiceSet(Clock, new SeededRandom(7), Preferences, Files, assets) { Log = new LogStream(), WriteInBackground = background };
         Host = new HeadlessHost(Services);
         Component = Host.Scene.CreateRoot("Save").AddComponent<Save>();
         // as at start-up: the component writes only once it has read what is stored (nothing yet, here)
@@ -77,7 +79,7 @@ public sealed class SaveFixture : IDisposable
     /// <summary>The copies kept aside as unreadable, by name, in name order.</summary>
     public IReadOnlyList<(string name, byte[] bytes)> KeptAside()
     {
-        var files = Files is FailingFileStorage failing ? failing.Inner : Files;
+        var files = Files is FailingFileStorage failing ? failing.Inner : Files is GatedFileStorage gated ? gated.Inner : Files;
         if (files is MemoryFileStorage memory)
             return memory.Names.Where(n => n.Contains("unreadable", StringComparison.Ordinal)).Order(StringComparer.Ordinal)
                 .Select(n => (n, memory.Read(n)!)).ToList();
@@ -86,6 +88,21 @@ public sealed class SaveFixture : IDisposable
     }
 
     public int LogCount(string message) => Log.Recent.Count(m => m.message == message);
+
+    /// <summary>The texts shown in the notice bar from now on.</summary>
+    public List<string> Notices()
+    {
+        var shown = new List<string>();
+        Event_manager.info_event += shown.Add;
+        return shown;
+    }
+
+    /// <summary>The game's texts, in English, for what the component says to the player.</summary>
+    public SaveFixture WithTexts()
+    {
+        Services.Localization = LocalizationTable.FromAssets(Services.Assets, Other_Setting.LanguageNames);
+        return this;
+    }
 
     /// <summary>Fails when a component threw inside a lifecycle call the host does not step through.</summary>
     public void AssertNoErrors() => Assert.Empty(Host.Scene.TakeErrors());

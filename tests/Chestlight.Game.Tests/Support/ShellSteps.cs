@@ -14,12 +14,8 @@ public static class ShellSteps
         game.Click($"language_panel/language_{language}");
     }
 
-    /// <summary>Types into an input with the physical keyboard (the game's keyboard opens on the tap) and closes the game's keyboard.</summary>
-    public static void TypeName(this GameHarness game, string input, string text)
-    {
-        game.Host.Type(input, text);
-        game.Click("CustomKeyboard/close");
-    }
+    /// <summary>Types into an input with the physical keyboard: a tap on it, then the keys.</summary>
+    public static void TypeName(this GameHarness game, string input, string text) => game.Host.Type(input, text);
 
     /// <summary>Walks the whole first start: consent, language, a name; the main panel is shown.</summary>
     public static void FirstStart(this GameHarness game, string name = "Nova", int language = 0)
