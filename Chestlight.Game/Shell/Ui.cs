@@ -226,6 +226,15 @@ public static class Ui
 
         var barObj = parent.AddChild(name + "_Bar");
         barObj.Place(BottomCenter, Vector2.Zero, new Vector2(600, 14), new Vector2(0.5f, 0));
+        var bar = ScrollbarOn(barObj);
+        bar.vertical = false;
+        scroll.horizontalScrollbar = bar;
+        return (scroll, content, bar);
+    }
+
+    /// <summary>The shared look of a scroll bar on its object: a dim rounded track and a lighter handle.</summary>
+    private static Scrollbar ScrollbarOn(GameObject barObj)
+    {
         var track = barObj.AddComponent<Image>();
         track.color = Theme.Ink.WithAlpha(0.35f);
         track.shape = ImageShape.Rounded;
@@ -236,10 +245,8 @@ public static class Ui
         hi.shape = ImageShape.Rounded;
         hi.cornerRadius = 7;
         var bar = barObj.AddComponent<Scrollbar>();
-        bar.vertical = false;
         bar.handleRect = handle;
-        scroll.horizontalScrollbar = bar;
-        return (scroll, content, bar);
+        return bar;
     }
 
     /// <summary>A fixed grid (no scrolling): cells of one size row by row, centred in the object.</summary>
@@ -273,17 +280,7 @@ public static class Ui
         barObj.anchorMax = new Vector2(1, 1);
         barObj.pivot = new Vector2(1, 0.5f);
         barObj.sizeDelta = new Vector2(14, 0);
-        var track = barObj.AddComponent<Image>();
-        track.color = Theme.Ink.WithAlpha(0.35f);
-        track.shape = ImageShape.Rounded;
-        track.cornerRadius = 7;
-        var handle = Node(barObj, "Handle");
-        var hi = handle.AddComponent<Image>();
-        hi.color = Theme.TextDim.WithAlpha(0.8f);
-        hi.shape = ImageShape.Rounded;
-        hi.cornerRadius = 7;
-        var bar = barObj.AddComponent<Scrollbar>();
-        bar.handleRect = handle;
+        var bar = ScrollbarOn(barObj);
         scroll.verticalScrollbar = bar;
         bar.value = 1;
         return (scroll, content, bar);
