@@ -222,6 +222,22 @@ public class FileSafetyTests
     }
 
     [Fact]
+    public void A_preference_file_as_earlier_versions_wrote_it_reads_back_and_is_written_in_the_same_form()
+    {
+        // The exact bytes a player's Preferences.json holds: two-space indents, raw non-ASCII, keys in the order written.
+        const string Stored = "{\n  \"Save\": \"{\\\"name\\\":\\\"Ж<Tövik>\\\"}\",\n  \"Volume\": \"0.5\"\n}";
+        using var dir = new Scratch();
+        var path = dir.Write("Preferences.json", Stored);
+        var store = new FilePreferenceStore(path);
+        Assert.Null(store.Problem);
+        Assert.Equal("{\"name\":\"Ж<Tövik>\"}", store.GetString("Save"));
+        Assert.Equal("0.5", store.GetString("Volume"));
+        store.SetString("Volume", "0.75");
+        Assert.True(store.Flush());
+        Assert.Equal(Stored.Replace("0.5", "0.75"), File.ReadAllText(path));
+    }
+
+    [Fact]
     public void The_store_takes_writes_from_several_threads_and_the_file_stays_one_document()
     {
         using var dir = new Scratch();
