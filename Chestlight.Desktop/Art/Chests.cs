@@ -16,8 +16,8 @@ public sealed class Chests : PictureFamily
     private const float Outline = 12;
 
     private sealed record Look(
-        float scale, SKColor bodyTop, SKColor bodyBottom, SKColor lidTop, SKColor lidBottom,
-        SKColor metalTop, SKColor metalBottom, SKColor inside, SKColor light, SKColor lightEdge, bool tech);
+        float Scale, SKColor BodyTop, SKColor BodyBottom, SKColor LidTop, SKColor LidBottom,
+        SKColor MetalTop, SKColor MetalBottom, SKColor Inside, SKColor Light, SKColor LightEdge, bool Tech);
 
     private static readonly Look[] Looks =
     [
@@ -39,45 +39,45 @@ public sealed class Chests : PictureFamily
     }
 
     /// <summary>The chest's frame: body from the seam down to the ground, the lid above the seam.</summary>
-    private readonly record struct Frame(float left, float right, float seam, float bottom, float lidTop, float s)
+    private readonly record struct Frame(float Left, float Right, float Seam, float Bottom, float LidTop, float S)
     {
-        public float Mid => (left + right) / 2;
-        public float Width => right - left;
+        public float Mid => (Left + Right) / 2;
+        public float Width => Right - Left;
     }
 
     private static Frame FrameOf(Look look)
     {
-        var s = look.scale;
+        var s = look.Scale;
         var w = 420 * s;
         var seam = Ground - 200 * s;
         return new Frame(256 - w / 2, 256 + w / 2, seam, Ground, seam - 150 * s, s);
     }
 
-    private static SKPath Body(Frame f) => ArtKit.RoundRect(f.left, f.seam, f.right, f.bottom, 20 * f.s);
+    private static SKPath Body(Frame f) => ArtKit.RoundRect(f.Left, f.Seam, f.Right, f.Bottom, 20 * f.S);
 
     private static SKPath ClosedLid(Frame f, bool tech)
     {
         var p = new SKPath();
         if (tech)
         {
-            var ch = 46 * f.s;
-            p.MoveTo(f.left, f.seam + 6);
-            p.LineTo(f.left, f.lidTop + ch + 30 * f.s);
-            p.LineTo(f.left + ch, f.lidTop + 30 * f.s);
-            p.LineTo(f.right - ch, f.lidTop + 30 * f.s);
-            p.LineTo(f.right, f.lidTop + ch + 30 * f.s);
-            p.LineTo(f.right, f.seam + 6);
+            var ch = 46 * f.S;
+            p.MoveTo(f.Left, f.Seam + 6);
+            p.LineTo(f.Left, f.LidTop + ch + 30 * f.S);
+            p.LineTo(f.Left + ch, f.LidTop + 30 * f.S);
+            p.LineTo(f.Right - ch, f.LidTop + 30 * f.S);
+            p.LineTo(f.Right, f.LidTop + ch + 30 * f.S);
+            p.LineTo(f.Right, f.Seam + 6);
             p.Close();
-            return ArtShapes.Rounded(p, 12 * f.s);
+            return ArtShapes.Rounded(p, 12 * f.S);
         }
         var rx = f.Width * 0.2f;
-        var ry = (f.seam - f.lidTop) * 0.9f;
-        p.MoveTo(f.left, f.seam + 6);
-        p.LineTo(f.left, f.lidTop + ry);
-        p.ArcTo(new SKRect(f.left, f.lidTop, f.left + 2 * rx, f.lidTop + 2 * ry), 180, 90, false);
-        p.LineTo(f.right - rx, f.lidTop);
-        p.ArcTo(new SKRect(f.right - 2 * rx, f.lidTop, f.right, f.lidTop + 2 * ry), 270, 90, false);
-        p.LineTo(f.right, f.seam + 6);
+        var ry = (f.Seam - f.LidTop) * 0.9f;
+        p.MoveTo(f.Left, f.Seam + 6);
+        p.LineTo(f.Left, f.LidTop + ry);
+        p.ArcTo(new SKRect(f.Left, f.LidTop, f.Left + 2 * rx, f.LidTop + 2 * ry), 180, 90, false);
+        p.LineTo(f.Right - rx, f.LidTop);
+        p.ArcTo(new SKRect(f.Right - 2 * rx, f.LidTop, f.Right, f.LidTop + 2 * ry), 270, 90, false);
+        p.LineTo(f.Right, f.Seam + 6);
         p.Close();
         return p;
     }
@@ -86,25 +86,25 @@ public sealed class Chests : PictureFamily
     private static SKPath OpenLid(Frame f)
     {
         var p = new SKPath();
-        var bottom = f.seam - 34 * f.s;
-        var top = bottom - 190 * f.s;
-        var spread = 14 * f.s;
-        p.MoveTo(f.left + 8 * f.s, bottom);
-        p.LineTo(f.left - spread, top + 26 * f.s);
-        p.QuadTo(f.left - spread, top, f.left - spread + 30 * f.s, top);
-        p.LineTo(f.right + spread - 30 * f.s, top);
-        p.QuadTo(f.right + spread, top, f.right + spread, top + 26 * f.s);
-        p.LineTo(f.right - 8 * f.s, bottom);
+        var bottom = f.Seam - 34 * f.S;
+        var top = bottom - 190 * f.S;
+        var spread = 14 * f.S;
+        p.MoveTo(f.Left + 8 * f.S, bottom);
+        p.LineTo(f.Left - spread, top + 26 * f.S);
+        p.QuadTo(f.Left - spread, top, f.Left - spread + 30 * f.S, top);
+        p.LineTo(f.Right + spread - 30 * f.S, top);
+        p.QuadTo(f.Right + spread, top, f.Right + spread, top + 26 * f.S);
+        p.LineTo(f.Right - 8 * f.S, bottom);
         p.Close();
         return p;
     }
 
-    private static SKPath Mouth(Frame f) => ArtKit.RoundRect(f.left + 10 * f.s, f.seam - 44 * f.s, f.right - 10 * f.s, f.seam + 10 * f.s, 22 * f.s);
+    private static SKPath Mouth(Frame f) => ArtKit.RoundRect(f.Left + 10 * f.S, f.Seam - 44 * f.S, f.Right - 10 * f.S, f.Seam + 10 * f.S, 22 * f.S);
 
     private static void GroundShadow(SKCanvas c, Frame f)
     {
         using var p = new SKPaint { IsAntialias = true, Color = new SKColor(0, 0, 0, 70), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 10) };
-        c.DrawOval(new SKRect(f.left - 10, f.bottom - 14, f.right + 10, f.bottom + 22), p);
+        c.DrawOval(new SKRect(f.Left - 10, f.Bottom - 14, f.Right + 10, f.Bottom + 22), p);
     }
 
     private static void Closed(SKCanvas c, int kind, Look look)
@@ -112,51 +112,51 @@ public sealed class Chests : PictureFamily
         var f = FrameOf(look);
         GroundShadow(c, f);
         using var body = Body(f);
-        using var lid = ClosedLid(f, look.tech);
+        using var lid = ClosedLid(f, look.Tech);
         using var whole = ArtShapes.Union(body, lid);
         using var crest = Crest(f, kind);
         using var all = crest != null ? ArtShapes.Union(whole, crest) : new SKPath(whole);
         Silhouette(c, all, Outline);
         if (crest != null) CrestFill(c, crest, look);
         PaintBody(c, f, body, kind, look);
-        Fill(c, lid, look.lidTop, look.lidBottom);
+        Fill(c, lid, look.LidTop, look.LidBottom);
         Clipped(c, lid, () => LidDetail(c, f, kind, look, closed: true));
         Sheen(c, lid, 110, 0.55f);
-        Straps(c, f, look, f.lidTop, closed: true, whole);
+        Straps(c, f, look, f.LidTop, closed: true, whole);
         Seam(c, f, look);
         Lock(c, f, kind, look);
         using (var inner = ArtShapes.Union(body, lid)) Line(c, inner, 5);
         Corners(c, f, look);
         if (kind == 2) Gems(c, f);
-        if (look.tech) Glows(c, f, look);
+        if (look.Tech) Glows(c, f, look);
     }
 
     private static void Open(SKCanvas c, int kind, Look look)
     {
         var f = FrameOf(look);
-        var mouthY = f.seam - 18 * f.s;
+        var mouthY = f.Seam - 18 * f.S;
         // light behind everything, so the lid stands in it
-        Glow(c, 256, mouthY - 40 * f.s, 200 * f.s, look.lightEdge.WithAlpha(140), 0.1f);
+        Glow(c, 256, mouthY - 40 * f.S, 200 * f.S, look.LightEdge.WithAlpha(140), 0.1f);
         GroundShadow(c, f);
         using var lid = OpenLid(f);
         Silhouette(c, lid, Outline, 0.6f);
-        Fill(c, lid, ArtPaint.Darker(look.lidBottom, 0.55f), ArtPaint.Darker(look.lidTop, 0.8f));
+        Fill(c, lid, ArtPaint.Darker(look.LidBottom, 0.55f), ArtPaint.Darker(look.LidTop, 0.8f));
         Clipped(c, lid, () =>
         {
             // the lid's rim along its far edge and its straps, seen from inside
             var b = lid.Bounds;
-            using var rim = ArtKit.RoundRect(b.Left - 4, b.Top - 4, b.Right + 4, b.Top + 34 * f.s, 10);
-            Fill(c, rim, look.metalTop, look.metalBottom);
-            if (!look.tech)
+            using var rim = ArtKit.RoundRect(b.Left - 4, b.Top - 4, b.Right + 4, b.Top + 34 * f.S, 10);
+            Fill(c, rim, look.MetalTop, look.MetalBottom);
+            if (!look.Tech)
                 foreach (var x in StrapXs(f))
                 {
-                    using var strap = ArtKit.RoundRect(x - 18 * f.s, b.Top, x + 18 * f.s, b.Bottom, 6);
-                    Fill(c, strap, ArtPaint.Darker(look.metalTop, 0.8f), ArtPaint.Darker(look.metalBottom, 0.7f));
+                    using var strap = ArtKit.RoundRect(x - 18 * f.S, b.Top, x + 18 * f.S, b.Bottom, 6);
+                    Fill(c, strap, ArtPaint.Darker(look.MetalTop, 0.8f), ArtPaint.Darker(look.MetalBottom, 0.7f));
                 }
             else
             {
-                using var panel = ArtKit.RoundRect(b.Left + 40 * f.s, b.Top + 56 * f.s, b.Right - 40 * f.s, b.Bottom - 20 * f.s, 18 * f.s);
-                Stroke(c, panel, 8 * f.s, look.lightEdge.WithAlpha(200));
+                using var panel = ArtKit.RoundRect(b.Left + 40 * f.S, b.Top + 56 * f.S, b.Right - 40 * f.S, b.Bottom - 20 * f.S, 18 * f.S);
+                Stroke(c, panel, 8 * f.S, look.LightEdge.WithAlpha(200));
             }
             Shade(c, lid, 90, 0.5f);
         });
@@ -164,27 +164,27 @@ public sealed class Chests : PictureFamily
 
         // rays out of the mouth, and a bright haze just above it
         Rays(c, 256, mouthY, f, look);
-        Glow(c, 256, mouthY, f.Width * 0.42f, look.light.WithAlpha(150), 0.25f);
+        Glow(c, 256, mouthY, f.Width * 0.42f, look.Light.WithAlpha(150), 0.25f);
         using var body = Body(f);
         using var mouth = Mouth(f);
         using var whole = ArtShapes.Union(body, mouth);
         Silhouette(c, whole, Outline);
-        FillRadial(c, mouth, new SKPoint(256, mouthY), f.Width * 0.5f, look.light, look.lightEdge);
+        FillRadial(c, mouth, new SKPoint(256, mouthY), f.Width * 0.5f, look.Light, look.LightEdge);
         PaintBody(c, f, body, kind, look);
-        Straps(c, f, look, f.seam, closed: false, whole);
+        Straps(c, f, look, f.Seam, closed: false, whole);
         Seam(c, f, look);
         Lock(c, f, kind, look);
         Line(c, whole, 5);
         Corners(c, f, look);
         if (kind == 2) Gems(c, f);
-        if (look.tech) Glows(c, f, look);
+        if (look.Tech) Glows(c, f, look);
         Treasure(c, f, kind, mouthY);
         var dice = new Dice((uint)(kind * 977 + 13));
         for (var i = 0; i < 7; i++)
         {
             var x = 256 + dice.Range(-1, 1) * f.Width * 0.55f;
-            var y = mouthY - dice.Range(60, 210) * f.s;
-            Sparkle(c, x, y, dice.Range(10, 24) * f.s, i % 2 == 0 ? SKColors.White : look.light);
+            var y = mouthY - dice.Range(60, 210) * f.S;
+            Sparkle(c, x, y, dice.Range(10, 24) * f.S, i % 2 == 0 ? SKColors.White : look.Light);
         }
     }
 
@@ -196,7 +196,7 @@ public sealed class Chests : PictureFamily
         {
             var mid = -MathF.PI / 2 + (i - (count - 1) / 2f) * 0.19f;
             var half = i % 2 == 0 ? 0.07f : 0.045f;
-            var len = (i % 2 == 0 ? 224 : 180) * f.s;
+            var len = (i % 2 == 0 ? 224 : 180) * f.S;
             rays.MoveTo(cx + MathF.Cos(mid - half) * 30, cy + MathF.Sin(mid - half) * 30);
             rays.LineTo(cx + MathF.Cos(mid - half) * len, cy + MathF.Sin(mid - half) * len);
             rays.LineTo(cx + MathF.Cos(mid + half) * len, cy + MathF.Sin(mid + half) * len);
@@ -207,7 +207,7 @@ public sealed class Chests : PictureFamily
         {
             IsAntialias = true,
             BlendMode = SKBlendMode.Screen,
-            Shader = SKShader.CreateRadialGradient(new SKPoint(cx, cy), 224 * f.s, [look.light.WithAlpha(255), look.lightEdge.WithAlpha(170), look.lightEdge.WithAlpha(0)], [0, 0.6f, 1], SKShaderTileMode.Clamp),
+            Shader = SKShader.CreateRadialGradient(new SKPoint(cx, cy), 224 * f.S, [look.Light.WithAlpha(255), look.LightEdge.WithAlpha(170), look.LightEdge.WithAlpha(0)], [0, 0.6f, 1], SKShaderTileMode.Clamp),
         };
         c.DrawPath(rays, p);
     }
@@ -220,22 +220,22 @@ public sealed class Chests : PictureFamily
 
     private static void PaintBody(SKCanvas c, Frame f, SKPath body, int kind, Look look)
     {
-        Fill(c, body, look.bodyTop, look.bodyBottom);
+        Fill(c, body, look.BodyTop, look.BodyBottom);
         Clipped(c, body, () =>
         {
-            if (look.tech)
+            if (look.Tech)
             {
                 // recessed panels with a glowing edge
-                var inset = 30 * f.s;
-                foreach (var (l, r) in new[] { (f.left + inset, f.Mid - 60 * f.s), (f.Mid + 60 * f.s, f.right - inset) })
+                var inset = 30 * f.S;
+                foreach (var (l, r) in new[] { (f.Left + inset, f.Mid - 60 * f.S), (f.Mid + 60 * f.S, f.Right - inset) })
                 {
-                    using var panel = ArtKit.RoundRect(l, f.seam + 44 * f.s, r, f.bottom - 30 * f.s, 14 * f.s);
-                    Fill(c, panel, ArtPaint.Darker(look.bodyBottom, 0.8f), ArtPaint.Darker(look.bodyTop, 0.9f));
-                    Stroke(c, panel, 5 * f.s, look.lightEdge.WithAlpha(180));
+                    using var panel = ArtKit.RoundRect(l, f.Seam + 44 * f.S, r, f.Bottom - 30 * f.S, 14 * f.S);
+                    Fill(c, panel, ArtPaint.Darker(look.BodyBottom, 0.8f), ArtPaint.Darker(look.BodyTop, 0.9f));
+                    Stroke(c, panel, 5 * f.S, look.LightEdge.WithAlpha(180));
                 }
                 // a lime stripe along the foot
                 using var foot = new SKPath();
-                foot.AddRect(new SKRect(f.left, f.bottom - 18 * f.s, f.right, f.bottom));
+                foot.AddRect(new SKRect(f.Left, f.Bottom - 18 * f.S, f.Right, f.Bottom));
                 Solid(c, foot, Hex(0x9BE83A));
             }
             else
@@ -244,20 +244,20 @@ public sealed class Chests : PictureFamily
                 using var grain = new SKPath();
                 for (var i = 1; i < 3; i++)
                 {
-                    var y = f.seam + (f.bottom - f.seam) * i / 3f;
-                    grain.MoveTo(f.left, y);
-                    grain.LineTo(f.right, y);
+                    var y = f.Seam + (f.Bottom - f.Seam) * i / 3f;
+                    grain.MoveTo(f.Left, y);
+                    grain.LineTo(f.Right, y);
                 }
-                Stroke(c, grain, 5 * f.s, ArtPaint.Darker(look.bodyBottom, 0.6f).WithAlpha(200));
+                Stroke(c, grain, 5 * f.S, ArtPaint.Darker(look.BodyBottom, 0.6f).WithAlpha(200));
                 if (kind == 0)
                 {
                     using var knots = new SKPath();
-                    knots.AddOval(new SKRect(f.left + f.Width * 0.6f, f.seam + 150 * f.s, f.left + f.Width * 0.67f, f.seam + 160 * f.s));
-                    knots.AddOval(new SKRect(f.left + f.Width * 0.1f, f.seam + 92 * f.s, f.left + f.Width * 0.16f, f.seam + 101 * f.s));
-                    Solid(c, knots, ArtPaint.Darker(look.bodyBottom, 0.7f).WithAlpha(160));
+                    knots.AddOval(new SKRect(f.Left + f.Width * 0.6f, f.Seam + 150 * f.S, f.Left + f.Width * 0.67f, f.Seam + 160 * f.S));
+                    knots.AddOval(new SKRect(f.Left + f.Width * 0.1f, f.Seam + 92 * f.S, f.Left + f.Width * 0.16f, f.Seam + 101 * f.S));
+                    Solid(c, knots, ArtPaint.Darker(look.BodyBottom, 0.7f).WithAlpha(160));
                 }
                 if (kind == 1) SideStars(c, f, look);
-                if (kind == 2) Filigree(c, f, look, f.seam + 70 * f.s, 1);
+                if (kind == 2) Filigree(c, f, look, f.Seam + 70 * f.S, 1);
             }
             Shade(c, body, 80, 0.45f);
         });
@@ -265,35 +265,35 @@ public sealed class Chests : PictureFamily
 
     private static void LidDetail(SKCanvas c, Frame f, int kind, Look look, bool closed)
     {
-        if (look.tech)
+        if (look.Tech)
         {
             using var vent = new SKPath();
             for (var i = 0; i < 4; i++)
             {
-                var y = f.lidTop + (62 + i * 18) * f.s;
-                vent.MoveTo(f.Mid - 70 * f.s, y);
-                vent.LineTo(f.Mid + 70 * f.s, y);
+                var y = f.LidTop + (62 + i * 18) * f.S;
+                vent.MoveTo(f.Mid - 70 * f.S, y);
+                vent.LineTo(f.Mid + 70 * f.S, y);
             }
-            Stroke(c, vent, 8 * f.s, ArtPaint.Darker(look.lidBottom, 0.6f));
+            Stroke(c, vent, 8 * f.S, ArtPaint.Darker(look.LidBottom, 0.6f));
             return;
         }
         using var grain = new SKPath();
-        var y1 = f.lidTop + (f.seam - f.lidTop) * 0.45f;
-        grain.MoveTo(f.left, y1);
-        grain.LineTo(f.right, y1);
-        Stroke(c, grain, 5 * f.s, ArtPaint.Darker(look.lidBottom, 0.6f).WithAlpha(200));
-        if (kind == 1) SideStars(c, f, look, f.lidTop + 70 * f.s);
-        if (kind == 2) Filigree(c, f, look, f.lidTop + 70 * f.s, -1);
+        var y1 = f.LidTop + (f.Seam - f.LidTop) * 0.45f;
+        grain.MoveTo(f.Left, y1);
+        grain.LineTo(f.Right, y1);
+        Stroke(c, grain, 5 * f.S, ArtPaint.Darker(look.LidBottom, 0.6f).WithAlpha(200));
+        if (kind == 1) SideStars(c, f, look, f.LidTop + 70 * f.S);
+        if (kind == 2) Filigree(c, f, look, f.LidTop + 70 * f.S, -1);
     }
 
     /// <summary>Small gold stars between the straps and the sides.</summary>
     private static void SideStars(SKCanvas c, Frame f, Look look, float? at = null)
     {
-        var y = at ?? f.seam + 110 * f.s;
-        foreach (var x in new[] { f.left + f.Width * 0.1f, f.right - f.Width * 0.1f, f.Mid - f.Width * 0.17f, f.Mid + f.Width * 0.17f })
+        var y = at ?? f.Seam + 110 * f.S;
+        foreach (var x in new[] { f.Left + f.Width * 0.1f, f.Right - f.Width * 0.1f, f.Mid - f.Width * 0.17f, f.Mid + f.Width * 0.17f })
         {
-            using var star = ArtShapes.RoundStar(x, y, 20 * f.s, 9 * f.s, 5, 3);
-            Solid(c, star, look.metalTop.WithAlpha(230));
+            using var star = ArtShapes.RoundStar(x, y, 20 * f.S, 9 * f.S, 5, 3);
+            Solid(c, star, look.MetalTop.WithAlpha(230));
         }
     }
 
@@ -306,22 +306,22 @@ public sealed class Chests : PictureFamily
             var x0 = f.Mid + side * f.Width * 0.12f;
             var x1 = f.Mid + side * f.Width * 0.46f;
             curls.MoveTo(x0, y);
-            curls.CubicTo(x0 + side * 40 * f.s, y - flip * 34 * f.s, x1 - side * 40 * f.s, y + flip * 34 * f.s, x1, y);
-            curls.AddCircle(x1 - side * 6 * f.s, y - flip * 14 * f.s, 9 * f.s);
+            curls.CubicTo(x0 + side * 40 * f.S, y - flip * 34 * f.S, x1 - side * 40 * f.S, y + flip * 34 * f.S, x1, y);
+            curls.AddCircle(x1 - side * 6 * f.S, y - flip * 14 * f.S, 9 * f.S);
         }
-        Stroke(c, curls, 7 * f.s, look.metalBottom.WithAlpha(230));
+        Stroke(c, curls, 7 * f.S, look.MetalBottom.WithAlpha(230));
     }
 
     private static void Straps(SKCanvas c, Frame f, Look look, float top, bool closed, SKPath clip)
     {
-        if (look.tech)
+        if (look.Tech)
         {
             // side rails with rivets instead of straps
-            foreach (var x in new[] { f.left + 16 * f.s, f.right - 16 * f.s })
+            foreach (var x in new[] { f.Left + 16 * f.S, f.Right - 16 * f.S })
             {
-                using var rail = ArtKit.RoundRect(x - 14 * f.s, f.seam + 20 * f.s, x + 14 * f.s, f.bottom - 24 * f.s, 8 * f.s);
-                Fill(c, rail, look.metalTop, look.metalBottom);
-                Line(c, rail, 4 * f.s);
+                using var rail = ArtKit.RoundRect(x - 14 * f.S, f.Seam + 20 * f.S, x + 14 * f.S, f.Bottom - 24 * f.S, 8 * f.S);
+                Fill(c, rail, look.MetalTop, look.MetalBottom);
+                Line(c, rail, 4 * f.S);
             }
             return;
         }
@@ -329,12 +329,12 @@ public sealed class Chests : PictureFamily
         {
             foreach (var x in StrapXs(f))
             {
-                using var strap = ArtKit.RoundRect(x - 22 * f.s, top - 10, x + 22 * f.s, f.bottom + 10, 6 * f.s);
-                Fill(c, strap, look.metalTop, look.metalBottom);
+                using var strap = ArtKit.RoundRect(x - 22 * f.S, top - 10, x + 22 * f.S, f.Bottom + 10, 6 * f.S);
+                Fill(c, strap, look.MetalTop, look.MetalBottom);
                 Sheen(c, strap, 80, 0.3f);
-                Line(c, strap, 4 * f.s);
-                var ys = closed ? new[] { f.lidTop + 40 * f.s, f.seam + 50 * f.s, f.bottom - 40 * f.s } : [f.seam + 50 * f.s, f.bottom - 40 * f.s];
-                foreach (var y in ys) Rivet(c, x, y, 8 * f.s, look);
+                Line(c, strap, 4 * f.S);
+                var ys = closed ? new[] { f.LidTop + 40 * f.S, f.Seam + 50 * f.S, f.Bottom - 40 * f.S } : [f.Seam + 50 * f.S, f.Bottom - 40 * f.S];
+                foreach (var y in ys) Rivet(c, x, y, 8 * f.S, look);
             }
         });
     }
@@ -342,37 +342,37 @@ public sealed class Chests : PictureFamily
     private static void Rivet(SKCanvas c, float x, float y, float r, Look look)
     {
         using var dot = ArtShapes.Circle(x, y, r);
-        FillRadial(c, dot, new SKPoint(x - r * 0.3f, y - r * 0.3f), r * 1.3f, SKColors.White, look.metalBottom);
+        FillRadial(c, dot, new SKPoint(x - r * 0.3f, y - r * 0.3f), r * 1.3f, SKColors.White, look.MetalBottom);
         Line(c, dot, 2.5f);
     }
 
     /// <summary>The band round the chest where lid and body meet.</summary>
     private static void Seam(SKCanvas c, Frame f, Look look)
     {
-        using var band = ArtKit.RoundRect(f.left - 4, f.seam - 10 * f.s, f.right + 4, f.seam + 20 * f.s, 10 * f.s);
-        Fill(c, band, look.metalTop, look.metalBottom);
+        using var band = ArtKit.RoundRect(f.Left - 4, f.Seam - 10 * f.S, f.Right + 4, f.Seam + 20 * f.S, 10 * f.S);
+        Fill(c, band, look.MetalTop, look.MetalBottom);
         Sheen(c, band, 110, 0.5f);
         Line(c, band, 5);
-        if (look.tech)
+        if (look.Tech)
         {
-            using var strip = ArtKit.RoundRect(f.left + 30 * f.s, f.seam + 1, f.right - 30 * f.s, f.seam + 9 * f.s, 4);
-            Solid(c, strip, look.lightEdge);
+            using var strip = ArtKit.RoundRect(f.Left + 30 * f.S, f.Seam + 1, f.Right - 30 * f.S, f.Seam + 9 * f.S, 4);
+            Solid(c, strip, look.LightEdge);
         }
     }
 
     private static void Corners(SKCanvas c, Frame f, Look look)
     {
-        if (look.tech) return;
+        if (look.Tech) return;
         foreach (var side in new[] { -1f, 1f })
         {
-            var x = side < 0 ? f.left : f.right;
+            var x = side < 0 ? f.Left : f.Right;
             using var p = new SKPath();
-            p.MoveTo(x, f.bottom - 56 * f.s);
-            p.LineTo(x, f.bottom - 8 * f.s);
-            p.QuadTo(x, f.bottom, x - side * 8 * f.s, f.bottom);
-            p.LineTo(x - side * 56 * f.s, f.bottom);
+            p.MoveTo(x, f.Bottom - 56 * f.S);
+            p.LineTo(x, f.Bottom - 8 * f.S);
+            p.QuadTo(x, f.Bottom, x - side * 8 * f.S, f.Bottom);
+            p.LineTo(x - side * 56 * f.S, f.Bottom);
             p.Close();
-            Fill(c, p, look.metalTop, look.metalBottom);
+            Fill(c, p, look.MetalTop, look.MetalBottom);
             Line(c, p, 4);
         }
     }
@@ -381,57 +381,57 @@ public sealed class Chests : PictureFamily
     private static void Lock(SKCanvas c, Frame f, int kind, Look look)
     {
         var cx = f.Mid;
-        var cy = f.seam + 18 * f.s;
+        var cy = f.Seam + 18 * f.S;
         switch (kind)
         {
             case 1:
             {
-                using var star = ArtShapes.RoundStar(cx, cy, 66 * f.s, 30 * f.s, 5, 8 * f.s);
-                Silhouette(c, star, 6 * f.s, 0);
-                Fill(c, star, look.metalTop, look.metalBottom);
+                using var star = ArtShapes.RoundStar(cx, cy, 66 * f.S, 30 * f.S, 5, 8 * f.S);
+                Silhouette(c, star, 6 * f.S, 0);
+                Fill(c, star, look.MetalTop, look.MetalBottom);
                 Sheen(c, star, 130, 0.5f);
-                using var hole = ArtShapes.Keyhole(cx, cy - 3 * f.s, 9 * f.s);
+                using var hole = ArtShapes.Keyhole(cx, cy - 3 * f.S, 9 * f.S);
                 Solid(c, hole, ArtKit.Outline);
                 break;
             }
             case 3:
             {
-                using var disc = ArtShapes.Circle(cx, cy, 58 * f.s);
-                Silhouette(c, disc, 6 * f.s, 0);
-                Fill(c, disc, look.metalTop, look.metalBottom);
-                using var screen = ArtShapes.Circle(cx, cy, 42 * f.s);
-                FillRadial(c, screen, new SKPoint(cx, cy), 42 * f.s, Hex(0x2E4D6E), Hex(0x0E1A2C));
+                using var disc = ArtShapes.Circle(cx, cy, 58 * f.S);
+                Silhouette(c, disc, 6 * f.S, 0);
+                Fill(c, disc, look.MetalTop, look.MetalBottom);
+                using var screen = ArtShapes.Circle(cx, cy, 42 * f.S);
+                FillRadial(c, screen, new SKPoint(cx, cy), 42 * f.S, Hex(0x2E4D6E), Hex(0x0E1A2C));
                 Line(c, screen, 4);
-                Glow(c, cx, cy, 40 * f.s, look.lightEdge.WithAlpha(120));
-                using var gear = ArtShapes.Gear(cx, cy, 28 * f.s, 8, 0.38f);
+                Glow(c, cx, cy, 40 * f.S, look.LightEdge.WithAlpha(120));
+                using var gear = ArtShapes.Gear(cx, cy, 28 * f.S, 8, 0.38f);
                 Solid(c, gear, Hex(0x9BE83A));
-                Glint(c, new SKRect(cx - 36 * f.s, cy - 36 * f.s, cx + 36 * f.s, cy + 36 * f.s), 200, 60, 5 * f.s, 160);
+                Glint(c, new SKRect(cx - 36 * f.S, cy - 36 * f.S, cx + 36 * f.S, cy + 36 * f.S), 200, 60, 5 * f.S, 160);
                 break;
             }
             default:
             {
-                var w = (kind == 2 ? 54 : 44) * f.s;
+                var w = (kind == 2 ? 54 : 44) * f.S;
                 using var plate = new SKPath();
-                plate.MoveTo(cx - w, cy - 50 * f.s);
-                plate.LineTo(cx + w, cy - 50 * f.s);
-                plate.LineTo(cx + w, cy + 26 * f.s);
-                plate.QuadTo(cx + w, cy + 56 * f.s, cx, cy + 70 * f.s);
-                plate.QuadTo(cx - w, cy + 56 * f.s, cx - w, cy + 26 * f.s);
+                plate.MoveTo(cx - w, cy - 50 * f.S);
+                plate.LineTo(cx + w, cy - 50 * f.S);
+                plate.LineTo(cx + w, cy + 26 * f.S);
+                plate.QuadTo(cx + w, cy + 56 * f.S, cx, cy + 70 * f.S);
+                plate.QuadTo(cx - w, cy + 56 * f.S, cx - w, cy + 26 * f.S);
                 plate.Close();
-                using var rounded = ArtShapes.Rounded(new SKPath(plate), 10 * f.s);
-                Silhouette(c, rounded, 6 * f.s, 0);
-                Fill(c, rounded, look.metalTop, look.metalBottom);
+                using var rounded = ArtShapes.Rounded(new SKPath(plate), 10 * f.S);
+                Silhouette(c, rounded, 6 * f.S, 0);
+                Fill(c, rounded, look.MetalTop, look.MetalBottom);
                 Sheen(c, rounded, 120, 0.45f);
                 if (kind == 2)
                 {
-                    using var gem = ArtShapes.Gem(cx, cy + 2 * f.s, 62 * f.s, 56 * f.s);
-                    Silhouette(c, gem, 4 * f.s, 0);
-                    FillRadial(c, gem, new SKPoint(cx - 8 * f.s, cy - 10 * f.s), 50 * f.s, Hex(0xB8FFF6), Hex(0x12B8C8));
+                    using var gem = ArtShapes.Gem(cx, cy + 2 * f.S, 62 * f.S, 56 * f.S);
+                    Silhouette(c, gem, 4 * f.S, 0);
+                    FillRadial(c, gem, new SKPoint(cx - 8 * f.S, cy - 10 * f.S), 50 * f.S, Hex(0xB8FFF6), Hex(0x12B8C8));
                     Sheen(c, gem, 150, 0.4f);
                 }
                 else
                 {
-                    using var hole = ArtShapes.Keyhole(cx, cy - 4 * f.s, 13 * f.s);
+                    using var hole = ArtShapes.Keyhole(cx, cy - 4 * f.S, 13 * f.S);
                     Solid(c, hole, ArtKit.Outline);
                 }
                 break;
@@ -443,12 +443,12 @@ public sealed class Chests : PictureFamily
     private static SKPath? Crest(Frame f, int kind)
     {
         if (kind != 2) return null;
-        return ArtShapes.Crown(f.Mid, f.lidTop - 6, 110);
+        return ArtShapes.Crown(f.Mid, f.LidTop - 6, 110);
     }
 
     private static void CrestFill(SKCanvas c, SKPath crest, Look look)
     {
-        Fill(c, crest, look.metalTop, look.metalBottom);
+        Fill(c, crest, look.MetalTop, look.MetalBottom);
         Sheen(c, crest, 130, 0.5f);
         Line(c, crest, 5);
     }
@@ -461,21 +461,21 @@ public sealed class Chests : PictureFamily
         foreach (var x in StrapXs(f))
         {
             var (hi, lo) = colors[i++ % 2];
-            using var gem = ArtShapes.Polygon(x, f.seam + 112 * f.s, 17 * f.s, 4, 0, 3);
-            Silhouette(c, gem, 3 * f.s, 0);
-            FillRadial(c, gem, new SKPoint(x - 4, f.seam + 106 * f.s), 20 * f.s, hi, lo);
+            using var gem = ArtShapes.Polygon(x, f.Seam + 112 * f.S, 17 * f.S, 4, 0, 3);
+            Silhouette(c, gem, 3 * f.S, 0);
+            FillRadial(c, gem, new SKPoint(x - 4, f.Seam + 106 * f.S), 20 * f.S, hi, lo);
         }
     }
 
     /// <summary>Status lights on the gadget chest.</summary>
     private static void Glows(SKCanvas c, Frame f, Look look)
     {
-        foreach (var (dx, color) in new[] { (-0.36f, Hex(0x9BE83A)), (-0.3f, look.lightEdge), (0.3f, look.lightEdge), (0.36f, Hex(0xFFC93C)) })
+        foreach (var (dx, color) in new[] { (-0.36f, Hex(0x9BE83A)), (-0.3f, look.LightEdge), (0.3f, look.LightEdge), (0.36f, Hex(0xFFC93C)) })
         {
             var x = f.Mid + dx * f.Width;
-            var y = f.bottom - 50 * f.s;
-            Glow(c, x, y, 16 * f.s, color.WithAlpha(160));
-            using var led = ArtShapes.Circle(x, y, 6 * f.s);
+            var y = f.Bottom - 50 * f.S;
+            Glow(c, x, y, 16 * f.S, color.WithAlpha(160));
+            using var led = ArtShapes.Circle(x, y, 6 * f.S);
             Solid(c, led, ArtPaint.Lighter(color, 0.5f));
         }
     }
@@ -485,25 +485,25 @@ public sealed class Chests : PictureFamily
     {
         if (kind == 3)
         {
-            using var gear = ArtShapes.Gear(f.Mid - 90 * f.s, mouthY - 6 * f.s, 30 * f.s, 8, 0.35f);
-            Silhouette(c, gear, 4 * f.s, 0);
+            using var gear = ArtShapes.Gear(f.Mid - 90 * f.S, mouthY - 6 * f.S, 30 * f.S, 8, 0.35f);
+            Silhouette(c, gear, 4 * f.S, 0);
             Fill(c, gear, Hex(0xC8FF7A), Hex(0x6CC21E));
-            using var bolt = ArtShapes.Bolt(f.Mid + 96 * f.s, mouthY - 14 * f.s, 64 * f.s);
-            Silhouette(c, bolt, 4 * f.s, 0);
+            using var bolt = ArtShapes.Bolt(f.Mid + 96 * f.S, mouthY - 14 * f.S, 64 * f.S);
+            Silhouette(c, bolt, 4 * f.S, 0);
             Fill(c, bolt, Hex(0xFFF3A0), Hex(0xFFB800));
             return;
         }
         foreach (var (dx, dy, r) in new[] { (-120f, 4f, 26f), (-70f, -8f, 30f), (84f, -2f, 28f), (132f, 8f, 22f) })
         {
-            var x = f.Mid + dx * f.s;
-            var y = mouthY + dy * f.s;
-            using var coin = ArtShapes.Oval(new SKRect(x - r * f.s, y - r * 0.55f * f.s, x + r * f.s, y + r * 0.55f * f.s));
-            Silhouette(c, coin, 3.5f * f.s, 0);
+            var x = f.Mid + dx * f.S;
+            var y = mouthY + dy * f.S;
+            using var coin = ArtShapes.Oval(new SKRect(x - r * f.S, y - r * 0.55f * f.S, x + r * f.S, y + r * 0.55f * f.S));
+            Silhouette(c, coin, 3.5f * f.S, 0);
             Fill(c, coin, Hex(0xFFF0A0), Hex(0xF0A818));
         }
-        using var gem = ArtShapes.Gem(f.Mid - 8 * f.s, mouthY - 44 * f.s, 58 * f.s, 54 * f.s);
-        Silhouette(c, gem, 4 * f.s, 0);
-        FillRadial(c, gem, new SKPoint(f.Mid - 18 * f.s, mouthY - 56 * f.s), 50 * f.s, Hex(0xFFD0F4), Hex(0xE0249E));
+        using var gem = ArtShapes.Gem(f.Mid - 8 * f.S, mouthY - 44 * f.S, 58 * f.S, 54 * f.S);
+        Silhouette(c, gem, 4 * f.S, 0);
+        FillRadial(c, gem, new SKPoint(f.Mid - 18 * f.S, mouthY - 56 * f.S), 50 * f.S, Hex(0xFFD0F4), Hex(0xE0249E));
         Sheen(c, gem, 160, 0.4f);
     }
 }

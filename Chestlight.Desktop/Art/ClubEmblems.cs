@@ -11,7 +11,7 @@ public sealed class ClubEmblems : PictureFamily
 {
     public const int Count = 30;
 
-    private sealed record Colours(SKColor field, SKColor trim, SKColor trimLo);
+    private sealed record Colours(SKColor Field, SKColor Trim, SKColor TrimLo);
 
     private static readonly Colours[] Palettes =
     [
@@ -46,9 +46,9 @@ public sealed class ClubEmblems : PictureFamily
         using var outer = Outer(shape);
         using var inner = Inner(shape);
         Silhouette(c, outer, 9);
-        Fill(c, outer, Lighter(colours.trim, 0.2f), colours.trimLo);
+        Fill(c, outer, Lighter(colours.Trim, 0.2f), colours.TrimLo);
         Line(c, outer, 4);
-        Fill(c, inner, Lighter(colours.field, 0.15f), ArtPaint.Darker(colours.field, 0.78f));
+        Fill(c, inner, Lighter(colours.Field, 0.15f), ArtPaint.Darker(colours.Field, 0.78f));
         Clipped(c, inner, () => Divide(c, division, colours));
         Line(c, inner, 4);
         using var mark = Symbol(symbol, 128, Centre(shape));
@@ -97,8 +97,8 @@ public sealed class ClubEmblems : PictureFamily
     /// <summary>The field's division: plain, split down the middle, a chevron, a diagonal band, a horizontal band.</summary>
     private static void Divide(SKCanvas c, int division, Colours colours)
     {
-        var tone = ArtPaint.Darker(colours.field, 0.8f).WithAlpha(200);
-        var light = Lighter(colours.field, 0.3f).WithAlpha(150);
+        var tone = ArtPaint.Darker(colours.Field, 0.8f).WithAlpha(200);
+        var light = Lighter(colours.Field, 0.3f).WithAlpha(150);
         using var p = new SKPath();
         switch (division)
         {
@@ -138,7 +138,7 @@ public sealed class ClubEmblems : PictureFamily
         foreach (var x in new[] { 56f, 200f })
         {
             using var stud = ArtShapes.Circle(x, 46, 9);
-            Fill(c, stud, Lighter(colours.trim, 0.4f), colours.trimLo);
+            Fill(c, stud, Lighter(colours.Trim, 0.4f), colours.TrimLo);
             Line(c, stud, 2.5f);
         }
     }

@@ -11,7 +11,7 @@ namespace Chestlight.Desktop.Art;
 /// </summary>
 public sealed class EquipmentTokens : PictureFamily
 {
-    private sealed record Charm(SKColor hi, SKColor lo, SKColor gemHi, SKColor gemLo);
+    private sealed record Charm(SKColor Hi, SKColor Lo, SKColor GemHi, SKColor GemLo);
 
     private static readonly Charm[] Charms =
     [
@@ -98,7 +98,7 @@ public sealed class EquipmentTokens : PictureFamily
         Silhouette(c, whole, 9);
         Fill(c, ring, Hex(0xFFF2A0), Hex(0xE0950E));
         Line(c, ring, 3);
-        Fill(c, body, charm.hi, charm.lo);
+        Fill(c, body, charm.Hi, charm.Lo);
         // an inset rim echoing the outline
         using var rim = new SKPath();
         using (var shrink = new SKPaint { Style = SKPaintStyle.Stroke, StrokeWidth = 26, StrokeJoin = SKStrokeJoin.Round })
@@ -106,14 +106,14 @@ public sealed class EquipmentTokens : PictureFamily
             using var band = new SKPath();
             shrink.GetFillPath(body, band);
             using var inner = body.Op(band, SKPathOp.Difference);
-            if (inner != null) Stroke(c, inner, 5, ArtPaint.Darker(charm.lo, 0.7f).WithAlpha(200));
+            if (inner != null) Stroke(c, inner, 5, ArtPaint.Darker(charm.Lo, 0.7f).WithAlpha(200));
         }
         Sheen(c, body, 110, 0.45f);
         Line(c, body, 4);
         var (gx, gy) = GemAt(kind, cx, cy);
         using var gem = ArtShapes.Polygon(gx, gy, 24, 6, 0, 4);
         Silhouette(c, gem, 5, 0);
-        FillRadial(c, gem, new SKPoint(gx - 8, gy - 8), 32, charm.gemHi, charm.gemLo);
+        FillRadial(c, gem, new SKPoint(gx - 8, gy - 8), 32, charm.GemHi, charm.GemLo);
         Sparkle(c, gx - 7, gy - 8, 7, SKColors.White);
     }
 

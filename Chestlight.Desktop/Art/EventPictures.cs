@@ -13,7 +13,7 @@ public sealed class EventPictures : PictureFamily
     private const int W = 384, H = 256;
     private const float Cx = W / 2f, Cy = H / 2f;
 
-    private sealed record Look(SKColor top, SKColor bottom, int pattern);
+    private sealed record Look(SKColor Top, SKColor Bottom, int Pattern);
 
     private static readonly Look[] Looks =
     [
@@ -51,8 +51,8 @@ public sealed class EventPictures : PictureFamily
     {
         var look = Looks[n];
         using var tile = ArtKit.RoundRect(8, 8, W - 8, H - 8, 40);
-        Fill(c, tile, look.top, look.bottom);
-        Clipped(c, tile, () => Pattern(c, look.pattern, n));
+        Fill(c, tile, look.Top, look.Bottom);
+        Clipped(c, tile, () => Pattern(c, look.Pattern, n));
         Glow(c, W / 2f, H / 2f, 150, new SKColor(255, 255, 255, 60));
         Symbols[n](c);
         Sheen(c, tile, 70, 0.4f);

@@ -14,7 +14,7 @@ public sealed class LeagueBadges : PictureFamily
     private const float Outline = 9;
     private const float Cx = 128, Cy = 132;
 
-    private sealed record Tier(SKColor hi, SKColor lo, SKColor field, SKColor fieldLo, SKColor emblem, SKColor emblemLo);
+    private sealed record Tier(SKColor Hi, SKColor Lo, SKColor Field, SKColor FieldLo, SKColor Emblem, SKColor EmblemLo);
 
     private static readonly Tier[] Tiers =
     [
@@ -44,13 +44,13 @@ public sealed class LeagueBadges : PictureFamily
         if (tier >= 6) Rays(c, tier, t);
         using var shape = Shape(tier);
         Silhouette(c, shape, Outline);
-        Fill(c, shape, t.hi, t.lo);
+        Fill(c, shape, t.Hi, t.Lo);
         using var field = Field(tier);
-        Fill(c, field, t.field, t.fieldLo);
-        Stroke(c, field, 5, Darker(t.fieldLo, 0.7f));
+        Fill(c, field, t.Field, t.FieldLo);
+        Stroke(c, field, 5, Darker(t.FieldLo, 0.7f));
         using var emblem = Emblem(tier);
         Silhouette(c, emblem, 6, 0);
-        Fill(c, emblem, t.emblem, t.emblemLo);
+        Fill(c, emblem, t.Emblem, t.EmblemLo);
         Sheen(c, emblem, 110, 0.5f);
         Line(c, emblem, 4);
         Sheen(c, shape, 100, 0.45f);
@@ -119,7 +119,7 @@ public sealed class LeagueBadges : PictureFamily
     private static void Rays(SKCanvas c, int tier, Tier t)
     {
         using var burst = ArtShapes.Burst(Cx, Cy, 126, 100, 8 + tier);
-        using var p = new SKPaint { IsAntialias = true, Color = t.emblemLo.WithAlpha(150) };
+        using var p = new SKPaint { IsAntialias = true, Color = t.EmblemLo.WithAlpha(150) };
         c.DrawPath(burst, p);
     }
 }

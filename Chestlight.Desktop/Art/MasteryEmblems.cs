@@ -9,7 +9,7 @@ namespace Chestlight.Desktop.Art;
 /// </summary>
 public sealed class MasteryEmblems : PictureFamily
 {
-    private sealed record Metal(SKColor light, SKColor mid, SKColor dark);
+    private sealed record Metal(SKColor Light, SKColor Mid, SKColor Dark);
 
     private static readonly Metal[] Metals =
     [
@@ -36,7 +36,7 @@ public sealed class MasteryEmblems : PictureFamily
         {
             using var ring = ArtShapes.Polygon(cx, cy, 96, 6, 0, 18);
             Silhouette(c, ring, 7, 0.5f);
-            Fill(c, ring, m.mid, m.dark);
+            Fill(c, ring, m.Mid, m.Dark);
             using var hollow = ArtShapes.Circle(cx, cy, 58);
             Solid(c, hollow, Hex(0x1E2242));
             Line(c, hollow, 4);
@@ -51,14 +51,14 @@ public sealed class MasteryEmblems : PictureFamily
                 using var stem = new SKPath();
                 stem.MoveTo(cx + side * 20, cy + 104);
                 stem.CubicTo(cx + side * 122, cy + 92, cx + side * 128, cy - 20, cx + side * 92, cy - 90);
-                Laurel(c, stem, tier == 3 ? 6 : 5, 22, 42, 8, Lighter(m.mid, 0.2f), m.dark);
+                Laurel(c, stem, tier == 3 ? 6 : 5, 22, 42, 8, Lighter(m.Mid, 0.2f), m.Dark);
             }
         }
         if (tier == 3)
         {
             using var crown = ArtShapes.Crown(cx, 46, 100);
             Silhouette(c, crown, 7);
-            Fill(c, crown, m.light, m.mid);
+            Fill(c, crown, m.Light, m.Mid);
             Sheen(c, crown, 90, 0.5f);
             foreach (var x in new[] { cx - 34f, cx, cx + 34f })
             {
@@ -69,12 +69,12 @@ public sealed class MasteryEmblems : PictureFamily
 
         using var badge = tier == 1 ? ArtShapes.Circle(cx, cy, 88) : ArtShapes.Polygon(cx, cy, 94, tier == 2 ? 6 : 8, tier == 2 ? 0 : 22.5f, 14);
         Silhouette(c, badge, 9);
-        Fill(c, badge, m.light, m.dark);
+        Fill(c, badge, m.Light, m.Dark);
         using var rim = tier == 1 ? ArtShapes.Circle(cx, cy, 74) : ArtShapes.Polygon(cx, cy, 80, tier == 2 ? 6 : 8, tier == 2 ? 0 : 22.5f, 12);
-        Fill(c, rim, m.mid, Lighter(m.mid, 0.25f));
+        Fill(c, rim, m.Mid, Lighter(m.Mid, 0.25f));
         Line(c, rim, 4);
         using var star = ArtShapes.RoundStar(cx, cy, 70, 46, tier == 1 ? 5 : tier == 2 ? 6 : 8, 5);
-        Fill(c, star, Lighter(m.light, 0.4f), m.mid);
+        Fill(c, star, Lighter(m.Light, 0.4f), m.Mid);
         using var disc = ArtShapes.Circle(cx, cy, 46);
         Solid(c, disc, Hex(0x1E2242));
         Line(c, disc, 4);

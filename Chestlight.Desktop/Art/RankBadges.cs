@@ -16,7 +16,7 @@ public sealed class RankBadges : PictureFamily
     private const float Outline = 9;
     private const float Cx = 128, Cy = 126;
 
-    private sealed record Tier(SKColor hi, SKColor lo, SKColor field, SKColor fieldLo, SKColor trim);
+    private sealed record Tier(SKColor Hi, SKColor Lo, SKColor Field, SKColor FieldLo, SKColor Trim);
 
     private static readonly Tier[] Tiers =
     [
@@ -72,14 +72,14 @@ public sealed class RankBadges : PictureFamily
             using var p = new SKPaint { IsAntialias = true, Shader = sweep };
             c.DrawPath(shape, p);
         }
-        else Fill(c, shape, t.hi, t.lo);
+        else Fill(c, shape, t.Hi, t.Lo);
         Texture(c, shape, tier);
 
         // the field the number sits on
         using var field = Field(tier);
         if (prism) FillRadial(c, field, new SKPoint(Cx, Cy - 20), 100, Hex(0x5A48C8), Hex(0x22185E));
-        else Fill(c, field, t.field, t.fieldLo);
-        Stroke(c, field, 5, prism ? Hex(0x1A1040) : t.trim);
+        else Fill(c, field, t.Field, t.FieldLo);
+        Stroke(c, field, 5, prism ? Hex(0x1A1040) : t.Trim);
         if (tier == 4) Facets(c, field);
         Sheen(c, shape, 110, 0.45f);
         Line(c, shape, 4);
@@ -180,7 +180,7 @@ public sealed class RankBadges : PictureFamily
         {
             using var gem = ArtShapes.Polygon(Cx + side * 112, Cy + 14, 22, 4, 0, 4);
             Silhouette(c, gem, 5, 0);
-            FillRadial(c, gem, new SKPoint(Cx + side * 112 - 5, Cy + 8), 26, Hex(0xFFFFFF), t.hi);
+            FillRadial(c, gem, new SKPoint(Cx + side * 112 - 5, Cy + 8), 26, Hex(0xFFFFFF), t.Hi);
         }
     }
 

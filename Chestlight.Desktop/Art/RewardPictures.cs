@@ -12,7 +12,7 @@ public sealed class RewardPictures : PictureFamily
 {
     private const float Outline = 9;
 
-    private sealed record Stone(SKColor hi, SKColor mid, SKColor lo, SKColor trim, SKColor leaf, SKColor leafLo);
+    private sealed record Stone(SKColor Hi, SKColor Mid, SKColor Lo, SKColor Trim, SKColor Leaf, SKColor LeafLo);
 
     public RewardPictures()
     {
@@ -187,7 +187,7 @@ public sealed class RewardPictures : PictureFamily
             using var stem = new SKPath();
             stem.MoveTo(256 + side * 140, 196);
             stem.CubicTo(256 + side * 214, 166, 256 + side * 212, 84, 256 + side * 156, 40);
-            Laurel(c, stem, 6, 28, 54, 12, s.leaf, s.leafLo);
+            Laurel(c, stem, 6, 28, 54, 12, s.Leaf, s.LeafLo);
         }
 
         using var baseFront = new SKPath();
@@ -208,12 +208,12 @@ public sealed class RewardPictures : PictureFamily
         Silhouette(c, whole, 11);
 
         using var baseAll = ArtShapes.Union(baseFront, baseTop);
-        Fill(c, baseAll, new SKPoint(64, 0), new SKPoint(448, 0), [s.lo, s.mid, s.hi, s.mid, s.lo], [0, 0.3f, 0.45f, 0.7f, 1]);
-        Fill(c, baseTop, s.hi, s.mid);
+        Fill(c, baseAll, new SKPoint(64, 0), new SKPoint(448, 0), [s.Lo, s.Mid, s.Hi, s.Mid, s.Lo], [0, 0.3f, 0.45f, 0.7f, 1]);
+        Fill(c, baseTop, s.Hi, s.Mid);
         Line(c, baseTop, 4);
         Line(c, baseAll, 4);
 
-        Fill(c, column, new SKPoint(108, 0), new SKPoint(404, 0), [s.lo, s.mid, s.hi, s.mid, s.lo], [0, 0.28f, 0.42f, 0.72f, 1]);
+        Fill(c, column, new SKPoint(108, 0), new SKPoint(404, 0), [s.Lo, s.Mid, s.Hi, s.Mid, s.Lo], [0, 0.28f, 0.42f, 0.72f, 1]);
         Clipped(c, column, () =>
         {
             // fluting
@@ -224,22 +224,22 @@ public sealed class RewardPictures : PictureFamily
                 flutes.MoveTo(x, 206);
                 flutes.LineTo(x + (256 - x) * 0.055f, 304);
             }
-            Stroke(c, flutes, 5, s.trim.WithAlpha(110));
+            Stroke(c, flutes, 5, s.Trim.WithAlpha(110));
             Shade(c, column, 60, 0.5f);
         });
         // a plaque with a star
         using var plaque = ArtKit.RoundRect(200, 232, 312, 290, 14);
-        Fill(c, plaque, s.trim, ArtPaint.Darker(s.trim, 0.8f));
+        Fill(c, plaque, s.Trim, ArtPaint.Darker(s.Trim, 0.8f));
         Line(c, plaque, 4);
         using var star = ArtShapes.RoundStar(256, 262, 22, 10, 5, 3);
-        Fill(c, star, s.hi, s.mid);
+        Fill(c, star, s.Hi, s.Mid);
         Line(c, column, 4);
 
         using var cap = ArtShapes.Union(capFront, capTop);
-        Fill(c, cap, new SKPoint(80, 0), new SKPoint(432, 0), [s.lo, s.mid, s.hi, s.mid, s.lo], [0, 0.3f, 0.45f, 0.7f, 1]);
-        FillRadial(c, capTop, new SKPoint(220, 176), 230, s.hi, s.mid);
+        Fill(c, cap, new SKPoint(80, 0), new SKPoint(432, 0), [s.Lo, s.Mid, s.Hi, s.Mid, s.Lo], [0, 0.3f, 0.45f, 0.7f, 1]);
+        FillRadial(c, capTop, new SKPoint(220, 176), 230, s.Hi, s.Mid);
         using var rim = ArtShapes.Oval(new SKRect(112, 170, 400, 210));
-        Stroke(c, rim, 5, s.lo.WithAlpha(120));
+        Stroke(c, rim, 5, s.Lo.WithAlpha(120));
         Line(c, capTop, 4);
         Line(c, cap, 4);
         Glint(c, new SKRect(90, 166, 420, 214), 160, 40, 7, 200);

@@ -38,34 +38,34 @@ public sealed class DeferredAudio : IAudioService
         private bool playing;
         private readonly List<int> shots = [];
 
-        public int clip
+        public int Clip
         {
-            get => real?.clip ?? clipNumber;
+            get => real?.Clip ?? clipNumber;
             set
             {
-                if (real != null) real.clip = value;
+                if (real != null) real.Clip = value;
                 else clipNumber = value;
             }
         }
 
-        public bool loop
+        public bool Loop
         {
-            get => real?.loop ?? looping;
+            get => real?.Loop ?? looping;
             set
             {
-                if (real != null) real.loop = value;
+                if (real != null) real.Loop = value;
                 else looping = value;
             }
         }
 
-        public bool enabled
+        public bool Enabled
         {
-            get => real?.enabled ?? on;
+            get => real?.Enabled ?? on;
             set
             {
                 if (real != null)
                 {
-                    real.enabled = value;
+                    real.Enabled = value;
                     return;
                 }
                 on = value;
@@ -78,7 +78,7 @@ public sealed class DeferredAudio : IAudioService
         }
 
         // a looping track asked for counts as playing, as it will be once the device is there
-        public bool isPlaying => real?.isPlaying ?? playing;
+        public bool IsPlaying => real?.IsPlaying ?? playing;
 
         public void Play()
         {
@@ -100,9 +100,9 @@ public sealed class DeferredAudio : IAudioService
 
         public void Attach(IAudioSource to)
         {
-            to.enabled = on;
-            to.loop = looping;
-            to.clip = clipNumber;
+            to.Enabled = on;
+            to.Loop = looping;
+            to.Clip = clipNumber;
             if (playing) to.Play();
             foreach (var c in shots) to.PlayOneShot(c);
             shots.Clear();

@@ -10,9 +10,9 @@ internal sealed unsafe class EffectsSource(ClipRegistry clips, ILogStream log) :
 
     private sealed class Voiced
     {
-        public Raylib_cs.Sound source;
-        public readonly Raylib_cs.Sound[] aliases = new Raylib_cs.Sound[Voices - 1];
-        public int next;
+        public Raylib_cs.Sound Source;
+        public readonly Raylib_cs.Sound[] Aliases = new Raylib_cs.Sound[Voices - 1];
+        public int Next;
     }
 
     private readonly Dictionary<int, Voiced> sounds = [];
@@ -32,10 +32,10 @@ internal sealed unsafe class EffectsSource(ClipRegistry clips, ILogStream log) :
     private int lastVoicedClip = -1;
     private Voiced? lastVoiced;
 
-    public int clip { get; set; } = -1;
-    public bool loop { get; set; }
+    public int Clip { get; set; } = -1;
+    public bool Loop { get; set; }
 
-    public bool enabled
+    public bool Enabled
     {
         get => on;
         set
@@ -51,24 +51,24 @@ internal sealed unsafe class EffectsSource(ClipRegistry clips, ILogStream log) :
         get
         {
             long n = 0;
-            foreach (var v in sounds.Values) n += (long)v.source.FrameCount * v.source.Stream.Channels * v.source.Stream.SampleSize / 8;
+            foreach (var v in sounds.Values) n += (long)v.Source.FrameCount * v.Source.Stream.Channels * v.Source.Stream.SampleSize / 8;
             return n;
         }
     }
 
-    public bool isPlaying => lastVoiced != null && AnyPlaying(lastVoiced);
+    public bool IsPlaying => lastVoiced != null && AnyPlaying(lastVoiced);
 
     public void Play()
     {
-        if (clip >= 0) PlayOneShot(clip);
+        if (Clip >= 0) PlayOneShot(Clip);
     }
 
     public void Stop()
     {
         foreach (var v in sounds.Values)
         {
-            Raylib.StopSound(v.source);
-            foreach (var a in v.aliases) Raylib.StopSound(a);
+            Raylib.StopSound(v.Source);
+            foreach (var a in v.Aliases) Raylib.StopSound(a);
         }
     }
 
@@ -81,8 +81,8 @@ internal sealed unsafe class EffectsSource(ClipRegistry clips, ILogStream log) :
             if (Holding) held.Add((c, Raylib.GetTime()));
             return;
         }
-        var s = v.next == 0 ? v.source : v.aliases[v.next - 1];
-        v.next = (v.next + 1) % Voices;
+        var s = v.Next == 0 ? v.Source : v.Aliases[v.Next - 1];
+        v.Next = (v.Next + 1) % Voices;
         Raylib.PlaySound(s);
         lastVoicedClip = c;
         lastVoiced = v;
@@ -107,17 +107,17 @@ internal sealed unsafe class EffectsSource(ClipRegistry clips, ILogStream log) :
                 Channels = (uint)pcm.Channels,
                 Data = p,
             };
-            v.source = Raylib.LoadSoundFromWave(wave);
+            v.Source = Raylib.LoadSoundFromWave(wave);
         }
-        for (var i = 0; i < v.aliases.Length; i++) v.aliases[i] = Raylib.LoadSoundAlias(v.source);
+        for (var i = 0; i < v.Aliases.Length; i++) v.Aliases[i] = Raylib.LoadSoundAlias(v.Source);
         sounds[c] = v;
         return v;
     }
 
     private static bool AnyPlaying(Voiced v)
     {
-        if (Raylib.IsSoundPlaying(v.source)) return true;
-        foreach (var a in v.aliases)
+        if (Raylib.IsSoundPlaying(v.Source)) return true;
+        foreach (var a in v.Aliases)
             if (Raylib.IsSoundPlaying(a)) return true;
         return false;
     }
@@ -146,8 +146,8 @@ internal sealed unsafe class EffectsSource(ClipRegistry clips, ILogStream log) :
 
     private static void Unload(Voiced v)
     {
-        foreach (var a in v.aliases) Raylib.UnloadSoundAlias(a);
-        Raylib.UnloadSound(v.source);
+        foreach (var a in v.Aliases) Raylib.UnloadSoundAlias(a);
+        Raylib.UnloadSound(v.Source);
     }
 
     public void Dispose()

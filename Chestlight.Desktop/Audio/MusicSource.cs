@@ -26,10 +26,10 @@ internal sealed unsafe class MusicSource(ClipRegistry clips) : IAudioSource, IDi
     /// <summary>A track was asked for that is not ready yet (the sound bank renders it next).</summary>
     public event Action<int>? Wanted;
 
-    public int clip { get; set; } = -1;
-    public bool loop { get; set; }
+    public int Clip { get; set; } = -1;
+    public bool Loop { get; set; }
 
-    public bool enabled
+    public bool Enabled
     {
         get => on;
         set
@@ -39,16 +39,16 @@ internal sealed unsafe class MusicSource(ClipRegistry clips) : IAudioSource, IDi
         }
     }
 
-    public bool isPlaying => pending >= 0 || current != null && (feeding || Raylib.GetTime() < playingUntil);
+    public bool IsPlaying => pending >= 0 || current != null && (feeding || Raylib.GetTime() < playingUntil);
 
     public void Play()
     {
         Stop();
-        if (!on || clip < 0) return;
-        if (!clips.TryGet(clip, out var pcm) || pcm.FrameCount == 0)
+        if (!on || Clip < 0) return;
+        if (!clips.TryGet(Clip, out var pcm) || pcm.FrameCount == 0)
         {
-            pending = clip;
-            Wanted?.Invoke(clip);
+            pending = Clip;
+            Wanted?.Invoke(Clip);
             return;
         }
         if (!hasStream || streamRate != pcm.SampleRate || streamChannels != pcm.Channels)
@@ -78,7 +78,7 @@ internal sealed unsafe class MusicSource(ClipRegistry clips) : IAudioSource, IDi
 
     public void PlayOneShot(int c)
     {
-        clip = c;
+        Clip = c;
         Play();
     }
 
@@ -113,7 +113,7 @@ internal sealed unsafe class MusicSource(ClipRegistry clips) : IAudioSource, IDi
             if (position >= pcm.FrameCount)
             {
                 position = 0;
-                if (!loop)
+                if (!Loop)
                 {
                     feeding = false;
                     // what is queued still plays: two blocks at most
@@ -126,12 +126,12 @@ internal sealed unsafe class MusicSource(ClipRegistry clips) : IAudioSource, IDi
     /// <summary>A clip arrived: start it if it is the track the game is waiting for.</summary>
     public void Arrived(int c)
     {
-        if (c == pending && c == clip && on) Play();
+        if (c == pending && c == Clip && on) Play();
     }
 
     public void Forget(int c)
     {
-        if (clip == c) Stop();
+        if (Clip == c) Stop();
     }
 
     public void Dispose()

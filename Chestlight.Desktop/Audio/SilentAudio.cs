@@ -13,24 +13,24 @@ public sealed class SilentAudio : IAudioService
     {
         private bool on = true;
 
-        public int clip { get; set; } = -1;
-        public bool loop { get; set; }
+        public int Clip { get; set; } = -1;
+        public bool Loop { get; set; }
 
-        public bool enabled
+        public bool Enabled
         {
             get => on;
             set
             {
                 on = value;
-                if (!value) isPlaying = false;
+                if (!value) IsPlaying = false;
             }
         }
 
-        public bool isPlaying { get; private set; }
+        public bool IsPlaying { get; private set; }
 
-        public void Play() => isPlaying = on && clip >= 0 && loop;
+        public void Play() => IsPlaying = on && Clip >= 0 && Loop;
 
-        public void Stop() => isPlaying = false;
+        public void Stop() => IsPlaying = false;
 
         public void PlayOneShot(int c)
         {

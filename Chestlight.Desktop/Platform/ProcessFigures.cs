@@ -78,13 +78,13 @@ internal static partial class ProcessFigures
     /// </summary>
     public const string SpawnedAtVariable = "CHESTLIGHT_SPAWNED_AT";
 
-    private static readonly long spawnedAt = long.TryParse(Environment.GetEnvironmentVariable(SpawnedAtVariable), out var t) ? t : 0;
+    private static readonly long SpawnedAt = long.TryParse(Environment.GetEnvironmentVariable(SpawnedAtVariable), out var t) ? t : 0;
 
     /// <summary>
     /// Wall time since the process was started: from the parent's reading when it left one, else from the
     /// kernel's start time of the process (to a hundredth of a second).
     /// </summary>
-    public static TimeSpan SinceStart() => spawnedAt > 0 ? Stopwatch.GetElapsedTime(spawnedAt) : SinceKernelStart();
+    public static TimeSpan SinceStart() => SpawnedAt > 0 ? Stopwatch.GetElapsedTime(SpawnedAt) : SinceKernelStart();
 
     private static TimeSpan SinceKernelStart()
     {

@@ -8,7 +8,7 @@ public readonly record struct Rgba(byte R, byte G, byte B, byte A)
     public static Rgba From(Chestlight.Engine.Color c, float alpha = 1, float shade = 1)
     {
         static byte B8(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
-        return new Rgba(B8(c.r * shade), B8(c.g * shade), B8(c.b * shade), B8(c.a * alpha));
+        return new Rgba(B8(c.R * shade), B8(c.G * shade), B8(c.B * shade), B8(c.A * alpha));
     }
 
     public static Rgba Lerp(Rgba a, Rgba b, float t)

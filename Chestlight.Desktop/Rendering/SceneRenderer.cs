@@ -101,14 +101,14 @@ public sealed class SceneRenderer : IDisposable
 
     private void PrepareObject(GameObject o, Vector2 parentStatic)
     {
-        if (!o.activeSelf || o.WorldAlpha <= 0.002f) return;
-        var statics = parentStatic * new Vector2(MathF.Abs(o.localScale.X), MathF.Abs(o.localScale.Y));
+        if (!o.ActiveSelf || o.WorldAlpha <= 0.002f) return;
+        var statics = parentStatic * new Vector2(MathF.Abs(o.LocalScale.X), MathF.Abs(o.LocalScale.Y));
         var comps = o.Components;
         for (var i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
-            if (!c.isActiveAndEnabled) continue;
-            if (c is Image { sprite: { } sprite } img && (img.color.a > 0 || img.gradientBottom is { a: > 0 }))
+            if (!c.IsActiveAndEnabled) continue;
+            if (c is Image { Sprite: { } sprite } img && (img.Color.A > 0 || img.GradientBottom is { A: > 0 }))
             {
                 var (w, h) = Want(o, img, statics);
                 art.Request(sprite, w, h);
@@ -126,50 +126,50 @@ public sealed class SceneRenderer : IDisposable
     private (float w, float h) Want(GameObject o, Image img, Vector2 statics)
     {
         var size = o.RectSize;
-        var uv = img.uvRect;
-        return (size.X * statics.X * box.Scale / MathF.Max(0.001f, MathF.Abs(uv.width)), size.Y * statics.Y * box.Scale / MathF.Max(0.001f, MathF.Abs(uv.height)));
+        var uv = img.UvRect;
+        return (size.X * statics.X * box.Scale / MathF.Max(0.001f, MathF.Abs(uv.Width)), size.Y * statics.Y * box.Scale / MathF.Max(0.001f, MathF.Abs(uv.Height)));
     }
 
     private TextureCache<TextKey, TextEntry>.Entry? ResolveText(GameObject o, Engine.Text t, Vector2 statics)
     {
         var size = o.RectSize;
         var pad = t.EffectivePadding;
-        return text.Resolve(t, size.X - pad.left - pad.right, size.Y - pad.top - pad.bottom, box.Scale * MathF.Max(0.001f, statics.Y), groups.ShareOf(t));
+        return text.Resolve(t, size.X - pad.Left - pad.Right, size.Y - pad.Top - pad.Bottom, box.Scale * MathF.Max(0.001f, statics.Y), groups.ShareOf(t));
     }
 
     private void DrawObject(GameObject o, Vector2 parentStatic, float shade)
     {
-        if (!o.activeSelf || o.WorldAlpha <= 0.002f) return;
-        var statics = parentStatic * new Vector2(MathF.Abs(o.localScale.X), MathF.Abs(o.localScale.Y));
-        var masked = o.GetComponent<RectMask>() is { isActiveAndEnabled: true };
+        if (!o.ActiveSelf || o.WorldAlpha <= 0.002f) return;
+        var statics = parentStatic * new Vector2(MathF.Abs(o.LocalScale.X), MathF.Abs(o.LocalScale.Y));
+        var masked = o.GetComponent<RectMask>() is { IsActiveAndEnabled: true };
         if (masked)
         {
             var r = o.WorldRect;
-            PushClip((int)MathF.Round(box.ScreenX(r.x)), (int)MathF.Round(box.ScreenY(r.yMax)),
-                (int)MathF.Round(box.ScreenX(r.xMax)), (int)MathF.Round(box.ScreenY(r.y)));
+            PushClip((int)MathF.Round(box.ScreenX(r.X)), (int)MathF.Round(box.ScreenY(r.YMax)),
+                (int)MathF.Round(box.ScreenX(r.XMax)), (int)MathF.Round(box.ScreenY(r.Y)));
             if (clips[clipDepth - 1].w <= 0 || clips[clipDepth - 1].h <= 0)
             {
                 PopClip();
                 return;
             }
         }
-        if (o.GetComponent<Button>() is { isPressed: true, interactable: true }) shade *= PressedShade;
+        if (o.GetComponent<Button>() is { IsPressed: true, Interactable: true }) shade *= PressedShade;
 
         var comps = o.Components;
-        if (o.rotationZ != 0)
+        if (o.RotationZ != 0)
         {
             // the object's own graphics turn about its centre; its children do not
-            var c = o.WorldRect.center;
-            Quads.Turn(o.rotationZ, box.ScreenX(c.X), box.ScreenY(c.Y));
+            var c = o.WorldRect.Center;
+            Quads.Turn(o.RotationZ, box.ScreenX(c.X), box.ScreenY(c.Y));
         }
         InputField? focused = null;
         for (var i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
-            if (!c.isActiveAndEnabled) continue;
+            if (!c.IsActiveAndEnabled) continue;
             if (c is Image img) DrawImage(o, img, statics, shade);
             else if (c is Engine.Text t) DrawText(o, t, statics, shade);
-            else if (c is InputField { isFocused: true } field) focused = field;
+            else if (c is InputField { IsFocused: true } field) focused = field;
         }
         Quads.StopTurning();
         // the selection lies on the input's face, under its text
@@ -185,16 +185,16 @@ public sealed class SceneRenderer : IDisposable
     private void DrawImage(GameObject o, Image img, Vector2 statics, float shade)
     {
         var r = o.WorldRect;
-        var x0 = box.ScreenX(r.x);
-        var x1 = box.ScreenX(r.xMax);
-        var y0 = box.ScreenY(r.yMax);
-        var y1 = box.ScreenY(r.y);
+        var x0 = box.ScreenX(r.X);
+        var x1 = box.ScreenX(r.XMax);
+        var y0 = box.ScreenY(r.YMax);
+        var y1 = box.ScreenY(r.Y);
         if (x1 - x0 < 0.01f || y1 - y0 < 0.01f) return;
         var alpha = o.WorldAlpha;
-        var top = Rgba.From(img.color, alpha, shade);
-        var bottom = img.gradientBottom is { } g ? Rgba.From(g, alpha, shade) : top;
+        var top = Rgba.From(img.Color, alpha, shade);
+        var bottom = img.GradientBottom is { } g ? Rgba.From(g, alpha, shade) : top;
 
-        if (img.sprite != null)
+        if (img.Sprite != null)
         {
             if (top.A == 0 && bottom.A == 0) return;
             DrawPicture(o, img, statics, x0, y0, x1, y1, top, bottom);
@@ -202,18 +202,18 @@ public sealed class SceneRenderer : IDisposable
         }
 
         var unit = box.Scale * MathF.Min(MathF.Abs(o.WorldScale.X), MathF.Abs(o.WorldScale.Y));
-        var borderPx = img.borderWidth * unit;
-        var border = img.borderWidth > 0 && img.borderColor.a > 0 ? Rgba.From(img.borderColor, alpha, shade) : default;
+        var borderPx = img.BorderWidth * unit;
+        var border = img.BorderWidth > 0 && img.BorderColor.A > 0 ? Rgba.From(img.BorderColor, alpha, shade) : default;
         if (top.A > 0 || bottom.A > 0)
         {
             ShapesDrawn++;
-            switch (img.shape)
+            switch (img.Shape)
             {
                 case ImageShape.Ellipse:
                     shapes.Ellipse(x0, y0, x1, y1, 0, top, bottom);
                     break;
                 case ImageShape.Rounded:
-                    shapes.Rounded(x0, y0, x1, y1, img.cornerRadius * unit, 0, top, bottom);
+                    shapes.Rounded(x0, y0, x1, y1, img.CornerRadius * unit, 0, top, bottom);
                     break;
                 default:
                     shapes.Rect(x0, y0, x1, y1, top, bottom);
@@ -222,15 +222,15 @@ public sealed class SceneRenderer : IDisposable
         }
         if (border.A > 0)
         {
-            if (img.shape == ImageShape.Ellipse) shapes.Ellipse(x0, y0, x1, y1, borderPx, border, border);
-            else shapes.Rounded(x0, y0, x1, y1, img.shape == ImageShape.Rounded ? img.cornerRadius * unit : 0, borderPx, border, border);
+            if (img.Shape == ImageShape.Ellipse) shapes.Ellipse(x0, y0, x1, y1, borderPx, border, border);
+            else shapes.Rounded(x0, y0, x1, y1, img.Shape == ImageShape.Rounded ? img.CornerRadius * unit : 0, borderPx, border, border);
         }
     }
 
     private void DrawPicture(GameObject o, Image img, Vector2 statics, float x0, float y0, float x1, float y1, Rgba top, Rgba bottom)
     {
         var (wantW, wantH) = Want(o, img, statics);
-        var (tex, picW, picH, shown) = art.Get(img.sprite!, now, wantW, wantH);
+        var (tex, picW, picH, shown) = art.Get(img.Sprite!, now, wantW, wantH);
         if (tex.Id == 0)
         {
             PicturesMissing++;
@@ -243,12 +243,12 @@ public sealed class SceneRenderer : IDisposable
             top = top with { A = (byte)(top.A * shown) };
             bottom = bottom with { A = (byte)(bottom.A * shown) };
         }
-        var uv = img.uvRect;
-        if (img.preserveAspect && picW > 0 && picH > 0)
+        var uv = img.UvRect;
+        if (img.PreserveAspect && picW > 0 && picH > 0)
         {
             var w = x1 - x0;
             var h = y1 - y0;
-            var aspect = picW * MathF.Abs(uv.width) / (picH * MathF.Abs(uv.height));
+            var aspect = picW * MathF.Abs(uv.Width) / (picH * MathF.Abs(uv.Height));
             if (w / h > aspect)
             {
                 var nw = h * aspect;
@@ -262,9 +262,9 @@ public sealed class SceneRenderer : IDisposable
                 y1 = y0 + nh;
             }
         }
-        float u0 = uv.x, u1 = uv.x + uv.width;
+        float u0 = uv.X, u1 = uv.X + uv.Width;
         // the uv rect counts up from the picture's bottom; texture rows count down from its top
-        float v0 = 1 - (uv.y + uv.height), v1 = 1 - uv.y;
+        float v0 = 1 - (uv.Y + uv.Height), v1 = 1 - uv.Y;
         if (img.IsDrawnFlipped) (u0, u1) = (u1, u0);
         if (o.WorldScale.Y < 0) (v0, v1) = (v1, v0);
         Quads.Draw(tex.Id, x0, y0, x1, y1, u0, v0, u1, v1, top, bottom);
@@ -292,8 +292,8 @@ public sealed class SceneRenderer : IDisposable
         var lh = v.RegionHeight / v.Scale;
         var r = o.WorldRect;
         var mirrored = ws.X < 0;
-        var cx0 = mirrored ? r.xMax - (lx + lw) * sx : r.x + lx * sx;
-        var cyTop = r.yMax - ly * sy;
+        var cx0 = mirrored ? r.XMax - (lx + lw) * sx : r.X + lx * sx;
+        var cyTop = r.YMax - ly * sy;
         var x0 = box.ScreenX(cx0);
         var y0 = box.ScreenY(cyTop);
         var x1 = x0 + lw * sx * box.Scale;
@@ -313,15 +313,15 @@ public sealed class SceneRenderer : IDisposable
         var id = e.Texture.Id;
         if (v.ShadowTop >= 0)
         {
-            var c = Rgba.From(new Color(0, 0, 0, 0.55f * t.color.a), alpha);
+            var c = Rgba.From(new Color(0, 0, 0, 0.55f * t.Color.A), alpha);
             if (c.A > 0) Quads.Draw(id, x0, y0, x1, y1, u0, v.ShadowTop / texH, u1, (v.ShadowTop + v.RegionHeight) / texH, c);
         }
         if (v.OutlineTop >= 0)
         {
-            var c = Rgba.From(t.outlineColor, alpha, shade);
+            var c = Rgba.From(t.OutlineColor, alpha, shade);
             if (c.A > 0) Quads.Draw(id, x0, y0, x1, y1, u0, v.OutlineTop / texH, u1, (v.OutlineTop + v.RegionHeight) / texH, c);
         }
-        var fill = Rgba.From(t.color, alpha, shade);
+        var fill = Rgba.From(t.Color, alpha, shade);
         if (fill.A > 0) Quads.Draw(id, x0, y0, x1, y1, u0, v.FillTop / texH, u1, (v.FillTop + v.RegionHeight) / texH, fill);
         LabelsDrawn++;
     }
@@ -343,13 +343,13 @@ public sealed class SceneRenderer : IDisposable
 
     private static Line LineOf(Engine.Text t, TextBlock? blk)
     {
-        var o = t.gameObject;
+        var o = t.GameObject;
         if (blk == null)
         {
             // nothing typed: an empty line where the text would start
-            var lineH = TextLayouter.LineHeightEm * t.fontSize;
+            var lineH = TextLayouter.LineHeightEm * t.FontSize;
             var at = TextRenderer.BlockOffset(t, o.RectSize, 0, lineH);
-            return Place(o, at.X, at.Y, lineH, t.fontSize);
+            return Place(o, at.X, at.Y, lineH, t.FontSize);
         }
         var block = TextRenderer.BlockOffset(t, o.RectSize, blk.Width, blk.Height);
         return Place(o, block.X, block.Y + (blk.Lines.Length - 1) * blk.LineHeight, blk.LineHeight, blk.Size);
@@ -363,15 +363,15 @@ public sealed class SceneRenderer : IDisposable
         var sx = MathF.Abs(ws.X);
         var sy = MathF.Abs(ws.Y);
         var mirrored = ws.X < 0;
-        return new Line(mirrored ? r.xMax - left * sx : r.x + left * sx, (mirrored ? -1 : 1) * em * sx,
-            r.yMax - lineTop * sy, r.yMax - (lineTop + lineH) * sy);
+        return new Line(mirrored ? r.XMax - left * sx : r.X + left * sx, (mirrored ? -1 : 1) * em * sx,
+            r.YMax - lineTop * sy, r.YMax - (lineTop + lineH) * sy);
     }
 
     private TextBlock? DrawnBlock(Engine.Text t, Vector2 statics)
     {
-        var size = t.gameObject.RectSize;
+        var size = t.GameObject.RectSize;
         var pad = t.EffectivePadding;
-        return text.Resolve(t, size.X - pad.left - pad.right, size.Y - pad.top - pad.bottom, box.Scale * MathF.Max(0.001f, statics.Y), groups.ShareOf(t))?.Value.Block;
+        return text.Resolve(t, size.X - pad.Left - pad.Right, size.Y - pad.Top - pad.Bottom, box.Scale * MathF.Max(0.001f, statics.Y), groups.ShareOf(t))?.Value.Block;
     }
 
     private CaretMap? caretMap;
@@ -381,10 +381,10 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>The caret stops of the label's text, kept while the text and the way it is shaped stay the same.</summary>
     private CaretMap CaretMapOf(Engine.Text t)
     {
-        if (caretMap == null || caretMap.Text != t.text || caretMapBold != t.bold || caretMapHan != text.Han || caretMap.Interface != text.RightToLeft)
+        if (caretMap == null || caretMap.Text != t.Value || caretMapBold != t.Bold || caretMapHan != text.Han || caretMap.Interface != text.RightToLeft)
         {
-            caretMap = CaretMap.Measure(text.Shaper, t.text, t.bold, text.Han, text.RightToLeft);
-            caretMapBold = t.bold;
+            caretMap = CaretMap.Measure(text.Shaper, t.Value, t.Bold, text.Han, text.RightToLeft);
+            caretMapBold = t.Bold;
             caretMapHan = text.Han;
         }
         return caretMap;
@@ -397,11 +397,11 @@ public sealed class SceneRenderer : IDisposable
 
     private void DrawSelection(InputField field, Vector2 statics)
     {
-        var t = field.textComponent;
-        if (!field.hasSelection || t == null || !t.isActiveAndEnabled || t.text.Length == 0) return;
-        var line = LineOf(t, DrawnBlock(t, statics * Abs(t.gameObject.localScale)));
-        CaretMapOf(t).Spans(field.selectionStart, field.selectionEnd, spans);
-        var c = Rgba.From(SelectionTint, field.gameObject.WorldAlpha);
+        var t = field.TextComponent;
+        if (!field.HasSelection || t == null || !t.IsActiveAndEnabled || t.Value.Length == 0) return;
+        var line = LineOf(t, DrawnBlock(t, statics * Abs(t.GameObject.LocalScale)));
+        CaretMapOf(t).Spans(field.SelectionStart, field.SelectionEnd, spans);
+        var c = Rgba.From(SelectionTint, field.GameObject.WorldAlpha);
         foreach (var (e0, e1) in spans)
         {
             var a = box.ScreenX(line.X(e0));
@@ -417,24 +417,24 @@ public sealed class SceneRenderer : IDisposable
     {
         // the blink starts with the caret shown whenever an input takes the focus or the caret moves
         caretSeen = true;
-        if (!ReferenceEquals(field, caretField) || field.caretPosition != caretAt || !ReferenceEquals(field.text, caretText))
+        if (!ReferenceEquals(field, caretField) || field.CaretPosition != caretAt || !ReferenceEquals(field.Text, caretText))
         {
             caretField = field;
-            caretAt = field.caretPosition;
-            caretText = field.text;
+            caretAt = field.CaretPosition;
+            caretText = field.Text;
             caretSince = now;
         }
         if ((now - caretSince) % 1.06 >= 0.53) return;
-        var t = field.textComponent;
-        if (t == null || !t.isActiveAndEnabled) return;
-        var o = t.gameObject;
-        var blk = DrawnBlock(t, statics * Abs(o.localScale));
+        var t = field.TextComponent;
+        if (t == null || !t.IsActiveAndEnabled) return;
+        var o = t.GameObject;
+        var blk = DrawnBlock(t, statics * Abs(o.LocalScale));
         var line = LineOf(t, blk);
-        var em = blk == null ? 0 : CaretMapOf(t).CaretX(field.caretPosition);
+        var em = blk == null ? 0 : CaretMapOf(t).CaretX(field.CaretPosition);
         var x0 = box.ScreenX(line.X(em));
         var width = MathF.Max(2, 4 * MathF.Abs(o.WorldScale.X) * box.Scale);
         var h = line.Top - line.Bottom;
-        var c = Rgba.From(t.color, o.WorldAlpha);
+        var c = Rgba.From(t.Color, o.WorldAlpha);
         shapes.Rect(x0 - width / 2, box.ScreenY(line.Top - h * 0.12f), x0 + width / 2, box.ScreenY(line.Bottom + h * 0.12f), c, c);
     }
 
@@ -443,20 +443,20 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>The caret position nearest a canvas point over a label, by the same layout the label is drawn with.</summary>
     internal int CaretIndexAt(Engine.Text t, Vector2 point)
     {
-        if (t.text.Length == 0) return 0;
-        var size = t.gameObject.RectSize;
+        if (t.Value.Length == 0) return 0;
+        var size = t.GameObject.RectSize;
         var pad = t.EffectivePadding;
-        var blk = text.Layout(t, size.X - pad.left - pad.right, size.Y - pad.top - pad.bottom, groups.ShareOf(t));
+        var blk = text.Layout(t, size.X - pad.Left - pad.Right, size.Y - pad.Top - pad.Bottom, groups.ShareOf(t));
         var line = LineOf(t, blk);
         var em = (point.X - line.OriginX) / line.UnitX;
-        return CaretMapOf(t).Nearest(em, Positions(t.text));
+        return CaretMapOf(t).Nearest(em, Positions(t.Value));
     }
 
     internal int CaretIndexBeside(Engine.Text t, int index, bool toRight)
     {
         // a mirrored label shows its left on the right
-        if (t.gameObject.WorldScale.X < 0) toRight = !toRight;
-        return CaretMapOf(t).Beside(index, toRight, Positions(t.text));
+        if (t.GameObject.WorldScale.X < 0) toRight = !toRight;
+        return CaretMapOf(t).Beside(index, toRight, Positions(t.Value));
     }
 
     /// <summary>Where a caret may stand: at the start of every text element and at the end.</summary>

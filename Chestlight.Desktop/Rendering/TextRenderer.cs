@@ -64,9 +64,9 @@ internal sealed class TextRenderer : IDisposable
     {
         var pad = t.EffectivePadding;
         var align = t.EffectiveAlignment;
-        var boxW = rectSize.X - pad.left - pad.right;
-        var boxH = rectSize.Y - pad.top - pad.bottom;
-        return new Vector2(pad.left + (boxW - blockW) * AlignX(align), pad.top + (boxH - blockH) * AlignY(align));
+        var boxW = rectSize.X - pad.Left - pad.Right;
+        var boxH = rectSize.Y - pad.Top - pad.Bottom;
+        return new Vector2(pad.Left + (boxW - blockW) * AlignX(align), pad.Top + (boxH - blockH) * AlignY(align));
     }
 
     /// <summary>The interface's direction (paragraphs in it follow <see cref="Bidi.ParagraphLevel"/>).</summary>
@@ -81,17 +81,17 @@ internal sealed class TextRenderer : IDisposable
     /// </summary>
     public TextureCache<TextKey, TextEntry>.Entry? Resolve(Engine.Text t, float boxW, float boxH, float scale, float sizeScale = 1)
     {
-        if (string.IsNullOrEmpty(t.text)) return null;
+        if (string.IsNullOrEmpty(t.Value)) return null;
         var q = MathF.Max(1f / 64, MathF.Round(scale * 64) / 64);
         var ax = (byte)(AlignX(t.EffectiveAlignment) * 2);
-        var fontSize = t.fontSize * sizeScale;
-        var key = new TextKey(t.text, fontSize, t.bold, t.wrap, t.autoShrink, t.lineSpacing, ax,
-            t.wrap || t.autoShrink ? boxW : 0, t.autoShrink ? boxH : 0, MathF.Max(0, t.outlineWidth), t.shadow, q, Han, RightToLeft);
+        var fontSize = t.FontSize * sizeScale;
+        var key = new TextKey(t.Value, fontSize, t.Bold, t.Wrap, t.AutoShrink, t.LineSpacing, ax,
+            t.Wrap || t.AutoShrink ? boxW : 0, t.AutoShrink ? boxH : 0, MathF.Max(0, t.OutlineWidth), t.Shadow, q, Han, RightToLeft);
         if (cache.TryGet(key, out var e)) return e;
         Misses++;
-        var style = new TextStyle(fontSize, key.Bold, key.Wrap, key.Shrink, t.lineSpacing, Han, RightToLeft);
-        var block = layouter.Layout(t.text, style, boxW, boxH);
-        var bitmap = rasterizer.Rasterize(block, key.Bold, key.AlignX, q, key.Outline * (block.Size / MathF.Max(0.01f, t.fontSize)), key.Shadow);
+        var style = new TextStyle(fontSize, key.Bold, key.Wrap, key.Shrink, t.LineSpacing, Han, RightToLeft);
+        var block = layouter.Layout(t.Value, style, boxW, boxH);
+        var bitmap = rasterizer.Rasterize(block, key.Bold, key.AlignX, q, key.Outline * (block.Size / MathF.Max(0.01f, t.FontSize)), key.Shadow);
         var tex = Gpu.FromCoverage(bitmap.Alpha, bitmap.Width, bitmap.Height);
         return cache.Add(key, tex, new TextEntry(block, bitmap), (long)bitmap.Width * bitmap.Height * 2);
     }
@@ -101,9 +101,9 @@ internal sealed class TextRenderer : IDisposable
     /// <summary>The label's layout in its box, as drawn, without drawing it (for finding a point in it).</summary>
     public TextBlock? Layout(Engine.Text t, float boxW, float boxH, float sizeScale = 1)
     {
-        if (string.IsNullOrEmpty(t.text)) return null;
-        var style = new TextStyle(t.fontSize * sizeScale, t.bold, t.wrap, t.autoShrink, t.lineSpacing, Han, RightToLeft);
-        return layouter.Layout(t.text, style, boxW, boxH);
+        if (string.IsNullOrEmpty(t.Value)) return null;
+        var style = new TextStyle(t.FontSize * sizeScale, t.Bold, t.Wrap, t.AutoShrink, t.LineSpacing, Han, RightToLeft);
+        return layouter.Layout(t.Value, style, boxW, boxH);
     }
 
     public void EndFrame() => cache.EndFrame();

@@ -16,12 +16,12 @@ internal static unsafe partial class SamplePages
     [LibraryImport("libc", EntryPoint = "munmap")]
     private static partial int Unmap(void* address, nuint length);
 
-    private static readonly bool pages = OperatingSystem.IsLinux();
+    private static readonly bool Pages = OperatingSystem.IsLinux();
 
     public static void* Take(nuint bytes)
     {
         if (bytes == 0) bytes = 1;
-        if (!pages) return NativeMemory.AllocZeroed(bytes);
+        if (!Pages) return NativeMemory.AllocZeroed(bytes);
         var p = Map(null, bytes, ProtRead | ProtWrite, MapPrivate | MapAnonymous, -1, 0);
         return p != (void*)-1 ? p : throw new OutOfMemoryException("no pages for a sound buffer");
     }
@@ -29,7 +29,7 @@ internal static unsafe partial class SamplePages
     public static void Give(void* p, nuint bytes)
     {
         if (bytes == 0) bytes = 1;
-        if (pages) Unmap(p, bytes);
+        if (Pages) Unmap(p, bytes);
         else NativeMemory.Free(p);
     }
 }

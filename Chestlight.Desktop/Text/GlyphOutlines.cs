@@ -14,41 +14,41 @@ internal static unsafe partial class GlyphOutlines
 {
     private const string Library = "libHarfBuzzSharp";
 
-    [LibraryImport(Library)]
-    private static partial IntPtr hb_draw_funcs_create();
+    [LibraryImport(Library, EntryPoint = "hb_draw_funcs_create")]
+    private static partial IntPtr HbDrawFuncsCreate();
 
-    [LibraryImport(Library)]
-    private static partial void hb_draw_funcs_set_move_to_func(IntPtr funcs, delegate* unmanaged[Cdecl]<IntPtr, IntPtr, IntPtr, float, float, IntPtr, void> f, IntPtr user, IntPtr destroy);
+    [LibraryImport(Library, EntryPoint = "hb_draw_funcs_set_move_to_func")]
+    private static partial void HbDrawFuncsSetMoveToFunc(IntPtr funcs, delegate* unmanaged[Cdecl]<IntPtr, IntPtr, IntPtr, float, float, IntPtr, void> f, IntPtr user, IntPtr destroy);
 
-    [LibraryImport(Library)]
-    private static partial void hb_draw_funcs_set_line_to_func(IntPtr funcs, delegate* unmanaged[Cdecl]<IntPtr, IntPtr, IntPtr, float, float, IntPtr, void> f, IntPtr user, IntPtr destroy);
+    [LibraryImport(Library, EntryPoint = "hb_draw_funcs_set_line_to_func")]
+    private static partial void HbDrawFuncsSetLineToFunc(IntPtr funcs, delegate* unmanaged[Cdecl]<IntPtr, IntPtr, IntPtr, float, float, IntPtr, void> f, IntPtr user, IntPtr destroy);
 
-    [LibraryImport(Library)]
-    private static partial void hb_draw_funcs_set_quadratic_to_func(IntPtr funcs, delegate* unmanaged[Cdecl]<IntPtr, IntPtr, IntPtr, float, float, float, float, IntPtr, void> f, IntPtr user, IntPtr destroy);
+    [LibraryImport(Library, EntryPoint = "hb_draw_funcs_set_quadratic_to_func")]
+    private static partial void HbDrawFuncsSetQuadraticToFunc(IntPtr funcs, delegate* unmanaged[Cdecl]<IntPtr, IntPtr, IntPtr, float, float, float, float, IntPtr, void> f, IntPtr user, IntPtr destroy);
 
-    [LibraryImport(Library)]
-    private static partial void hb_draw_funcs_set_cubic_to_func(IntPtr funcs, delegate* unmanaged[Cdecl]<IntPtr, IntPtr, IntPtr, float, float, float, float, float, float, IntPtr, void> f, IntPtr user, IntPtr destroy);
+    [LibraryImport(Library, EntryPoint = "hb_draw_funcs_set_cubic_to_func")]
+    private static partial void HbDrawFuncsSetCubicToFunc(IntPtr funcs, delegate* unmanaged[Cdecl]<IntPtr, IntPtr, IntPtr, float, float, float, float, float, float, IntPtr, void> f, IntPtr user, IntPtr destroy);
 
-    [LibraryImport(Library)]
-    private static partial void hb_draw_funcs_set_close_path_func(IntPtr funcs, delegate* unmanaged[Cdecl]<IntPtr, IntPtr, IntPtr, IntPtr, void> f, IntPtr user, IntPtr destroy);
+    [LibraryImport(Library, EntryPoint = "hb_draw_funcs_set_close_path_func")]
+    private static partial void HbDrawFuncsSetClosePathFunc(IntPtr funcs, delegate* unmanaged[Cdecl]<IntPtr, IntPtr, IntPtr, IntPtr, void> f, IntPtr user, IntPtr destroy);
 
-    [LibraryImport(Library)]
-    private static partial void hb_draw_funcs_make_immutable(IntPtr funcs);
+    [LibraryImport(Library, EntryPoint = "hb_draw_funcs_make_immutable")]
+    private static partial void HbDrawFuncsMakeImmutable(IntPtr funcs);
 
-    [LibraryImport(Library)]
-    private static partial void hb_font_draw_glyph(IntPtr font, uint glyph, IntPtr funcs, IntPtr drawData);
+    [LibraryImport(Library, EntryPoint = "hb_font_draw_glyph")]
+    private static partial void HbFontDrawGlyph(IntPtr font, uint glyph, IntPtr funcs, IntPtr drawData);
 
     private static readonly IntPtr Funcs = CreateFuncs();
 
     private static IntPtr CreateFuncs()
     {
-        var f = hb_draw_funcs_create();
-        hb_draw_funcs_set_move_to_func(f, &MoveTo, IntPtr.Zero, IntPtr.Zero);
-        hb_draw_funcs_set_line_to_func(f, &LineTo, IntPtr.Zero, IntPtr.Zero);
-        hb_draw_funcs_set_quadratic_to_func(f, &QuadTo, IntPtr.Zero, IntPtr.Zero);
-        hb_draw_funcs_set_cubic_to_func(f, &CubicTo, IntPtr.Zero, IntPtr.Zero);
-        hb_draw_funcs_set_close_path_func(f, &Close, IntPtr.Zero, IntPtr.Zero);
-        hb_draw_funcs_make_immutable(f);
+        var f = HbDrawFuncsCreate();
+        HbDrawFuncsSetMoveToFunc(f, &MoveTo, IntPtr.Zero, IntPtr.Zero);
+        HbDrawFuncsSetLineToFunc(f, &LineTo, IntPtr.Zero, IntPtr.Zero);
+        HbDrawFuncsSetQuadraticToFunc(f, &QuadTo, IntPtr.Zero, IntPtr.Zero);
+        HbDrawFuncsSetCubicToFunc(f, &CubicTo, IntPtr.Zero, IntPtr.Zero);
+        HbDrawFuncsSetClosePathFunc(f, &Close, IntPtr.Zero, IntPtr.Zero);
+        HbDrawFuncsMakeImmutable(f);
         return f;
     }
 
@@ -59,7 +59,7 @@ internal static unsafe partial class GlyphOutlines
         var handle = GCHandle.Alloc(path);
         try
         {
-            hb_font_draw_glyph(font.Handle, glyph, Funcs, GCHandle.ToIntPtr(handle));
+            HbFontDrawGlyph(font.Handle, glyph, Funcs, GCHandle.ToIntPtr(handle));
         }
         finally
         {

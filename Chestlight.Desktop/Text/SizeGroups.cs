@@ -4,7 +4,7 @@ using Label = Chestlight.Engine.Text;
 namespace Chestlight.Desktop.Text;
 
 /// <summary>
-/// Gives the labels of a size group one size: of the labels shown with the same <see cref="Label.sizeGroup"/>,
+/// Gives the labels of a size group one size: of the labels shown with the same <see cref="Label.SizeGroup"/>,
 /// each is measured as it would shrink alone, and every one takes the smallest share of its size that any of
 /// them needs, so a long caption shrinks its neighbours with it instead of standing smaller than they do.
 /// Measurements are kept, so a steady frame lays nothing out.
@@ -37,15 +37,15 @@ public sealed class SizeGroups(TextLayouter layouter)
     }
 
     /// <summary>The share of its own size the label takes (1 when it is in no group).</summary>
-    public float ShareOf(Label t) => t.sizeGroup != null && shareOf.TryGetValue(t, out var s) ? s : 1;
+    public float ShareOf(Label t) => t.SizeGroup != null && shareOf.TryGetValue(t, out var s) ? s : 1;
 
     private void Walk(GameObject o, bool measure)
     {
-        if (!o.activeSelf || o.WorldAlpha <= 0.002f) return;
+        if (!o.ActiveSelf || o.WorldAlpha <= 0.002f) return;
         var cs = o.Components;
         for (var i = 0; i < cs.Count; i++)
         {
-            if (cs[i] is not Label { sizeGroup: { } group } t || !t.isActiveAndEnabled) continue;
+            if (cs[i] is not Label { SizeGroup: { } group } t || !t.IsActiveAndEnabled) continue;
             if (measure)
             {
                 var share = Fit(t);
@@ -60,13 +60,13 @@ public sealed class SizeGroups(TextLayouter layouter)
     /// <summary>The share of its size the label shrinks to alone (1 when it fits or does not shrink).</summary>
     private float Fit(Label t)
     {
-        if (!t.autoShrink || string.IsNullOrEmpty(t.text) || t.fontSize <= 0) return 1;
-        var size = t.gameObject.RectSize;
-        var p = t.padding;
-        var key = new FitKey(t.text, t.fontSize, t.bold, t.wrap, t.lineSpacing, size.X - p.left - p.right, size.Y - p.top - p.bottom, han, rtl);
+        if (!t.AutoShrink || string.IsNullOrEmpty(t.Value) || t.FontSize <= 0) return 1;
+        var size = t.GameObject.RectSize;
+        var p = t.Padding;
+        var key = new FitKey(t.Value, t.FontSize, t.Bold, t.Wrap, t.LineSpacing, size.X - p.Left - p.Right, size.Y - p.Top - p.Bottom, han, rtl);
         if (fits.TryGetValue(key, out var share)) return share;
         if (fits.Count >= MaxKept) fits.Clear();
-        var block = layouter.Layout(t.text, new TextStyle(t.fontSize, t.bold, t.wrap, true, t.lineSpacing, han, rtl), key.BoxW, key.BoxH);
-        return fits[key] = MathF.Min(1, block.Size / t.fontSize);
+        var block = layouter.Layout(t.Value, new TextStyle(t.FontSize, t.Bold, t.Wrap, true, t.LineSpacing, han, rtl), key.BoxW, key.BoxH);
+        return fits[key] = MathF.Min(1, block.Size / t.FontSize);
     }
 }

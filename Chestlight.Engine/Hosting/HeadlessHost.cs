@@ -74,9 +74,9 @@ public sealed class HeadlessHost
 
     public T Get<T>(string path) where T : class => Find(path).GetRequired<T>();
 
-    public string TextOf(string path) => Get<Text>(path).text;
+    public string TextOf(string path) => Get<Text>(path).Value;
 
-    public bool IsActive(string path) => Find(path).activeInHierarchy;
+    public bool IsActive(string path) => Find(path).ActiveInHierarchy;
 
     /// <summary>Whether a player could click the widget now; the reason when not.</summary>
     public bool CanClick(string path, out string reason, out Vector2 point)
@@ -84,7 +84,7 @@ public sealed class HeadlessHost
         Scene.UpdateLayout();
         point = default;
         var target = Find(path);
-        if (!target.activeInHierarchy)
+        if (!target.ActiveInHierarchy)
         {
             reason = $"'{path}' is not shown";
             return false;
@@ -101,7 +101,7 @@ public sealed class HeadlessHost
             reason = $"'{path}' is outside the visible area";
             return false;
         }
-        point = visible.center;
+        point = visible.Center;
         var hit = Scene.Events.Raycast(point);
         var reached = EventSystem.HandlerFor<IPointerClickHandler>(hit) ?? EventSystem.HandlerFor<IPointerDownHandler>(hit);
         if (reached != handler)
@@ -134,7 +134,7 @@ public sealed class HeadlessHost
     public void Drag(string path, Vector2 delta, int frames = 10)
     {
         Scene.UpdateLayout();
-        var start = EventSystem.VisibleRect(Find(path)).center;
+        var start = EventSystem.VisibleRect(Find(path)).Center;
         Scene.Input.PressPointer(start);
         Step();
         for (var i = 1; i <= frames; i++)
@@ -150,7 +150,7 @@ public sealed class HeadlessHost
     public void Wheel(string path, float notches)
     {
         Scene.UpdateLayout();
-        Scene.Input.MovePointer(EventSystem.VisibleRect(Find(path)).center);
+        Scene.Input.MovePointer(EventSystem.VisibleRect(Find(path)).Center);
         Scene.Input.Scroll(notches);
         Step();
     }

@@ -28,7 +28,7 @@ public sealed class EventSystem
     /// has just come up under a run of quick taps is not tapped by the rest of the run.
     /// </summary>
     public void IgnorePressesFor(float seconds) =>
-        ignorePressesUntil = Math.Max(ignorePressesUntil, scene.Time.unscaledTime + seconds);
+        ignorePressesUntil = Math.Max(ignorePressesUntil, scene.Time.UnscaledTime + seconds);
 
     /// <summary>Distance in canvas units the pointer must travel before a press becomes a drag.</summary>
     public float DragThreshold { get; set; } = 16;
@@ -50,7 +50,7 @@ public sealed class EventSystem
     internal void Process()
     {
         var input = scene.Input;
-        if (Focused != null && (!Focused.activeInHierarchy || Focused.IsDestroyed)) SetFocus(null);
+        if (Focused != null && (!Focused.ActiveInHierarchy || Focused.IsDestroyed)) SetFocus(null);
         var events = input.BeginFrame();
         var acted = false;
         for (var i = 0; i < events.Count; i++)
@@ -101,7 +101,7 @@ public sealed class EventSystem
 
     private IFocusable? FocusedHandler()
     {
-        if (Focused != null && (!Focused.activeInHierarchy || Focused.IsDestroyed)) SetFocus(null);
+        if (Focused != null && (!Focused.ActiveInHierarchy || Focused.IsDestroyed)) SetFocus(null);
         return Focused?.GetComponent<IFocusable>();
     }
 
@@ -115,14 +115,14 @@ public sealed class EventSystem
         var target = HandlerFor<IScrollHandler>(Raycast(pos));
         if (target == null) return;
         Fill(pos, Vector2.Zero);
-        ev.scrollDelta = delta;
+        ev.ScrollDelta = delta;
         Send<IScrollHandler>(target, h => h.OnScroll(ev));
     }
 
     private void DispatchBack(InputState input)
     {
         // the input being typed in hears it first (the key leaves it), then the top-most modal
-        if (Focused?.GetComponent<IBackHandler>() is Component { isEnabledNow: true } and IBackHandler focused && focused.OnBack()) return;
+        if (Focused?.GetComponent<IBackHandler>() is Component { IsEnabledNow: true } and IBackHandler focused && focused.OnBack()) return;
         backHandlers.Clear();
         foreach (var r in scene.Roots) CollectBack(r);
         for (var i = backHandlers.Count - 1; i >= 0; i--)
@@ -132,23 +132,23 @@ public sealed class EventSystem
 
     private void CollectBack(GameObject o)
     {
-        if (!o.activeSelf) return;
+        if (!o.ActiveSelf) return;
         foreach (var c in o.Components)
-            if (c is IBackHandler b && c.isEnabledNow) backHandlers.Add(b);
+            if (c is IBackHandler b && c.IsEnabledNow) backHandlers.Add(b);
         foreach (var ch in o.Children) CollectBack(ch);
     }
 
     private void CollectObservers(GameObject o)
     {
-        if (!o.activeSelf) return;
+        if (!o.ActiveSelf) return;
         foreach (var c in o.Components)
-            if (c is IPressObserver b && c.isEnabledNow) observers.Add(b);
+            if (c is IPressObserver b && c.IsEnabledNow) observers.Add(b);
         foreach (var ch in o.Children) CollectObservers(ch);
     }
 
     private void PointerDown(Vector2 pos)
     {
-        if (scene.Time.unscaledTime < ignorePressesUntil)
+        if (scene.Time.UnscaledTime < ignorePressesUntil)
         {
             pressObject = dragObject = null;
             return;
@@ -158,7 +158,7 @@ public sealed class EventSystem
         foreach (var r in scene.Roots) CollectObservers(r);
         foreach (var o in observers) o.OnPressAnywhere(hit);
         // an observer hid what was hit: the press goes to what is under the pointer now
-        if (hit != null && !hit.activeInHierarchy) hit = Raycast(pos);
+        if (hit != null && !hit.ActiveInHierarchy) hit = Raycast(pos);
         pressObject = HandlerFor<IPointerClickHandler>(hit) ?? HandlerFor<IPointerDownHandler>(hit);
         dragObject = HandlerFor<IDragHandler>(hit);
         dragging = false;
@@ -225,25 +225,25 @@ public sealed class EventSystem
 
     private void Fill(Vector2 pos, Vector2 delta)
     {
-        ev.position = pos;
-        ev.delta = delta;
-        ev.pressPosition = pressPosition;
-        ev.scrollDelta = 0;
+        ev.Position = pos;
+        ev.Delta = delta;
+        ev.PressPosition = pressPosition;
+        ev.ScrollDelta = 0;
     }
 
     private static void Send<T>(GameObject target, Action<T> call) where T : class
     {
-        if (!target.activeInHierarchy) return;
+        if (!target.ActiveInHierarchy) return;
         foreach (var c in target.Components.ToArray())
-            if (c is T h && c.isEnabledNow) call(h);
+            if (c is T h && c.IsEnabledNow) call(h);
     }
 
     /// <summary>Nearest object, from the hit up through its parents, with an enabled component of type T.</summary>
     public static GameObject? HandlerFor<T>(GameObject? hit) where T : class
     {
-        for (var o = hit; o != null; o = o.parent)
+        for (var o = hit; o != null; o = o.Parent)
             foreach (var c in o.Components)
-                if (c is T && c.isEnabledNow) return o;
+                if (c is T && c.IsEnabledNow) return o;
         return null;
     }
 
@@ -261,8 +261,8 @@ public sealed class EventSystem
 
     private static GameObject? RaycastIn(GameObject o, Vector2 p)
     {
-        if (!o.activeSelf) return null;
-        var clips = o.GetComponent<RectMask>() is { isEnabledNow: true };
+        if (!o.ActiveSelf) return null;
+        var clips = o.GetComponent<RectMask>() is { IsEnabledNow: true };
         if (clips && !o.WorldRect.Contains(p)) return null;
         var ch = o.Children;
         for (var i = ch.Count - 1; i >= 0; i--)
@@ -272,7 +272,7 @@ public sealed class EventSystem
         }
         if (!o.WorldRect.Contains(p)) return null;
         foreach (var c in o.Components)
-            if (c is IRaycastTarget { RaycastTarget: true } && c.isEnabledNow) return o;
+            if (c is IRaycastTarget { RaycastTarget: true } && c.IsEnabledNow) return o;
         return null;
     }
 
@@ -280,8 +280,8 @@ public sealed class EventSystem
     public static Rect VisibleRect(GameObject o)
     {
         var r = o.WorldRect;
-        for (var p = o.parent; p != null; p = p.parent)
-            if (p.GetComponent<RectMask>() is { isEnabledNow: true }) r = r.Intersect(p.WorldRect);
+        for (var p = o.Parent; p != null; p = p.Parent)
+            if (p.GetComponent<RectMask>() is { IsEnabledNow: true }) r = r.Intersect(p.WorldRect);
         return r;
     }
 }

@@ -5,10 +5,10 @@ namespace Chestlight.Engine;
 /// <summary>Pointer event data given to handlers, in canvas units (y up).</summary>
 public sealed class PointerEvent
 {
-    public Vector2 position;
-    public Vector2 delta;
-    public Vector2 pressPosition;
-    public float scrollDelta;
+    public Vector2 Position;
+    public Vector2 Delta;
+    public Vector2 PressPosition;
+    public float ScrollDelta;
 }
 
 public interface IPointerDownHandler

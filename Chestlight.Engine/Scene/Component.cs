@@ -3,7 +3,7 @@ using System.Collections;
 namespace Chestlight.Engine;
 
 /// <summary>
-/// Behaviour attached to a <see cref="GameObject"/>. The scene calls the lifecycle methods:
+/// Behaviour attached to a <see cref="Engine.GameObject"/>. The scene calls the lifecycle methods:
 /// Awake when the object is first active, OnEnable/OnDisable as it is shown and hidden,
 /// Start before its first frame, Update every frame, FixedUpdate every fixed step,
 /// OnApplicationPause, OnApplicationQuit and OnDestroy.
@@ -12,31 +12,31 @@ public abstract class Component
 {
     private bool enabledSelf = true;
 
-    public GameObject gameObject { get; internal set; } = null!;
-    public Scene Scene => gameObject.Scene ?? throw new InvalidOperationException($"'{gameObject.Path}' is not in a scene");
+    public GameObject GameObject { get; internal set; } = null!;
+    public Scene Scene => GameObject.Scene ?? throw new InvalidOperationException($"'{GameObject.Path}' is not in a scene");
     public ServiceSet Services => Scene.Services;
     public GameTime Time => Scene.Time;
 
-    internal bool awoken;
-    internal bool started;
-    internal bool isEnabledNow;
-    internal bool destroyed;
+    internal bool Awoken;
+    internal bool Started;
+    internal bool IsEnabledNow;
+    internal bool Destroyed;
 
-    public bool enabled
+    public bool IsEnabled
     {
         get => enabledSelf;
         set
         {
             if (enabledSelf == value) return;
             enabledSelf = value;
-            if (gameObject?.Scene == null || !gameObject.activeInHierarchy) return;
-            if (value) gameObject.Scene.EnableComponent(this);
-            else gameObject.Scene.DisableComponent(this);
+            if (GameObject?.Scene == null || !GameObject.ActiveInHierarchy) return;
+            if (value) GameObject.Scene.EnableComponent(this);
+            else GameObject.Scene.DisableComponent(this);
         }
     }
 
     /// <summary>Enabled and on an active object.</summary>
-    public bool isActiveAndEnabled => isEnabledNow;
+    public bool IsActiveAndEnabled => IsEnabledNow;
 
     protected internal virtual void Awake() { }
     protected internal virtual void OnEnable() { }
@@ -55,12 +55,12 @@ public abstract class Component
     public void InvokeRealtime(Action action, float seconds) => Scene.Scheduler.Invoke(this, action, seconds, scaled: false);
 
     /// <summary>Cancels every pending call of this action on this component.</summary>
-    public void CancelInvoke(Action action) => gameObject.Scene?.Scheduler.CancelInvoke(this, action);
+    public void CancelInvoke(Action action) => GameObject.Scene?.Scheduler.CancelInvoke(this, action);
 
     /// <summary>Cancels every pending call on this component.</summary>
-    public void CancelInvoke() => gameObject.Scene?.Scheduler.CancelInvoke(this, null);
+    public void CancelInvoke() => GameObject.Scene?.Scheduler.CancelInvoke(this, null);
 
-    public bool IsInvoking(Action action) => gameObject.Scene?.Scheduler.IsInvoking(this, action) ?? false;
+    public bool IsInvoking(Action action) => GameObject.Scene?.Scheduler.IsInvoking(this, action) ?? false;
 
     /// <summary>
     /// Starts a routine. It may yield null (next frame), <see cref="WaitForSeconds"/>,
@@ -71,18 +71,18 @@ public abstract class Component
 
     public void StopCoroutine(Coroutine? routine)
     {
-        if (routine != null) gameObject.Scene?.Scheduler.Stop(routine);
+        if (routine != null) GameObject.Scene?.Scheduler.Stop(routine);
     }
 
-    public void StopAllCoroutines() => gameObject.Scene?.Scheduler.StopAll(this);
+    public void StopAllCoroutines() => GameObject.Scene?.Scheduler.StopAll(this);
 
     internal void DestroyInternal()
     {
-        if (destroyed) return;
-        destroyed = true;
-        gameObject.Scene?.Scheduler.CancelAll(this);
-        if (awoken) OnDestroy();
+        if (Destroyed) return;
+        Destroyed = true;
+        GameObject.Scene?.Scheduler.CancelAll(this);
+        if (Awoken) OnDestroy();
     }
 
-    public override string ToString() => $"{GetType().Name} on {gameObject?.Path}";
+    public override string ToString() => $"{GetType().Name} on {GameObject?.Path}";
 }

@@ -14,76 +14,71 @@ public sealed class GameObject
     private readonly List<Component> components = [];
     private bool selfActive = true;
 
-    public GameObject(string name) => this.name = name;
+    public GameObject(string name) => Name = name;
 
-    public string name { get; set; }
+    public string Name { get; set; }
     public Scene? Scene { get; internal set; }
-    public GameObject? parent { get; private set; }
+    public GameObject? Parent { get; private set; }
     public IReadOnlyList<GameObject> Children => children;
     public IReadOnlyList<Component> Components => components;
-    public int childCount => children.Count;
+    public int ChildCount => children.Count;
     public bool IsDestroyed { get; private set; }
     /// <summary>Kept alive when the scene content is replaced.</summary>
     public bool DontDestroyOnLoad { get; set; }
 
     // Rect placement.
-    public Vector2 anchorMin = new(0.5f, 0.5f);
-    public Vector2 anchorMax = new(0.5f, 0.5f);
-    public Vector2 pivot = new(0.5f, 0.5f);
-    public Vector2 anchoredPosition;
-    public Vector2 sizeDelta = new(100, 100);
-    public Vector2 localScale = Vector2.One;
+    public Vector2 AnchorMin = new(0.5f, 0.5f);
+    public Vector2 AnchorMax = new(0.5f, 0.5f);
+    public Vector2 Pivot = new(0.5f, 0.5f);
+    public Vector2 AnchoredPosition;
+    public Vector2 SizeDelta = new(100, 100);
+    public Vector2 LocalScale = Vector2.One;
     /// <summary>Turn about the vertical axis in degrees; drawn as a horizontal squash and mirror.</summary>
-    public float rotationY;
+    public float RotationY;
     /// <summary>Turn of this object's own pictures about their centre, in degrees (children are not turned).</summary>
-    public float rotationZ;
+    public float RotationZ;
     /// <summary>Opacity of this object and everything under it.</summary>
-    public float alpha = 1f;
+    public float Alpha = 1f;
     /// <summary>
     /// In a right-to-left layout, this object's content keeps its left-to-right placement (a keyboard's keys,
     /// a drawing made of parts); the object's own place still follows its parent.
     /// </summary>
-    public bool keepLeftToRight;
+    public bool KeepLeftToRight;
 
     // Written by the animator on top of the placement above, so game code keeps its own values.
-    public Vector2 animOffset;
-    public Vector2 animScale = Vector2.One;
-    public float animAlpha = 1f;
+    public Vector2 AnimOffset;
+    public Vector2 AnimScale = Vector2.One;
+    public float AnimAlpha = 1f;
 
     // Results of the last layout pass.
-    internal Vector2 worldOrigin;
-    internal Vector2 worldScale = Vector2.One;
-    internal Rect localRect;
-    internal Rect worldRect;
-    internal float worldAlpha = 1f;
-    internal bool mirrored;
-    internal bool mirrorsChildren;
+    internal Vector2 WorldOrigin;
+    internal Rect LocalRect;
 
     /// <summary>The rect on the canvas as of the last layout pass.</summary>
-    public Rect WorldRect => worldRect;
+    public Rect WorldRect { get; internal set; }
     /// <summary>Opacity after multiplying every ancestor's, as of the last layout pass.</summary>
-    public float WorldAlpha => worldAlpha;
+    public float WorldAlpha { get; internal set; } = 1f;
     /// <summary>Size of the rect in the parent's units (before scale), as of the last layout pass.</summary>
-    public Vector2 RectSize => new(localRect.width, localRect.height);
-    public Vector2 WorldScale => worldScale;
+    public Vector2 RectSize => new(LocalRect.Width, LocalRect.Height);
+    public Vector2 WorldScale { get; internal set; } = Vector2.One;
 
     /// <summary>
     /// Whether the last layout pass placed this object mirrored in its parent (a right-to-left layout): its
     /// anchors, pivot and positions were read from the right. Left alignment of its text means right, and
     /// direction-bearing pictures on it turn round; other pictures are not flipped.
     /// </summary>
-    public bool IsMirrored => mirrored;
+    public bool IsMirrored { get; internal set; }
 
-    /// <summary>Whether the last layout pass placed this object's children mirrored (see <see cref="keepLeftToRight"/>).</summary>
-    public bool MirrorsChildren => mirrorsChildren;
+    /// <summary>Whether the last layout pass placed this object's children mirrored (see <see cref="KeepLeftToRight"/>).</summary>
+    public bool MirrorsChildren { get; internal set; }
 
-    public bool activeSelf => selfActive;
+    public bool ActiveSelf => selfActive;
 
-    public bool activeInHierarchy
+    public bool ActiveInHierarchy
     {
         get
         {
-            for (var o = this; o != null; o = o.parent)
+            for (var o = this; o != null; o = o.Parent)
                 if (!o.selfActive) return false;
             return Scene != null && !IsDestroyed;
         }
@@ -92,30 +87,30 @@ public sealed class GameObject
     /// <summary>Anchors to both corners of the parent and a zero size delta: fills the parent.</summary>
     public GameObject Stretch(float left = 0, float right = 0, float top = 0, float bottom = 0)
     {
-        anchorMin = Vector2.Zero;
-        anchorMax = Vector2.One;
-        pivot = new Vector2(0.5f, 0.5f);
-        sizeDelta = new Vector2(-(left + right), -(top + bottom));
-        anchoredPosition = new Vector2((left - right) / 2, (bottom - top) / 2);
+        AnchorMin = Vector2.Zero;
+        AnchorMax = Vector2.One;
+        Pivot = new Vector2(0.5f, 0.5f);
+        SizeDelta = new Vector2(-(left + right), -(top + bottom));
+        AnchoredPosition = new Vector2((left - right) / 2, (bottom - top) / 2);
         return this;
     }
 
     /// <summary>Places the rect by one anchor point, a pivot, a position and a size.</summary>
     public GameObject Place(Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivotPoint = null)
     {
-        anchorMin = anchorMax = anchor;
-        pivot = pivotPoint ?? anchor;
-        anchoredPosition = position;
-        sizeDelta = size;
+        AnchorMin = AnchorMax = anchor;
+        Pivot = pivotPoint ?? anchor;
+        AnchoredPosition = position;
+        SizeDelta = size;
         return this;
     }
 
     public void SetActive(bool value)
     {
         if (selfActive == value || IsDestroyed) return;
-        var wasActive = activeInHierarchy;
+        var wasActive = ActiveInHierarchy;
         selfActive = value;
-        var isActive = activeInHierarchy;
+        var isActive = ActiveInHierarchy;
         if (Scene == null || wasActive == isActive) return;
         if (isActive) Scene.Activate(this);
         else Scene.Deactivate(this);
@@ -136,8 +131,8 @@ public sealed class GameObject
 
     private void AttachComponent(Component c)
     {
-        if (c.gameObject != null) throw new InvalidOperationException("component already attached");
-        c.gameObject = this;
+        if (c.GameObject != null) throw new InvalidOperationException("component already attached");
+        c.GameObject = this;
         components.Add(c);
         Scene?.ComponentAdded(c);
     }
@@ -173,7 +168,7 @@ public sealed class GameObject
 
     public GameObject GetChild(int index) => children[index];
 
-    public int GetSiblingIndex() => parent?.children.IndexOf(this) ?? Scene?.RootIndex(this) ?? 0;
+    public int GetSiblingIndex() => Parent?.children.IndexOf(this) ?? Scene?.RootIndex(this) ?? 0;
 
     public GameObject AddChild(GameObject child)
     {
@@ -187,13 +182,13 @@ public sealed class GameObject
     public void SetParent(GameObject? newParent, int index = -1)
     {
         if (newParent == this) throw new InvalidOperationException("an object cannot be its own parent");
-        for (var p = newParent; p != null; p = p.parent)
+        for (var p = newParent; p != null; p = p.Parent)
             if (p == this) throw new InvalidOperationException("an object cannot be moved under its own child");
-        var wasActive = activeInHierarchy;
+        var wasActive = ActiveInHierarchy;
         var oldScene = Scene;
-        if (parent != null) parent.children.Remove(this);
+        if (Parent != null) Parent.children.Remove(this);
         else oldScene?.RemoveRoot(this);
-        parent = newParent;
+        Parent = newParent;
         if (newParent != null)
         {
             if (index < 0 || index > newParent.children.Count) newParent.children.Add(this);
@@ -202,7 +197,7 @@ public sealed class GameObject
         var newScene = newParent?.Scene ?? oldScene;
         if (newParent == null && newScene != null) newScene.AddRootAt(this, index);
         if (newScene != oldScene) SetSceneRecursive(newScene);
-        var isActive = activeInHierarchy;
+        var isActive = ActiveInHierarchy;
         if (Scene == null || wasActive == isActive) return;
         if (isActive) Scene.Activate(this);
         else Scene.Deactivate(this);
@@ -214,13 +209,13 @@ public sealed class GameObject
 
     public void SetSiblingIndex(int index)
     {
-        if (parent == null)
+        if (Parent == null)
         {
             Scene?.MoveRoot(this, index);
             return;
         }
-        parent.children.Remove(this);
-        parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
+        Parent.children.Remove(this);
+        Parent.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
     }
 
     internal void SetSceneRecursive(Scene? scene)
@@ -235,11 +230,11 @@ public sealed class GameObject
     public void Destroy()
     {
         if (IsDestroyed) return;
-        if (activeInHierarchy) Scene?.Deactivate(this);
+        if (ActiveInHierarchy) Scene?.Deactivate(this);
         DestroyRecursive();
-        if (parent != null) parent.children.Remove(this);
+        if (Parent != null) Parent.children.Remove(this);
         else Scene?.RemoveRoot(this);
-        parent = null;
+        Parent = null;
     }
 
     private void DestroyRecursive()
@@ -256,7 +251,7 @@ public sealed class GameObject
         while (queue.Count > 0)
         {
             var o = queue.Dequeue();
-            if (o.name == childName) return o;
+            if (o.Name == childName) return o;
             foreach (var ch in o.children) queue.Enqueue(ch);
         }
         return null;
@@ -287,7 +282,7 @@ public sealed class GameObject
         {
             foreach (var ch in o.children)
             {
-                names.Add(new string(' ', depth * 2) + ch.name);
+                names.Add(new string(' ', depth * 2) + ch.Name);
                 if (depth < 2) Walk(ch, depth + 1);
             }
         }
@@ -296,7 +291,7 @@ public sealed class GameObject
         return sb.ToString();
     }
 
-    public string Path => parent == null ? name : parent.Path + "/" + name;
+    public string Path => Parent == null ? Name : Parent.Path + "/" + Name;
 
     public override string ToString() => Path;
 }

@@ -78,11 +78,11 @@ public sealed class Scene
 
     public void AddRoot(GameObject o)
     {
-        if (o.parent != null) o.SetParent(null);
+        if (o.Parent != null) o.SetParent(null);
         if (o.Scene == this && roots.Contains(o)) return;
         roots.Add(o);
         o.SetSceneRecursive(this);
-        if (o.activeInHierarchy) Activate(o);
+        if (o.ActiveInHierarchy) Activate(o);
     }
 
     internal void AddRootAt(GameObject o, int index)
@@ -109,11 +109,11 @@ public sealed class Scene
         GameObject? first = null;
         foreach (var r in roots)
         {
-            first = r.name == segs[0] ? r : r.FindDescendant(segs[0]);
+            first = r.Name == segs[0] ? r : r.FindDescendant(segs[0]);
             if (first != null) break;
         }
         if (first == null)
-            throw new KeyNotFoundException($"'{path}': no '{segs[0]}' in the scene. Roots: {string.Join(", ", roots.Select(r => r.name))}");
+            throw new KeyNotFoundException($"'{path}': no '{segs[0]}' in the scene. Roots: {string.Join(", ", roots.Select(r => r.Name))}");
         return segs.Length == 1 ? first : first.Find(string.Join('/', segs.Skip(1)));
     }
 
@@ -130,7 +130,7 @@ public sealed class Scene
     }
 
     /// <summary>Set during a layout pass by a sizer that measured with a width it has only now learnt.</summary>
-    internal bool relayoutRequested;
+    internal bool RelayoutRequested;
 
     /// <summary>
     /// Whether the interface lays out right to left: the language in use is written that way, unless
@@ -149,40 +149,40 @@ public sealed class Scene
 
     internal void ComponentAdded(Component c)
     {
-        if (c.gameObject.activeInHierarchy && !c.destroyed) EnableComponent(c);
+        if (c.GameObject.ActiveInHierarchy && !c.Destroyed) EnableComponent(c);
     }
 
     internal void Activate(GameObject o)
     {
-        if (!o.activeInHierarchy) return;
+        if (!o.ActiveInHierarchy) return;
         foreach (var c in o.Components.ToArray())
         {
-            if (!o.activeInHierarchy) return;
-            if (c.enabled && !c.destroyed) EnableComponent(c);
+            if (!o.ActiveInHierarchy) return;
+            if (c.IsEnabled && !c.Destroyed) EnableComponent(c);
         }
         foreach (var ch in o.Children.ToArray())
-            if (ch.activeSelf && o.activeInHierarchy && ch.parent == o) Activate(ch);
+            if (ch.ActiveSelf && o.ActiveInHierarchy && ch.Parent == o) Activate(ch);
     }
 
     internal void Deactivate(GameObject o)
     {
         foreach (var c in o.Components.ToArray())
-            if (c.isEnabledNow) DisableComponent(c);
+            if (c.IsEnabledNow) DisableComponent(c);
         Scheduler.StopRoutinesOf(o);
         foreach (var ch in o.Children.ToArray())
-            if (ch.activeSelf) Deactivate(ch);
+            if (ch.ActiveSelf) Deactivate(ch);
     }
 
     internal void EnableComponent(Component c)
     {
-        if (c.isEnabledNow || c.destroyed) return;
-        if (!c.awoken)
+        if (c.IsEnabledNow || c.Destroyed) return;
+        if (!c.Awoken)
         {
-            c.awoken = true;
+            c.Awoken = true;
             Guard(c, c.Awake);
-            if (!c.gameObject.activeInHierarchy || !c.enabled || c.destroyed) return;
+            if (!c.GameObject.ActiveInHierarchy || !c.IsEnabled || c.Destroyed) return;
         }
-        c.isEnabledNow = true;
+        c.IsEnabledNow = true;
         var t = c.GetType();
         if (LifecycleInfo.HasUpdate(t))
         {
@@ -194,14 +194,14 @@ public sealed class Scene
             fixedList.Add(c);
             fixedDirty = true;
         }
-        if (!c.started && !pendingStart.Contains(c)) pendingStart.Add(c);
+        if (!c.Started && !pendingStart.Contains(c)) pendingStart.Add(c);
         Guard(c, c.OnEnable);
     }
 
     internal void DisableComponent(Component c)
     {
-        if (!c.isEnabledNow) return;
-        c.isEnabledNow = false;
+        if (!c.IsEnabledNow) return;
+        c.IsEnabledNow = false;
         if (updateList.Remove(c)) updateDirty = true;
         if (fixedList.Remove(c)) fixedDirty = true;
         Guard(c, c.OnDisable);
@@ -225,11 +225,11 @@ public sealed class Scene
         while (i < pendingStart.Count)
         {
             var c = pendingStart[i++];
-            if (c.started || c.destroyed || !c.isEnabledNow) continue;
-            c.started = true;
+            if (c.Started || c.Destroyed || !c.IsEnabledNow) continue;
+            c.Started = true;
             Guard(c, c.Start);
         }
-        pendingStart.RemoveAll(c => c.started || c.destroyed);
+        pendingStart.RemoveAll(c => c.Started || c.Destroyed);
     }
 
     // ---- the frame ----
@@ -253,12 +253,12 @@ public sealed class Scene
         Events.Process();
         RunPendingStarts();
 
-        var scaledStart = Time.time;
-        var unscaledStart = Time.unscaledTime;
-        Time.unscaledDeltaTime = dt;
-        Time.deltaTime = dt * Time.timeScale;
-        Time.time = scaledStart + Time.deltaTime;
-        Time.unscaledTime = unscaledStart + dt;
+        var scaledStart = Time.Time;
+        var unscaledStart = Time.UnscaledTime;
+        Time.UnscaledDeltaTime = dt;
+        Time.DeltaTime = dt * Time.TimeScale;
+        Time.Time = scaledStart + Time.DeltaTime;
+        Time.UnscaledTime = unscaledStart + dt;
 
         if (updateDirty)
         {
@@ -267,7 +267,7 @@ public sealed class Scene
         }
         foreach (var c in updateSnapshot)
         {
-            if (!c.isEnabledNow) continue;
+            if (!c.IsEnabledNow) continue;
             try
             {
                 c.Update();
@@ -283,11 +283,11 @@ public sealed class Scene
         Scheduler.RunNextFrameRoutines();
         Scheduler.RunDue(scaledStart, unscaledStart);
 
-        fixedAccumulator += Time.deltaTime;
+        fixedAccumulator += Time.DeltaTime;
         var steps = 0;
-        while (fixedAccumulator >= Time.fixedDeltaTime && steps < 10)
+        while (fixedAccumulator >= Time.FixedDeltaTime && steps < 10)
         {
-            fixedAccumulator -= Time.fixedDeltaTime;
+            fixedAccumulator -= Time.FixedDeltaTime;
             steps++;
             if (fixedDirty)
             {
@@ -296,7 +296,7 @@ public sealed class Scene
             }
             foreach (var c in fixedSnapshot)
             {
-                if (!c.isEnabledNow) continue;
+                if (!c.IsEnabledNow) continue;
                 try
                 {
                     c.FixedUpdate();
@@ -311,7 +311,7 @@ public sealed class Scene
 
         Input.EndFrame();
         Layout.Run(this);
-        Time.frameCount++;
+        Time.FrameCount++;
         if (QuitRequested && !HasQuit) Quit();
     }
 
@@ -340,12 +340,12 @@ public sealed class Scene
         var list = new List<Component>();
         foreach (var r in roots.ToArray()) Collect(r, list);
         foreach (var c in list)
-            if (c.isEnabledNow) Guard(c, () => call(c));
+            if (c.IsEnabledNow) Guard(c, () => call(c));
     }
 
     private static void Collect(GameObject o, List<Component> into)
     {
-        if (!o.activeSelf) return;
+        if (!o.ActiveSelf) return;
         into.AddRange(o.Components);
         foreach (var ch in o.Children) Collect(ch, into);
     }

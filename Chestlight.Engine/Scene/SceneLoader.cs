@@ -24,9 +24,9 @@ public sealed class SceneContent(Scene scene)
 /// <summary>A scene load under way. Progress runs from 0 to 0.9 while building and is 1 once the scene is shown.</summary>
 public sealed class SceneLoadOperation
 {
-    public float progress { get; internal set; }
-    public bool isDone { get; internal set; }
-    public string sceneName { get; internal init; } = "";
+    public float Progress { get; internal set; }
+    public bool IsDone { get; internal set; }
+    public string SceneName { get; internal init; } = "";
 }
 
 /// <summary>
@@ -52,7 +52,7 @@ public sealed class SceneLoader
     public SceneLoadOperation LoadAsync(string name)
     {
         if (!builders.TryGetValue(name, out var b)) throw new KeyNotFoundException($"no scene '{name}'");
-        var op = new SceneLoadOperation { sceneName = name };
+        var op = new SceneLoadOperation { SceneName = name };
         var content = new SceneContent(scene);
         loading = (op, b(content), content);
         return op;
@@ -62,7 +62,7 @@ public sealed class SceneLoader
     public void LoadNow(string name)
     {
         var op = LoadAsync(name);
-        while (!op.isDone) Step(unbounded: true);
+        while (!op.IsDone) Step(unbounded: true);
     }
 
     public bool IsLoading => loading != null;
@@ -99,15 +99,15 @@ public sealed class SceneLoader
             }
             if (more)
             {
-                l.op.progress = Math.Clamp(l.steps.Current, 0, 1) * 0.9f;
+                l.op.Progress = Math.Clamp(l.steps.Current, 0, 1) * 0.9f;
                 if (!unbounded && KeepBuilding?.Invoke() != true) return false;
                 continue;
             }
-            l.op.progress = 0.9f;
+            l.op.Progress = 0.9f;
             loading = null;
-            Show(l.op.sceneName, l.content);
-            l.op.progress = 1;
-            l.op.isDone = true;
+            Show(l.op.SceneName, l.content);
+            l.op.Progress = 1;
+            l.op.IsDone = true;
             return true;
         }
         while (true);

@@ -4,14 +4,14 @@ namespace Chestlight.Engine;
 public interface IAudioSource
 {
     /// <summary>The clip loaded on the source; -1 for none.</summary>
-    int clip { get; set; }
+    int Clip { get; set; }
 
-    bool loop { get; set; }
+    bool Loop { get; set; }
 
     /// <summary>A switched-off source plays nothing and stops what it played.</summary>
-    bool enabled { get; set; }
+    bool Enabled { get; set; }
 
-    bool isPlaying { get; }
+    bool IsPlaying { get; }
 
     /// <summary>Plays the loaded clip from the start.</summary>
     void Play();

@@ -16,7 +16,7 @@ public interface IWebPageOpener
 }
 
 /// <summary>The answer to a web request.</summary>
-public sealed record HttpResult(bool ok, int status, string body, string error);
+public sealed record HttpResult(bool Ok, int Status, string Body, string Error);
 
 /// <summary>Fetches web pages; answers arrive on the main thread.</summary>
 public interface IHttpFetch
@@ -25,7 +25,7 @@ public interface IHttpFetch
 }
 
 /// <summary>A mail to send.</summary>
-public sealed record MailMessageData(string to, string subject, string body, IReadOnlyList<(string name, byte[] bytes)> attachments);
+public sealed record MailMessageData(string To, string Subject, string Body, IReadOnlyList<(string name, byte[] bytes)> Attachments);
 
 /// <summary>Sends mail; the answer (sent, error text) arrives on the main thread.</summary>
 public interface IMailSender

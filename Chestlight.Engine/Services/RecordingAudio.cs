@@ -24,10 +24,10 @@ public sealed class RecordingAudio : IAudioService
         private bool on = true;
         private bool playing;
 
-        public int clip { get; set; } = -1;
-        public bool loop { get; set; }
+        public int Clip { get; set; } = -1;
+        public bool Loop { get; set; }
 
-        public bool enabled
+        public bool Enabled
         {
             get => on;
             set
@@ -37,13 +37,13 @@ public sealed class RecordingAudio : IAudioService
             }
         }
 
-        public bool isPlaying => playing;
+        public bool IsPlaying => playing;
 
         public void Play()
         {
-            if (!on || clip < 0) return;
+            if (!on || Clip < 0) return;
             playing = true;
-            log.Add((name, clip));
+            log.Add((name, Clip));
         }
 
         public void Stop() => playing = false;

@@ -6,16 +6,16 @@ public sealed class GameTime
     private float scale = 1f;
 
     /// <summary>Scaled seconds since the scene started.</summary>
-    public double time { get; internal set; }
+    public double Time { get; internal set; }
     /// <summary>Unscaled seconds since the scene started.</summary>
-    public double unscaledTime { get; internal set; }
-    public float deltaTime { get; internal set; }
-    public float unscaledDeltaTime { get; internal set; }
-    public long frameCount { get; internal set; }
-    public float fixedDeltaTime { get; set; } = 0.02f;
+    public double UnscaledTime { get; internal set; }
+    public float DeltaTime { get; internal set; }
+    public float UnscaledDeltaTime { get; internal set; }
+    public long FrameCount { get; internal set; }
+    public float FixedDeltaTime { get; set; } = 0.02f;
 
     /// <summary>Multiplies the passing of game time; 0 pauses delayed calls and scaled waits.</summary>
-    public float timeScale
+    public float TimeScale
     {
         get => scale;
         set => scale = value < 0 ? 0 : value;

@@ -11,14 +11,14 @@ public sealed class Scheduler
 {
     private sealed class Entry
     {
-        public double due;
-        public long seq;
-        public bool scaled;
-        public Component owner = null!;
-        public Action? action;
-        public Coroutine? routine;
-        public long generation;
-        public bool cancelled;
+        public double Due;
+        public long Seq;
+        public bool Scaled;
+        public Component Owner = null!;
+        public Action? Action;
+        public Coroutine? Routine;
+        public long Generation;
+        public bool Cancelled;
     }
 
     private readonly GameTime time;
@@ -37,18 +37,18 @@ public sealed class Scheduler
     {
         if (pool.Count == 0) return new Entry();
         var e = pool.Pop();
-        e.cancelled = false;
-        e.action = null;
-        e.routine = null;
-        e.owner = null!;
+        e.Cancelled = false;
+        e.Action = null;
+        e.Routine = null;
+        e.Owner = null!;
         return e;
     }
 
     private void Return(Entry e)
     {
-        e.action = null;
-        e.routine = null;
-        e.owner = null!;
+        e.Action = null;
+        e.Routine = null;
+        e.Owner = null!;
         pool.Push(e);
     }
 
@@ -64,13 +64,13 @@ public sealed class Scheduler
     internal void Invoke(Component owner, Action action, float seconds, bool scaled)
     {
         var e = Rent();
-        e.due = (scaled ? time.time : time.unscaledTime) + Math.Max(0, seconds);
-        e.seq = ++seq;
-        e.scaled = scaled;
-        e.owner = owner;
-        e.action = action;
+        e.Due = (scaled ? time.Time : time.UnscaledTime) + Math.Max(0, seconds);
+        e.Seq = ++seq;
+        e.Scaled = scaled;
+        e.Owner = owner;
+        e.Action = action;
         invokes.Add(e);
-        (scaled ? scaledQueue : unscaledQueue).Enqueue(e, (e.due, e.seq));
+        (scaled ? scaledQueue : unscaledQueue).Enqueue(e, (e.Due, e.Seq));
     }
 
     internal void CancelInvoke(Component owner, Action? action)
@@ -78,9 +78,9 @@ public sealed class Scheduler
         for (var i = invokes.Count - 1; i >= 0; i--)
         {
             var e = invokes[i];
-            if (e.owner == owner && (action == null || e.action == action))
+            if (e.Owner == owner && (action == null || e.Action == action))
             {
-                e.cancelled = true;
+                e.Cancelled = true;
                 invokes.RemoveAt(i);
             }
         }
@@ -89,7 +89,7 @@ public sealed class Scheduler
     internal bool IsInvoking(Component owner, Action action)
     {
         foreach (var e in invokes)
-            if (e.owner == owner && e.action == action) return true;
+            if (e.Owner == owner && e.Action == action) return true;
         return false;
     }
 
@@ -110,7 +110,7 @@ public sealed class Scheduler
     internal void StopAll(Component owner)
     {
         for (var i = running.Count - 1; i >= 0; i--)
-            if (i < running.Count && running[i].owner == owner) Finish(running[i]);
+            if (i < running.Count && running[i].Owner == owner) Finish(running[i]);
     }
 
     internal void CancelAll(Component owner)
@@ -123,22 +123,22 @@ public sealed class Scheduler
     internal void StopRoutinesOf(GameObject o)
     {
         for (var i = running.Count - 1; i >= 0; i--)
-            if (i < running.Count && running[i].owner.gameObject == o) Finish(running[i]);
+            if (i < running.Count && running[i].Owner.GameObject == o) Finish(running[i]);
     }
 
     private void Finish(Coroutine co)
     {
         co.IsRunning = false;
-        co.generation++;
+        co.Generation++;
         running.Remove(co);
-        co.waitingFor?.waiters.Remove(co);
-        co.waitingFor = null;
-        if (co.waiters.Count == 0) return;
-        var waiters = co.waiters.ToArray();
-        co.waiters.Clear();
+        co.WaitingFor?.Waiters.Remove(co);
+        co.WaitingFor = null;
+        if (co.Waiters.Count == 0) return;
+        var waiters = co.Waiters.ToArray();
+        co.Waiters.Clear();
         foreach (var w in waiters)
         {
-            w.waitingFor = null;
+            w.WaitingFor = null;
             if (w.IsRunning) Step(w);
         }
     }
@@ -147,7 +147,7 @@ public sealed class Scheduler
     {
         while (co.IsRunning)
         {
-            var top = co.stack.Peek();
+            var top = co.Stack.Peek();
             bool moved;
             try
             {
@@ -155,15 +155,15 @@ public sealed class Scheduler
             }
             catch (Exception ex)
             {
-                onError(ex, co.owner);
+                onError(ex, co.Owner);
                 Finish(co);
                 return;
             }
             if (!co.IsRunning) return;
             if (!moved)
             {
-                co.stack.Pop();
-                if (co.stack.Count == 0)
+                co.Stack.Pop();
+                if (co.Stack.Count == 0)
                 {
                     Finish(co);
                     return;
@@ -173,18 +173,18 @@ public sealed class Scheduler
             switch (top.Current)
             {
                 case WaitForSeconds w:
-                    Schedule(co, w.seconds, true);
+                    Schedule(co, w.Seconds, true);
                     return;
                 case WaitForSecondsRealtime w:
-                    Schedule(co, w.seconds, false);
+                    Schedule(co, w.Seconds, false);
                     return;
                 case IEnumerator nested:
-                    co.stack.Push(nested);
+                    co.Stack.Push(nested);
                     continue;
                 case Coroutine other:
                     if (!other.IsRunning) continue;
-                    co.waitingFor = other;
-                    other.waiters.Add(co);
+                    co.WaitingFor = other;
+                    other.Waiters.Add(co);
                     return;
                 default:
                     nextFrame.Add(co);
@@ -196,13 +196,13 @@ public sealed class Scheduler
     private void Schedule(Coroutine co, float seconds, bool scaled)
     {
         var e = Rent();
-        e.due = (scaled ? time.time : time.unscaledTime) + Math.Max(0, seconds);
-        e.seq = ++seq;
-        e.scaled = scaled;
-        e.owner = co.owner;
-        e.routine = co;
-        e.generation = co.generation;
-        (scaled ? scaledQueue : unscaledQueue).Enqueue(e, (e.due, e.seq));
+        e.Due = (scaled ? time.Time : time.UnscaledTime) + Math.Max(0, seconds);
+        e.Seq = ++seq;
+        e.Scaled = scaled;
+        e.Owner = co.Owner;
+        e.Routine = co;
+        e.Generation = co.Generation;
+        (scaled ? scaledQueue : unscaledQueue).Enqueue(e, (e.Due, e.Seq));
     }
 
     /// <summary>Resumes the routines that waited for this frame.</summary>
@@ -221,8 +221,8 @@ public sealed class Scheduler
     /// </summary>
     internal void RunDue(double scaledStart, double unscaledStart)
     {
-        var scaledEnd = time.time;
-        var unscaledEnd = time.unscaledTime;
+        var scaledEnd = time.Time;
+        var unscaledEnd = time.UnscaledTime;
         var scaledSpan = scaledEnd - scaledStart;
         var unscaledSpan = unscaledEnd - unscaledStart;
         var guard = 0;
@@ -233,25 +233,25 @@ public sealed class Scheduler
             if (es == null && eu == null) break;
             Entry e;
             double f;
-            if (eu == null || (es != null && (fs < fu || (fs == fu && es.seq < eu.seq))))
+            if (eu == null || (es != null && (fs < fu || (fs == fu && es.Seq < eu.Seq))))
             {
                 e = scaledQueue.Dequeue();
                 f = fs;
-                time.time = Math.Max(scaledStart, e.due);
-                time.unscaledTime = unscaledStart + Math.Clamp(f, 0, 1) * unscaledSpan;
+                time.Time = Math.Max(scaledStart, e.Due);
+                time.UnscaledTime = unscaledStart + Math.Clamp(f, 0, 1) * unscaledSpan;
             }
             else
             {
                 e = unscaledQueue.Dequeue();
                 f = fu;
-                time.unscaledTime = Math.Max(unscaledStart, e.due);
-                time.time = scaledStart + Math.Clamp(f, 0, 1) * scaledSpan;
+                time.UnscaledTime = Math.Max(unscaledStart, e.Due);
+                time.Time = scaledStart + Math.Clamp(f, 0, 1) * scaledSpan;
             }
             Run(e);
             Return(e);
         }
-        time.time = scaledEnd;
-        time.unscaledTime = unscaledEnd;
+        time.Time = scaledEnd;
+        time.UnscaledTime = unscaledEnd;
     }
 
     private double Peek(PriorityQueue<Entry, (double, long)> q, double start, double span, double end, out Entry? entry)
@@ -263,39 +263,39 @@ public sealed class Scheduler
                 Return(q.Dequeue());
                 continue;
             }
-            if (e.due > end)
+            if (e.Due > end)
             {
                 entry = null;
                 return double.PositiveInfinity;
             }
             entry = e;
-            return span > 0 ? (e.due - start) / span : 0;
+            return span > 0 ? (e.Due - start) / span : 0;
         }
         entry = null;
         return double.PositiveInfinity;
     }
 
     private static bool IsStale(Entry e) =>
-        e.cancelled || (e.routine != null && (!e.routine.IsRunning || e.routine.generation != e.generation));
+        e.Cancelled || (e.Routine != null && (!e.Routine.IsRunning || e.Routine.Generation != e.Generation));
 
     private void Run(Entry e)
     {
-        if (e.action != null)
+        if (e.Action != null)
         {
             invokes.Remove(e);
-            if (e.owner.destroyed) return;
+            if (e.Owner.Destroyed) return;
             try
             {
-                e.action();
+                e.Action();
             }
             catch (Exception ex)
             {
-                onError(ex, e.owner);
+                onError(ex, e.Owner);
             }
         }
-        else if (e.routine != null)
+        else if (e.Routine != null)
         {
-            Step(e.routine);
+            Step(e.Routine);
         }
     }
 }

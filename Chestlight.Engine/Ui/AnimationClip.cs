@@ -8,28 +8,28 @@ namespace Chestlight.Engine;
 /// </summary>
 public sealed class AnimationClip
 {
-    public readonly record struct Key(float time, Vector2 offset, Vector2 scale, float alpha, Ease ease);
+    public readonly record struct Key(float Time, Vector2 Offset, Vector2 Scale, float Alpha, Ease Ease);
 
     private readonly List<Key> keys = [];
     private readonly List<(float time, string sprite)> sprites = [];
 
     public AnimationClip(float duration, bool loop = false)
     {
-        this.duration = duration;
-        this.loop = loop;
+        Duration = duration;
+        Loop = loop;
     }
 
-    public float duration { get; }
-    public bool loop { get; }
+    public float Duration { get; }
+    public bool Loop { get; }
     public IReadOnlyList<Key> Keys => keys;
 
     /// <summary>The clip starts from wherever the object is when it starts playing (its keys then lead away from there).</summary>
-    public bool fromPose { get; private set; }
+    public bool StartsFromPose { get; private set; }
 
     /// <summary>Starts the clip from the pose the object has when it is played, so a state cut short mid-way does not jump.</summary>
     public AnimationClip FromPose()
     {
-        fromPose = true;
+        StartsFromPose = true;
         return this;
     }
 
@@ -57,26 +57,26 @@ public sealed class AnimationClip
             for (var i = start == null ? 0 : -1; i < keys.Count; i++)
             {
                 var k = i < 0 ? first : keys[i];
-                if (k.time <= t) a = k;
-                if (k.time >= t)
+                if (k.Time <= t) a = k;
+                if (k.Time >= t)
                 {
                     b = k;
                     break;
                 }
                 b = k;
             }
-            var span = b.time - a.time;
-            var f = span <= 0 ? 1 : Easing.Apply(b.ease, Math.Clamp((t - a.time) / span, 0, 1));
-            o.animOffset = Vector2.Lerp(a.offset, b.offset, f);
-            o.animScale = Vector2.Lerp(a.scale, b.scale, f);
-            o.animAlpha = a.alpha + (b.alpha - a.alpha) * f;
+            var span = b.Time - a.Time;
+            var f = span <= 0 ? 1 : Easing.Apply(b.Ease, Math.Clamp((t - a.Time) / span, 0, 1));
+            o.AnimOffset = Vector2.Lerp(a.Offset, b.Offset, f);
+            o.AnimScale = Vector2.Lerp(a.Scale, b.Scale, f);
+            o.AnimAlpha = a.Alpha + (b.Alpha - a.Alpha) * f;
         }
         if (sprites.Count > 0 && o.GetComponent<Image>() is { } img)
         {
             string? s = null;
             foreach (var (time, sprite) in sprites)
                 if (time <= t) s = sprite;
-            if (s != null) img.sprite = s;
+            if (s != null) img.Sprite = s;
         }
     }
 }

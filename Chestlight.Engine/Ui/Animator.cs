@@ -8,31 +8,31 @@ namespace Chestlight.Engine;
 /// </summary>
 public sealed class Animator : Component
 {
-    public readonly Dictionary<string, AnimationClip> clips = [];
-    public float speed = 1;
+    public readonly Dictionary<string, AnimationClip> Clips = [];
+    public float Speed = 1;
 
-    public string? currentState { get; private set; }
+    public string? CurrentState { get; private set; }
     /// <summary>Seconds into the current state (already multiplied by the speed).</summary>
-    public float stateTime { get; private set; }
+    public float StateTime { get; private set; }
     /// <summary>How many times <see cref="Play"/> was called; tests read it to see a state restarted.</summary>
-    public int playCount { get; private set; }
+    public int PlayCount { get; private set; }
 
-    public bool IsPlaying(string state) => currentState == state && clips.TryGetValue(state, out var c) && (c.loop || stateTime < c.duration);
+    public bool IsPlaying(string state) => CurrentState == state && Clips.TryGetValue(state, out var c) && (c.Loop || StateTime < c.Duration);
 
     public Animator With(string state, AnimationClip clip)
     {
-        clips[state] = clip;
+        Clips[state] = clip;
         return this;
     }
 
     public void Play(string state)
     {
-        currentState = state;
-        stateTime = 0;
-        playCount++;
-        var o = gameObject;
-        start = clips.TryGetValue(state, out var c) && c.fromPose
-            ? new AnimationClip.Key(0, o.animOffset, o.animScale, o.animAlpha, Ease.Linear)
+        CurrentState = state;
+        StateTime = 0;
+        PlayCount++;
+        var o = GameObject;
+        start = Clips.TryGetValue(state, out var c) && c.StartsFromPose
+            ? new AnimationClip.Key(0, o.AnimOffset, o.AnimScale, o.AnimAlpha, Ease.Linear)
             : null;
         Apply();
     }
@@ -42,25 +42,25 @@ public sealed class Animator : Component
 
     protected internal override void Update()
     {
-        if (currentState == null) return;
-        stateTime += Time.deltaTime * speed;
+        if (CurrentState == null) return;
+        StateTime += Time.DeltaTime * Speed;
         Apply();
     }
 
     private void Apply()
     {
-        if (currentState == null || !clips.TryGetValue(currentState, out var clip)) return;
-        var t = stateTime;
-        if (clip.loop && clip.duration > 0) t %= clip.duration;
-        else t = Math.Min(t, clip.duration);
-        clip.Evaluate(t, gameObject, start);
+        if (CurrentState == null || !Clips.TryGetValue(CurrentState, out var clip)) return;
+        var t = StateTime;
+        if (clip.Loop && clip.Duration > 0) t %= clip.Duration;
+        else t = Math.Min(t, clip.Duration);
+        clip.Evaluate(t, GameObject, start);
     }
 
     /// <summary>Puts the object back to its own placement.</summary>
     public void ResetPose()
     {
-        gameObject.animOffset = Vector2.Zero;
-        gameObject.animScale = Vector2.One;
-        gameObject.animAlpha = 1;
+        GameObject.AnimOffset = Vector2.Zero;
+        GameObject.AnimScale = Vector2.One;
+        GameObject.AnimAlpha = 1;
     }
 }

@@ -1,41 +1,41 @@
 namespace Chestlight.Engine;
 
 /// <summary>
-/// A clickable widget. A click runs <see cref="onClick"/>, unless a component took over the click
-/// with <see cref="clickOverride"/> (it then calls <see cref="InvokeClick"/> when it wants the actions run).
+/// A clickable widget. A click runs <see cref="OnClick"/>, unless a component took over the click
+/// with <see cref="ClickOverride"/> (it then calls <see cref="InvokeClick"/> when it wants the actions run).
 /// </summary>
 public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerExitHandler
 {
-    public readonly List<Action> onClick = [];
-    public bool interactable = true;
-    public Action? clickOverride;
+    public readonly List<Action> OnClick = [];
+    public bool Interactable = true;
+    public Action? ClickOverride;
     public event Action? PointerDown;
     public event Action? PointerExit;
 
     /// <summary>Held down under the pointer right now.</summary>
-    public bool isPressed { get; private set; }
+    public bool IsPressed { get; private set; }
 
-    public void AddListener(Action a) => onClick.Add(a);
+    public void AddListener(Action a) => OnClick.Add(a);
 
     /// <summary>Runs the configured click actions in order.</summary>
     public void InvokeClick()
     {
-        foreach (var a in onClick.ToArray()) a();
+        foreach (var a in OnClick.ToArray()) a();
     }
 
     public void OnPointerDown(PointerEvent e)
     {
-        if (!interactable) return;
-        isPressed = true;
+        if (!Interactable) return;
+        IsPressed = true;
         PointerDown?.Invoke();
     }
 
-    public void OnPointerUp(PointerEvent e) => isPressed = false;
+    public void OnPointerUp(PointerEvent e) => IsPressed = false;
 
     public void OnPointerExit(PointerEvent e)
     {
-        isPressed = false;
-        if (interactable) PointerExit?.Invoke();
+        IsPressed = false;
+        if (Interactable) PointerExit?.Invoke();
     }
 
     public void OnPointerClick(PointerEvent e) => Click();
@@ -43,11 +43,11 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     /// <summary>Acts as a click on it does (a key that stands for the button, such as Enter for a confirm button).</summary>
     public void Click()
     {
-        isPressed = false;
-        if (!interactable || !isActiveAndEnabled) return;
-        if (clickOverride != null) clickOverride();
+        IsPressed = false;
+        if (!Interactable || !IsActiveAndEnabled) return;
+        if (ClickOverride != null) ClickOverride();
         else InvokeClick();
     }
 
-    protected internal override void OnDisable() => isPressed = false;
+    protected internal override void OnDisable() => IsPressed = false;
 }

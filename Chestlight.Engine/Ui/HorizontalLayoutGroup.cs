@@ -3,34 +3,34 @@ namespace Chestlight.Engine;
 /// <summary>Lines up the active children from left to right.</summary>
 public sealed class HorizontalLayoutGroup : LayoutGroup
 {
-    public float spacing;
+    public float Spacing;
     /// <summary>Stretch every child to the inner height.</summary>
-    public bool childControlHeight = true;
+    public bool ChildControlHeight = true;
 
     public override void OnMeasure()
     {
-        if (!fitToContent) return;
+        if (!FitToContent) return;
         CollectActive();
-        var w = padding.left + padding.right;
-        for (var i = 0; i < active.Count; i++) w += active[i].sizeDelta.X + (i > 0 ? spacing : 0);
+        var w = Padding.Left + Padding.Right;
+        for (var i = 0; i < Active.Count; i++) w += Active[i].SizeDelta.X + (i > 0 ? Spacing : 0);
         SetOwnLength(0, w);
     }
 
     public override void OnLayout()
     {
         CollectActive();
-        var size = gameObject.RectSize;
-        var innerH = size.Y - padding.top - padding.bottom;
+        var size = GameObject.RectSize;
+        var innerH = size.Y - Padding.Top - Padding.Bottom;
         var total = 0f;
-        for (var i = 0; i < active.Count; i++) total += active[i].sizeDelta.X + (i > 0 ? spacing : 0);
-        var x = padding.left + MathF.Max(0, size.X - padding.left - padding.right - total) * AlignX(childAlignment);
-        foreach (var c in active)
+        for (var i = 0; i < Active.Count; i++) total += Active[i].SizeDelta.X + (i > 0 ? Spacing : 0);
+        var x = Padding.Left + MathF.Max(0, size.X - Padding.Left - Padding.Right - total) * AlignX(ChildAlignment);
+        foreach (var c in Active)
         {
-            var h = childControlHeight ? innerH : c.sizeDelta.Y;
-            var y = padding.top + (innerH - h) * AlignY(childAlignment);
-            var w = c.sizeDelta.X;
+            var h = ChildControlHeight ? innerH : c.SizeDelta.Y;
+            var y = Padding.Top + (innerH - h) * AlignY(ChildAlignment);
+            var w = c.SizeDelta.X;
             PlaceChild(c, x, y, w, h);
-            x += w + spacing;
+            x += w + Spacing;
         }
     }
 }

@@ -7,9 +7,9 @@ namespace Chestlight.Engine;
 /// A single-line text input. A press focuses it and places the caret; while focused it takes typed text and
 /// the editing keys: Backspace and Delete, Left and Right, Home and End (Shift extends the selection, Ctrl moves
 /// by words), Ctrl+A, Ctrl+C, Ctrl+X and Ctrl+V with the clipboard, Enter to submit and the back key to leave.
-/// It keeps at most <see cref="characterLimit"/> text elements. Typed and pasted characters that cannot be
+/// It keeps at most <see cref="CharacterLimit"/> text elements. Typed and pasted characters that cannot be
 /// shown (control characters, characters the host's fonts lack) are refused and reported through
-/// <see cref="onRefused"/>. Positions are UTF-16 indices that never split a text element.
+/// <see cref="OnRefused"/>. Positions are UTF-16 indices that never split a text element.
 /// </summary>
 public sealed class InputField : Graphic, IFocusable, IPointerDownHandler, IPointerClickHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IBackHandler
 {
@@ -17,42 +17,42 @@ public sealed class InputField : Graphic, IFocusable, IPointerDownHandler, IPoin
     private int caret;
     private int anchor;
 
-    public Text? textComponent;
-    public Text? placeholder;
+    public Text? TextComponent;
+    public Text? Placeholder;
     /// <summary>Most text elements (user-perceived characters) it keeps; 0 means no limit.</summary>
-    public int characterLimit;
-    public bool readOnly;
-    public event Action<string>? onValueChanged;
-    public event Action<string>? onEndEdit;
-    public event Action<string>? onSubmit;
+    public int CharacterLimit;
+    public bool ReadOnly;
+    public event Action<string>? OnValueChanged;
+    public event Action<string>? OnEndEdit;
+    public event Action<string>? OnSubmit;
     /// <summary>A tap on the input (it also takes the keyboard focus).</summary>
-    public event Action? onClick;
+    public event Action? OnClick;
     /// <summary>Characters typed or pasted that were refused (what was refused, once per entry).</summary>
-    public event Action<string>? onRefused;
+    public event Action<string>? OnRefused;
     /// <summary>An entry did not fit whole under the limit and was cut.</summary>
-    public event Action? onLimitReached;
+    public event Action? OnLimitReached;
 
-    public bool isFocused { get; private set; }
+    public bool IsFocused { get; private set; }
 
-    public string text
+    public string Text
     {
         get => value;
         set => Set(value ?? "", notify: true);
     }
 
     /// <summary>Where the caret stands (0 before the first character, text length after the last).</summary>
-    public int caretPosition => caret;
+    public int CaretPosition => caret;
 
     /// <summary>The other end of the selection; equal to the caret when nothing is selected.</summary>
-    public int selectionAnchor => anchor;
+    public int SelectionAnchor => anchor;
 
-    public bool hasSelection => caret != anchor;
-    public int selectionStart => Math.Min(caret, anchor);
-    public int selectionEnd => Math.Max(caret, anchor);
-    public string selectedText => value[selectionStart..selectionEnd];
+    public bool HasSelection => caret != anchor;
+    public int SelectionStart => Math.Min(caret, anchor);
+    public int SelectionEnd => Math.Max(caret, anchor);
+    public string SelectedText => value[SelectionStart..SelectionEnd];
 
     /// <summary>Text elements in the text now (what the limit counts).</summary>
-    public int length => Elements(value);
+    public int Length => Elements(value);
 
     public void SetTextWithoutNotify(string v) => Set(v ?? "", notify: false);
 
@@ -64,15 +64,15 @@ public sealed class InputField : Graphic, IFocusable, IPointerDownHandler, IPoin
         value = v;
         caret = anchor = v.Length;
         Refresh();
-        if (changed && notify) onValueChanged?.Invoke(value);
+        if (changed && notify) OnValueChanged?.Invoke(value);
     }
 
     private string Limit(string v)
     {
         v = v.Replace("\r", "").Replace("\n", "").Replace("\t", " ");
-        if (characterLimit <= 0) return v;
+        if (CharacterLimit <= 0) return v;
         var info = new StringInfo(v);
-        return info.LengthInTextElements <= characterLimit ? v : info.SubstringByTextElements(0, characterLimit);
+        return info.LengthInTextElements <= CharacterLimit ? v : info.SubstringByTextElements(0, CharacterLimit);
     }
 
     private static int Elements(string s) => s.Length == 0 ? 0 : new StringInfo(s).LengthInTextElements;
@@ -154,20 +154,20 @@ public sealed class InputField : Graphic, IFocusable, IPointerDownHandler, IPoin
     /// </summary>
     public void Insert(string typed)
     {
-        if (readOnly || string.IsNullOrEmpty(typed)) return;
+        if (ReadOnly || string.IsNullOrEmpty(typed)) return;
         var clean = Clean(typed, out var refused);
-        if (refused.Length > 0) onRefused?.Invoke(refused);
+        if (refused.Length > 0) OnRefused?.Invoke(refused);
         if (clean.Length == 0) return;
-        var before = value[..selectionStart];
-        var after = value[selectionEnd..];
+        var before = value[..SelectionStart];
+        var after = value[SelectionEnd..];
         var insert = clean;
-        if (characterLimit > 0 && Elements(before + insert + after) > characterLimit)
+        if (CharacterLimit > 0 && Elements(before + insert + after) > CharacterLimit)
         {
             var parts = new StringInfo(clean);
             var n = parts.LengthInTextElements;
-            while (n > 0 && Elements(before + parts.SubstringByTextElements(0, n) + after) > characterLimit) n--;
+            while (n > 0 && Elements(before + parts.SubstringByTextElements(0, n) + after) > CharacterLimit) n--;
             insert = n == 0 ? "" : parts.SubstringByTextElements(0, n);
-            onLimitReached?.Invoke();
+            OnLimitReached?.Invoke();
             if (insert.Length == 0 && before.Length + after.Length == value.Length) return;
         }
         Replace(before, insert, after);
@@ -176,34 +176,34 @@ public sealed class InputField : Graphic, IFocusable, IPointerDownHandler, IPoin
     /// <summary>Backspace: removes the selection, or the whole text element before the caret.</summary>
     public void DeleteLast()
     {
-        if (readOnly) return;
-        if (!hasSelection && caret > 0) Select(Previous(caret), caret);
-        if (hasSelection) DeleteSelection();
+        if (ReadOnly) return;
+        if (!HasSelection && caret > 0) Select(Previous(caret), caret);
+        if (HasSelection) DeleteSelection();
     }
 
     /// <summary>Delete: removes the selection, or the whole text element after the caret.</summary>
     public void DeleteNext()
     {
-        if (readOnly) return;
-        if (!hasSelection && caret < value.Length) Select(caret, Next(caret));
-        if (hasSelection) DeleteSelection();
+        if (ReadOnly) return;
+        if (!HasSelection && caret < value.Length) Select(caret, Next(caret));
+        if (HasSelection) DeleteSelection();
     }
 
     public void Copy()
     {
-        if (hasSelection) Services.Clipboard.SetText(selectedText);
+        if (HasSelection) Services.Clipboard.SetText(SelectedText);
     }
 
     public void Cut()
     {
-        if (!hasSelection || readOnly) return;
+        if (!HasSelection || ReadOnly) return;
         Copy();
         DeleteSelection();
     }
 
     public void Paste() => Insert(Services.Clipboard.GetText());
 
-    private void DeleteSelection() => Replace(value[..selectionStart], "", value[selectionEnd..]);
+    private void DeleteSelection() => Replace(value[..SelectionStart], "", value[SelectionEnd..]);
 
     private void Replace(string before, string insert, string after)
     {
@@ -212,7 +212,7 @@ public sealed class InputField : Graphic, IFocusable, IPointerDownHandler, IPoin
         if (v == value) return;
         value = v;
         Refresh();
-        onValueChanged?.Invoke(value);
+        OnValueChanged?.Invoke(value);
     }
 
     /// <summary>The text with line breaks and tabs as spaces and without what cannot be shown (collected in <paramref name="refused"/>).</summary>
@@ -221,7 +221,7 @@ public sealed class InputField : Graphic, IFocusable, IPointerDownHandler, IPoin
         s = s.Replace("\r\n", " ").Replace('\r', ' ').Replace('\n', ' ').Replace('\t', ' ');
         var kept = new StringBuilder(s.Length);
         var no = new StringBuilder();
-        var metrics = gameObject.Scene?.Services.TextMetrics;
+        var metrics = GameObject.Scene?.Services.TextMetrics;
         for (var i = 0; i < s.Length; i++)
         {
             int cp = s[i];
@@ -255,8 +255,8 @@ public sealed class InputField : Graphic, IFocusable, IPointerDownHandler, IPoin
 
     private void Refresh()
     {
-        if (textComponent != null) textComponent.text = value;
-        if (placeholder != null) placeholder.gameObject.SetActive(value.Length == 0);
+        if (TextComponent != null) TextComponent.Value = value;
+        if (Placeholder != null) Placeholder.GameObject.SetActive(value.Length == 0);
     }
 
     protected internal override void Awake() => Refresh();
@@ -268,7 +268,7 @@ public sealed class InputField : Graphic, IFocusable, IPointerDownHandler, IPoin
         if (CaretAt(e) is { } at) MoveCaret(at);
     }
 
-    public void OnPointerClick(PointerEvent e) => onClick?.Invoke();
+    public void OnPointerClick(PointerEvent e) => OnClick?.Invoke();
 
     public void OnBeginDrag(PointerEvent e) => OnDrag(e);
 
@@ -285,25 +285,25 @@ public sealed class InputField : Graphic, IFocusable, IPointerDownHandler, IPoin
     private int? Beside(bool toRight)
     {
         var metrics = Services.TextMetrics;
-        if (metrics == null || textComponent == null || textComponent.text != value) return null;
-        return Boundary(metrics.CaretIndexBeside(textComponent, caret, toRight));
+        if (metrics == null || TextComponent == null || TextComponent.Value != value) return null;
+        return Boundary(metrics.CaretIndexBeside(TextComponent, caret, toRight));
     }
 
     private int? CaretAt(PointerEvent e)
     {
         var metrics = Services.TextMetrics;
-        if (metrics == null || textComponent == null || value.Length == 0) return null;
-        return metrics.CaretIndexAt(textComponent, e.position);
+        if (metrics == null || TextComponent == null || value.Length == 0) return null;
+        return metrics.CaretIndexAt(TextComponent, e.Position);
     }
 
     // ---- focus and keys ----
 
     public void OnFocus(bool focused)
     {
-        isFocused = focused;
+        IsFocused = focused;
         if (focused) return;
         anchor = caret;
-        onEndEdit?.Invoke(value);
+        OnEndEdit?.Invoke(value);
     }
 
     public void OnText(string typed) => Insert(typed);
@@ -317,16 +317,16 @@ public sealed class InputField : Graphic, IFocusable, IPointerDownHandler, IPoin
         switch (key)
         {
             case Key.Backspace:
-                if (ctrl && !hasSelection) Select(WordBefore(caret), caret);
+                if (ctrl && !HasSelection) Select(WordBefore(caret), caret);
                 DeleteLast();
                 break;
             case Key.Delete:
-                if (ctrl && !hasSelection) Select(caret, WordAfter(caret));
+                if (ctrl && !HasSelection) Select(caret, WordAfter(caret));
                 DeleteNext();
                 break;
             case Key.Left or Key.Right:
                 var forward = key == Key.Right != rtl;
-                if (hasSelection && !shift && !ctrl) MoveCaret(forward ? selectionEnd : selectionStart);
+                if (HasSelection && !shift && !ctrl) MoveCaret(forward ? SelectionEnd : SelectionStart);
                 else if (ctrl) MoveCaret(forward ? WordAfter(caret) : WordBefore(caret), shift);
                 else MoveCaret(Beside(key == Key.Right) ?? (forward ? Next(caret) : Previous(caret)), shift);
                 break;
@@ -349,8 +349,8 @@ public sealed class InputField : Graphic, IFocusable, IPointerDownHandler, IPoin
                 Paste();
                 break;
             case Key.Enter:
-                onSubmit?.Invoke(value);
-                if (gameObject.Scene != null) Scene.Events.SetFocus(null);
+                OnSubmit?.Invoke(value);
+                if (GameObject.Scene != null) Scene.Events.SetFocus(null);
                 break;
         }
     }
@@ -358,13 +358,13 @@ public sealed class InputField : Graphic, IFocusable, IPointerDownHandler, IPoin
     /// <summary>The back key leaves a focused input (the text stays) before it reaches anything else.</summary>
     public bool OnBack()
     {
-        if (!isFocused) return false;
+        if (!IsFocused) return false;
         Scene.Events.SetFocus(null);
         return true;
     }
 
     protected internal override void OnDisable()
     {
-        if (isFocused && gameObject.Scene != null) Scene.Events.SetFocus(null);
+        if (IsFocused && GameObject.Scene != null) Scene.Events.SetFocus(null);
     }
 }

@@ -3,23 +3,23 @@ using System.Numerics;
 namespace Chestlight.Engine;
 
 /// <summary>
-/// Base of the layout groups: places the active children in its own rect. With <see cref="fitToContent"/>
+/// Base of the layout groups: places the active children in its own rect. With <see cref="FitToContent"/>
 /// it also sets its own length along the main axis to what the children need (for scroll-view contents).
 /// </summary>
 public abstract class LayoutGroup : Component, ILayoutController, ILayoutSizer
 {
-    public Padding padding;
-    public TextAnchor childAlignment = TextAnchor.UpperLeft;
-    public bool fitToContent;
+    public Padding Padding;
+    public TextAnchor ChildAlignment = TextAnchor.UpperLeft;
+    public bool FitToContent;
 
-    protected readonly List<GameObject> active = [];
+    protected readonly List<GameObject> Active = [];
 
     protected void CollectActive()
     {
-        active.Clear();
-        var ch = gameObject.Children;
+        Active.Clear();
+        var ch = GameObject.Children;
         for (var i = 0; i < ch.Count; i++)
-            if (ch[i].activeSelf) active.Add(ch[i]);
+            if (ch[i].ActiveSelf) Active.Add(ch[i]);
     }
 
     public abstract void OnMeasure();
@@ -29,9 +29,9 @@ public abstract class LayoutGroup : Component, ILayoutController, ILayoutSizer
     /// <summary>Puts a child with its top-left corner at (x, y) from the group's top-left, with the given size.</summary>
     protected void PlaceChild(GameObject c, float x, float y, float w, float h)
     {
-        c.anchorMin = c.anchorMax = new Vector2(0, 1);
-        c.sizeDelta = new Vector2(w, h);
-        c.anchoredPosition = new Vector2(x + w * c.pivot.X, -(y + h * (1 - c.pivot.Y)));
+        c.AnchorMin = c.AnchorMax = new Vector2(0, 1);
+        c.SizeDelta = new Vector2(w, h);
+        c.AnchoredPosition = new Vector2(x + w * c.Pivot.X, -(y + h * (1 - c.Pivot.Y)));
     }
 
     protected static float AlignX(TextAnchor a) => a switch
@@ -51,9 +51,9 @@ public abstract class LayoutGroup : Component, ILayoutController, ILayoutSizer
     /// <summary>Sets the length of this object's rect along one axis (0 x, 1 y), whatever its anchors.</summary>
     protected void SetOwnLength(int axis, float length)
     {
-        var o = gameObject;
-        var p = o.parent?.RectSize ?? Scene.CanvasSize;
-        if (axis == 0) o.sizeDelta = o.sizeDelta with { X = length - p.X * (o.anchorMax.X - o.anchorMin.X) };
-        else o.sizeDelta = o.sizeDelta with { Y = length - p.Y * (o.anchorMax.Y - o.anchorMin.Y) };
+        var o = GameObject;
+        var p = o.Parent?.RectSize ?? Scene.CanvasSize;
+        if (axis == 0) o.SizeDelta = o.SizeDelta with { X = length - p.X * (o.AnchorMax.X - o.AnchorMin.X) };
+        else o.SizeDelta = o.SizeDelta with { Y = length - p.Y * (o.AnchorMax.Y - o.AnchorMin.Y) };
     }
 }

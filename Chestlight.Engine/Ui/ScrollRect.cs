@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Chestlight.Engine;
 
 /// <summary>
-/// A scroll view: its own object is the clipped viewport and <see cref="content"/> a direct child anchored to
+/// A scroll view: its own object is the clipped viewport and <see cref="Content"/> a direct child anchored to
 /// the top (vertical) or left (horizontal). The normalised position is the truth (1 = top for vertical
 /// lists, 0 = the start for horizontal ones, which is the right in a mirrored layout); the content is placed
 /// from it at every layout pass. Dragging, the wheel and the scroll bars move it.
@@ -17,52 +17,52 @@ public sealed class ScrollRect : Component, ILayoutController, IBeginDragHandler
     private Scrollbar? vBar;
     private Scrollbar? hBar;
 
-    public GameObject? content;
-    public bool vertical = true;
-    public bool horizontal;
+    public GameObject? Content;
+    public bool Vertical = true;
+    public bool Horizontal;
     /// <summary>Canvas units moved per wheel notch.</summary>
-    public float scrollSensitivity = 160;
-    public bool inertia = true;
-    public float decelerationRate = 0.135f;
-    public event Action<Vector2>? onValueChanged;
+    public float ScrollSensitivity = 160;
+    public bool Inertia = true;
+    public float DecelerationRate = 0.135f;
+    public event Action<Vector2>? OnValueChanged;
 
-    public Scrollbar? verticalScrollbar
+    public Scrollbar? VerticalScrollbar
     {
         get => vBar;
         set
         {
-            if (vBar != null) vBar.onValueChanged -= OnVerticalBar;
+            if (vBar != null) vBar.OnValueChanged -= OnVerticalBar;
             vBar = value;
             if (vBar != null)
             {
                 vBar.SetValueWithoutNotify(vPos);
-                vBar.onValueChanged += OnVerticalBar;
+                vBar.OnValueChanged += OnVerticalBar;
             }
         }
     }
 
-    public Scrollbar? horizontalScrollbar
+    public Scrollbar? HorizontalScrollbar
     {
         get => hBar;
         set
         {
-            if (hBar != null) hBar.onValueChanged -= OnHorizontalBar;
+            if (hBar != null) hBar.OnValueChanged -= OnHorizontalBar;
             hBar = value;
             if (hBar != null)
             {
                 hBar.SetValueWithoutNotify(hPos);
-                hBar.onValueChanged += OnHorizontalBar;
+                hBar.OnValueChanged += OnHorizontalBar;
             }
         }
     }
 
-    public float verticalNormalizedPosition
+    public float VerticalNormalizedPosition
     {
         get => vPos;
         set => SetVertical(value, fromBar: false);
     }
 
-    public float horizontalNormalizedPosition
+    public float HorizontalNormalizedPosition
     {
         get => hPos;
         set => SetHorizontal(value, fromBar: false);
@@ -73,8 +73,8 @@ public sealed class ScrollRect : Component, ILayoutController, IBeginDragHandler
     {
         get
         {
-            if (content == null) return Vector2.Zero;
-            var view = gameObject.RectSize;
+            if (Content == null) return Vector2.Zero;
+            var view = GameObject.RectSize;
             var c = ContentSize();
             return new Vector2(MathF.Max(0, c.X - view.X), MathF.Max(0, c.Y - view.Y));
         }
@@ -82,11 +82,11 @@ public sealed class ScrollRect : Component, ILayoutController, IBeginDragHandler
 
     private Vector2 ContentSize()
     {
-        var c = content!;
-        var view = gameObject.RectSize;
+        var c = Content!;
+        var view = GameObject.RectSize;
         return new Vector2(
-            view.X * (c.anchorMax.X - c.anchorMin.X) + c.sizeDelta.X,
-            view.Y * (c.anchorMax.Y - c.anchorMin.Y) + c.sizeDelta.Y);
+            view.X * (c.AnchorMax.X - c.AnchorMin.X) + c.SizeDelta.X,
+            view.Y * (c.AnchorMax.Y - c.AnchorMin.Y) + c.SizeDelta.Y);
     }
 
     private void OnVerticalBar(float v) => SetVertical(v, fromBar: true);
@@ -98,8 +98,8 @@ public sealed class ScrollRect : Component, ILayoutController, IBeginDragHandler
         v = Math.Clamp(v, 0, 1);
         if (v == vPos) return;
         vPos = v;
-        if (!fromBar && vBar != null) vBar.value = v;
-        onValueChanged?.Invoke(new Vector2(hPos, vPos));
+        if (!fromBar && vBar != null) vBar.Value = v;
+        OnValueChanged?.Invoke(new Vector2(hPos, vPos));
     }
 
     private void SetHorizontal(float v, bool fromBar)
@@ -107,22 +107,22 @@ public sealed class ScrollRect : Component, ILayoutController, IBeginDragHandler
         v = Math.Clamp(v, 0, 1);
         if (v == hPos) return;
         hPos = v;
-        if (!fromBar && hBar != null) hBar.value = v;
-        onValueChanged?.Invoke(new Vector2(hPos, vPos));
+        if (!fromBar && hBar != null) hBar.Value = v;
+        OnValueChanged?.Invoke(new Vector2(hPos, vPos));
     }
 
     public void OnLayout()
     {
-        if (content == null) return;
+        if (Content == null) return;
         var range = ScrollRange;
-        var pos = content.anchoredPosition;
-        if (vertical) pos.Y = (1 - vPos) * range.Y;
-        if (horizontal) pos.X = -hPos * range.X;
-        content.anchoredPosition = pos;
-        var view = gameObject.RectSize;
+        var pos = Content.AnchoredPosition;
+        if (Vertical) pos.Y = (1 - vPos) * range.Y;
+        if (Horizontal) pos.X = -hPos * range.X;
+        Content.AnchoredPosition = pos;
+        var view = GameObject.RectSize;
         var size = ContentSize();
-        if (vBar != null) vBar.size = size.Y <= 0 ? 1 : Math.Clamp(view.Y / size.Y, 0, 1);
-        if (hBar != null) hBar.size = size.X <= 0 ? 1 : Math.Clamp(view.X / size.X, 0, 1);
+        if (vBar != null) vBar.Size = size.Y <= 0 ? 1 : Math.Clamp(view.Y / size.Y, 0, 1);
+        if (hBar != null) hBar.Size = size.X <= 0 ? 1 : Math.Clamp(view.X / size.X, 0, 1);
     }
 
     public void OnBeginDrag(PointerEvent e)
@@ -133,12 +133,12 @@ public sealed class ScrollRect : Component, ILayoutController, IBeginDragHandler
 
     public void OnDrag(PointerEvent e)
     {
-        var scale = gameObject.WorldScale;
-        var d = new Vector2(e.delta.X / MathF.Max(0.0001f, scale.X), e.delta.Y / MathF.Max(0.0001f, scale.Y));
+        var scale = GameObject.WorldScale;
+        var d = new Vector2(e.Delta.X / MathF.Max(0.0001f, scale.X), e.Delta.Y / MathF.Max(0.0001f, scale.Y));
         // the content is placed from the right in a mirrored layout: a drag to the right moves it back
-        if (gameObject.MirrorsChildren) d.X = -d.X;
+        if (GameObject.MirrorsChildren) d.X = -d.X;
         MoveBy(d);
-        var dt = MathF.Max(Time.unscaledDeltaTime, 1f / 240);
+        var dt = MathF.Max(Time.UnscaledDeltaTime, 1f / 240);
         velocity = Vector2.Lerp(velocity, d / dt, 0.5f);
     }
 
@@ -147,24 +147,24 @@ public sealed class ScrollRect : Component, ILayoutController, IBeginDragHandler
     public void OnScroll(PointerEvent e)
     {
         velocity = Vector2.Zero;
-        if (vertical) MoveBy(new Vector2(0, -e.scrollDelta * scrollSensitivity));
-        else if (horizontal) MoveBy(new Vector2(e.scrollDelta * scrollSensitivity, 0));
+        if (Vertical) MoveBy(new Vector2(0, -e.ScrollDelta * ScrollSensitivity));
+        else if (Horizontal) MoveBy(new Vector2(e.ScrollDelta * ScrollSensitivity, 0));
     }
 
     /// <summary>Moves the content by a distance in its own units (positive y moves it up, showing what lies below).</summary>
     public void MoveBy(Vector2 d)
     {
         var range = ScrollRange;
-        if (vertical && range.Y > 0) SetVertical(vPos - d.Y / range.Y, fromBar: false);
-        if (horizontal && range.X > 0) SetHorizontal(hPos - d.X / range.X, fromBar: false);
+        if (Vertical && range.Y > 0) SetVertical(vPos - d.Y / range.Y, fromBar: false);
+        if (Horizontal && range.X > 0) SetHorizontal(hPos - d.X / range.X, fromBar: false);
     }
 
     protected internal override void Update()
     {
-        if (dragging || !inertia || velocity == Vector2.Zero) return;
-        var dt = Time.unscaledDeltaTime;
+        if (dragging || !Inertia || velocity == Vector2.Zero) return;
+        var dt = Time.UnscaledDeltaTime;
         MoveBy(velocity * dt);
-        velocity *= MathF.Pow(decelerationRate, dt);
+        velocity *= MathF.Pow(DecelerationRate, dt);
         if (velocity.Length() < 5) velocity = Vector2.Zero;
     }
 

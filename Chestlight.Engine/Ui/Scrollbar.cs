@@ -10,13 +10,13 @@ public sealed class Scrollbar : Component, ILayoutController, IPointerDownHandle
 {
     private float current;
 
-    public bool vertical = true;
+    public bool Vertical = true;
     /// <summary>Share of the track the handle covers.</summary>
-    public float size = 0.2f;
-    public GameObject? handleRect;
-    public event Action<float>? onValueChanged;
+    public float Size = 0.2f;
+    public GameObject? HandleRect;
+    public event Action<float>? OnValueChanged;
 
-    public float value
+    public float Value
     {
         get => current;
         set => Set(value, notify: true);
@@ -30,39 +30,39 @@ public sealed class Scrollbar : Component, ILayoutController, IPointerDownHandle
         v = Math.Clamp(v, 0, 1);
         if (v == current) return;
         current = v;
-        if (notify) onValueChanged?.Invoke(v);
+        if (notify) OnValueChanged?.Invoke(v);
     }
 
     public void OnLayout()
     {
-        if (handleRect == null) return;
-        var s = Math.Clamp(size, 0.05f, 1);
+        if (HandleRect == null) return;
+        var s = Math.Clamp(Size, 0.05f, 1);
         var start = (1 - s) * current;
-        if (vertical)
+        if (Vertical)
         {
-            handleRect.anchorMin = new Vector2(0, start);
-            handleRect.anchorMax = new Vector2(1, start + s);
+            HandleRect.AnchorMin = new Vector2(0, start);
+            HandleRect.AnchorMax = new Vector2(1, start + s);
         }
         else
         {
-            handleRect.anchorMin = new Vector2(start, 0);
-            handleRect.anchorMax = new Vector2(start + s, 1);
+            HandleRect.AnchorMin = new Vector2(start, 0);
+            HandleRect.AnchorMax = new Vector2(start + s, 1);
         }
-        handleRect.sizeDelta = Vector2.Zero;
-        handleRect.anchoredPosition = Vector2.Zero;
+        HandleRect.SizeDelta = Vector2.Zero;
+        HandleRect.AnchoredPosition = Vector2.Zero;
     }
 
-    public void OnPointerDown(PointerEvent e) => FromPointer(e.position);
+    public void OnPointerDown(PointerEvent e) => FromPointer(e.Position);
 
-    public void OnDrag(PointerEvent e) => FromPointer(e.position);
+    public void OnDrag(PointerEvent e) => FromPointer(e.Position);
 
     private void FromPointer(Vector2 p)
     {
-        var r = gameObject.WorldRect;
-        var s = Math.Clamp(size, 0.05f, 1);
-        var t = vertical
-            ? (p.Y - r.y - r.height * s / 2) / (r.height * (1 - s))
-            : ((gameObject.MirrorsChildren ? r.xMax - p.X : p.X - r.x) - r.width * s / 2) / (r.width * (1 - s));
-        value = float.IsFinite(t) ? t : 0;
+        var r = GameObject.WorldRect;
+        var s = Math.Clamp(Size, 0.05f, 1);
+        var t = Vertical
+            ? (p.Y - r.Y - r.Height * s / 2) / (r.Height * (1 - s))
+            : ((GameObject.MirrorsChildren ? r.XMax - p.X : p.X - r.X) - r.Width * s / 2) / (r.Width * (1 - s));
+        Value = float.IsFinite(t) ? t : 0;
     }
 }

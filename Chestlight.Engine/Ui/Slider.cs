@@ -9,77 +9,77 @@ public sealed class Slider : Component, ILayoutController, IPointerDownHandler, 
     private float max = 1;
     private float current;
 
-    public GameObject? fillRect;
-    public GameObject? handleRect;
-    public SliderDirection direction = SliderDirection.LeftToRight;
-    public bool wholeNumbers;
+    public GameObject? FillRect;
+    public GameObject? HandleRect;
+    public SliderDirection Direction = SliderDirection.LeftToRight;
+    public bool WholeNumbers;
     /// <summary>Whether the player may drag it; bars that only show progress are not.</summary>
-    public bool interactable;
-    public event Action<float>? onValueChanged;
+    public bool Interactable;
+    public event Action<float>? OnValueChanged;
 
-    public float minValue
+    public float MinValue
     {
         get => min;
         set
         {
             min = value;
-            this.value = current;
+            Value = current;
         }
     }
 
-    public float maxValue
+    public float MaxValue
     {
         get => max;
         set
         {
             max = value;
-            this.value = current;
+            Value = current;
         }
     }
 
-    public float value
+    public float Value
     {
         get => current;
         set
         {
             var v = Math.Clamp(value, Math.Min(min, max), Math.Max(min, max));
-            if (wholeNumbers) v = MathF.Round(v);
+            if (WholeNumbers) v = MathF.Round(v);
             if (v == current) return;
             current = v;
-            onValueChanged?.Invoke(v);
+            OnValueChanged?.Invoke(v);
         }
     }
 
     /// <summary>The value as a share of the range; 0 when the range is empty.</summary>
-    public float normalizedValue => max == min ? 0 : Math.Clamp((current - min) / (max - min), 0, 1);
+    public float NormalizedValue => max == min ? 0 : Math.Clamp((current - min) / (max - min), 0, 1);
 
     public void OnLayout()
     {
-        var n = normalizedValue;
-        if (fillRect != null)
+        var n = NormalizedValue;
+        if (FillRect != null)
         {
-            (fillRect.anchorMin, fillRect.anchorMax) = direction switch
+            (FillRect.AnchorMin, FillRect.AnchorMax) = Direction switch
             {
                 SliderDirection.LeftToRight => (Vector2.Zero, new Vector2(n, 1)),
                 SliderDirection.RightToLeft => (new Vector2(1 - n, 0), Vector2.One),
                 SliderDirection.BottomToTop => (Vector2.Zero, new Vector2(1, n)),
                 _ => (new Vector2(0, 1 - n), Vector2.One),
             };
-            fillRect.sizeDelta = Vector2.Zero;
-            fillRect.anchoredPosition = Vector2.Zero;
-            fillRect.SetActive(n > 0);
+            FillRect.SizeDelta = Vector2.Zero;
+            FillRect.AnchoredPosition = Vector2.Zero;
+            FillRect.SetActive(n > 0);
         }
-        if (handleRect != null)
+        if (HandleRect != null)
         {
-            var a = direction switch
+            var a = Direction switch
             {
                 SliderDirection.LeftToRight => new Vector2(n, 0.5f),
                 SliderDirection.RightToLeft => new Vector2(1 - n, 0.5f),
                 SliderDirection.BottomToTop => new Vector2(0.5f, n),
                 _ => new Vector2(0.5f, 1 - n),
             };
-            handleRect.anchorMin = handleRect.anchorMax = a;
-            handleRect.anchoredPosition = Vector2.Zero;
+            HandleRect.AnchorMin = HandleRect.AnchorMax = a;
+            HandleRect.AnchoredPosition = Vector2.Zero;
         }
     }
 
@@ -89,17 +89,17 @@ public sealed class Slider : Component, ILayoutController, IPointerDownHandler, 
 
     private void SetFromPointer(PointerEvent e)
     {
-        if (!interactable) return;
-        var r = gameObject.WorldRect;
+        if (!Interactable) return;
+        var r = GameObject.WorldRect;
         // the fill runs from the right in a mirrored layout
-        var across = gameObject.MirrorsChildren ? (r.xMax - e.position.X) / r.width : (e.position.X - r.x) / r.width;
-        var t = direction switch
+        var across = GameObject.MirrorsChildren ? (r.XMax - e.Position.X) / r.Width : (e.Position.X - r.X) / r.Width;
+        var t = Direction switch
         {
             SliderDirection.LeftToRight => across,
             SliderDirection.RightToLeft => 1 - across,
-            SliderDirection.BottomToTop => (e.position.Y - r.y) / r.height,
-            _ => 1 - (e.position.Y - r.y) / r.height,
+            SliderDirection.BottomToTop => (e.Position.Y - r.Y) / r.Height,
+            _ => 1 - (e.Position.Y - r.Y) / r.Height,
         };
-        value = min + Math.Clamp(t, 0, 1) * (max - min);
+        Value = min + Math.Clamp(t, 0, 1) * (max - min);
     }
 }

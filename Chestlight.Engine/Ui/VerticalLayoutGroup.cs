@@ -3,34 +3,34 @@ namespace Chestlight.Engine;
 /// <summary>Stacks the active children from the top down.</summary>
 public sealed class VerticalLayoutGroup : LayoutGroup
 {
-    public float spacing;
+    public float Spacing;
     /// <summary>Stretch every child to the inner width.</summary>
-    public bool childControlWidth = true;
+    public bool ChildControlWidth = true;
 
     public override void OnMeasure()
     {
-        if (!fitToContent) return;
+        if (!FitToContent) return;
         CollectActive();
-        var h = padding.top + padding.bottom;
-        for (var i = 0; i < active.Count; i++) h += active[i].sizeDelta.Y + (i > 0 ? spacing : 0);
+        var h = Padding.Top + Padding.Bottom;
+        for (var i = 0; i < Active.Count; i++) h += Active[i].SizeDelta.Y + (i > 0 ? Spacing : 0);
         SetOwnLength(1, h);
     }
 
     public override void OnLayout()
     {
         CollectActive();
-        var size = gameObject.RectSize;
-        var innerW = size.X - padding.left - padding.right;
+        var size = GameObject.RectSize;
+        var innerW = size.X - Padding.Left - Padding.Right;
         var total = 0f;
-        for (var i = 0; i < active.Count; i++) total += active[i].sizeDelta.Y + (i > 0 ? spacing : 0);
-        var y = padding.top + MathF.Max(0, size.Y - padding.top - padding.bottom - total) * AlignY(childAlignment);
-        foreach (var c in active)
+        for (var i = 0; i < Active.Count; i++) total += Active[i].SizeDelta.Y + (i > 0 ? Spacing : 0);
+        var y = Padding.Top + MathF.Max(0, size.Y - Padding.Top - Padding.Bottom - total) * AlignY(ChildAlignment);
+        foreach (var c in Active)
         {
-            var w = childControlWidth ? innerW : c.sizeDelta.X;
-            var x = padding.left + (innerW - w) * AlignX(childAlignment);
-            var h = c.sizeDelta.Y;
+            var w = ChildControlWidth ? innerW : c.SizeDelta.X;
+            var x = Padding.Left + (innerW - w) * AlignX(ChildAlignment);
+            var h = c.SizeDelta.Y;
             PlaceChild(c, x, y, w, h);
-            y += h + spacing;
+            y += h + Spacing;
         }
     }
 }

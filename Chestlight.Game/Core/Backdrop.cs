@@ -10,9 +10,9 @@ public static class Backdrop
         var o = new GameObject("Backdrop");
         o.Stretch();
         var img = o.AddComponent<Image>();
-        img.color = Color.FromHex("#2B1E6B");
-        img.gradientBottom = Color.FromHex("#0E1030");
-        img.raycastTarget = false;
+        img.Color = Color.FromHex("#2B1E6B");
+        img.GradientBottom = Color.FromHex("#0E1030");
+        img.RaycastTarget = false;
         o.AddComponent<Instance>();
         return o;
     }

@@ -30,22 +30,22 @@ public static class GameInterface
         var promocodes = DataTable.Load<Promocode_Excel_List>(services.Assets, Promocode_Excel_List.AssetPath);
         var details = Hero_full_info.Create(panels, overlays, logic);
         (_, details.equipmet) = Equipment_Panel.Create(overlays, logic, details.equipmentSlots);
-        Hero_check_index.Create(panels, logic, main.gameObject, Pictures.HeroCount, details.Open_panel);
+        Hero_check_index.Create(panels, logic, main.GameObject, Pictures.HeroCount, details.Open_panel);
         Add_reward.Create(panels, logic, promocodes, Pictures.HeroCount);
-        Rewards_panel.Create(panels, logic, main.gameObject);
-        Statuette_Panel.Create(panels, logic, main.gameObject, Pictures.HeroCount);
+        Rewards_panel.Create(panels, logic, main.GameObject);
+        Statuette_Panel.Create(panels, logic, main.GameObject, Pictures.HeroCount);
         var quests = DataTable.Load<QuestTable>(services.Assets, QuestTable.AssetPath);
         Master.Create(logic, services.Assets);
         logic.AddComponent<Quest_Listener>();
-        Event_chose_panel.Create(panels, logic, main.gameObject);
+        Event_chose_panel.Create(panels, logic, main.GameObject);
         Play_panel.Create(panels, logic, main, quests);
-        var pass = Pass_panel.Create(panels, logic, quests, main.gameObject, DataTable.Load<PassRewardTable>(services.Assets, PassRewardTable.AssetPath));
+        var pass = Pass_panel.Create(panels, logic, quests, main.GameObject, DataTable.Load<PassRewardTable>(services.Assets, PassRewardTable.AssetPath));
         MasterPanel.Create(panels, logic);
-        var shop = Shop_panel.Create(panels, main.gameObject);
+        var shop = Shop_panel.Create(panels, main.GameObject);
         // Built screens are listed by panel name with the object that sits directly under its container.
         var built = new Dictionary<string, GameObject>(StringComparer.Ordinal)
         {
-            ["main_panel"] = main.gameObject,
+            ["main_panel"] = main.GameObject,
             ["hero_panel"] = panels.Find("hero_panel"),
             ["hero_info_panel"] = panels.Find("hero_info_panel"),
             ["choseSkin_panel"] = overlays.Find("choseSkin_panel"),
@@ -58,12 +58,12 @@ public static class GameInterface
             ["play_panel"] = panels.Find("play_panel"),
             ["pass_panel"] = panels.Find("pass_panel"),
             ["master_panel"] = panels.Find("master_panel"),
-            ["name_panel"] = Name_panel.Create(panels, backdrop).gameObject,
-            ["color_name_panel"] = Color_Name_Panel.Create(panels).gameObject,
-            ["name_club_panel"] = Name_Club_Panel.Create(panels).gameObject,
-            ["menu_panel"] = Menu_panel.Create(overlays).gameObject,
-            ["language_panel"] = language_panel.Create(overlays, backdrop).gameObject,
-            ["shop_panel"] = shop.gameObject,
+            ["name_panel"] = Name_panel.Create(panels, backdrop).GameObject,
+            ["color_name_panel"] = Color_Name_Panel.Create(panels).GameObject,
+            ["name_club_panel"] = Name_Club_Panel.Create(panels).GameObject,
+            ["menu_panel"] = Menu_panel.Create(overlays).GameObject,
+            ["language_panel"] = language_panel.Create(overlays, backdrop).GameObject,
+            ["shop_panel"] = shop.GameObject,
             ["openClub_panel"] = Shop_panel.CreateOpenClub(overlays),
             ["buyPass_panel"] = Pass_panel.CreateBuyPass(overlays, pass),
         };
@@ -139,31 +139,31 @@ public static class GameInterface
     {
         o.AddComponent<MainLook>().back = backdrop;
         var card = Ui.Card(o, "soon", Theme.Card, Theme.Radius, blocksClicks: false);
-        card.gradientBottom = Theme.TopBar;
-        card.borderWidth = 5;
-        card.borderColor = Theme.CardBorder;
-        card.gameObject.Place(Ui.Center, new System.Numerics.Vector2(0, -60), new System.Numerics.Vector2(900, 640));
-        Ui.Picture(card.gameObject, "logo", "Ui/Logo").gameObject.Place(Ui.TopCenter, new System.Numerics.Vector2(0, -20), new System.Numerics.Vector2(560, 280));
-        var note = PanelFrame.Note(card.gameObject, "Panel.Soon");
-        note.color = Theme.TextLight;
-        note.gameObject.Place(Ui.BottomCenter, new System.Numerics.Vector2(0, 50), new System.Numerics.Vector2(800, 280), new System.Numerics.Vector2(0.5f, 0));
+        card.GradientBottom = Theme.TopBar;
+        card.BorderWidth = 5;
+        card.BorderColor = Theme.CardBorder;
+        card.GameObject.Place(Ui.Center, new System.Numerics.Vector2(0, -60), new System.Numerics.Vector2(900, 640));
+        Ui.Picture(card.GameObject, "logo", "Ui/Logo").GameObject.Place(Ui.TopCenter, new System.Numerics.Vector2(0, -20), new System.Numerics.Vector2(560, 280));
+        var note = PanelFrame.Note(card.GameObject, "Panel.Soon");
+        note.Color = Theme.TextLight;
+        note.GameObject.Place(Ui.BottomCenter, new System.Numerics.Vector2(0, 50), new System.Numerics.Vector2(800, 280), new System.Numerics.Vector2(0.5f, 0));
     }
 
     private static void LeaveButton(GameObject o, Action leave)
     {
         var b = Ui.Button(o, "Close", "Common.Close", leave, ButtonStyle.Secondary);
-        b.gameObject.Place(Ui.BottomCenter, new System.Numerics.Vector2(0, 120), New_Button.DefaultSize, new System.Numerics.Vector2(0.5f, 0));
+        b.GameObject.Place(Ui.BottomCenter, new System.Numerics.Vector2(0, 120), New_Button.DefaultSize, new System.Numerics.Vector2(0.5f, 0));
     }
 
     /// <summary>An overlay whose feature is not built yet: a card with its title and a close button.</summary>
     private static void PlainOverlay(GameObject o, string titleKey)
     {
         var card = Ui.Card(o, "Card");
-        PanelFrame.PopIn(card.gameObject).Place(Ui.Center, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(900, 700));
-        var t = Ui.LocalizedLabel(card.gameObject, "Title", titleKey, Theme.HeadingSize);
-        t.gameObject.Place(Ui.TopCenter, new System.Numerics.Vector2(0, -90), new System.Numerics.Vector2(800, 100));
-        PanelFrame.Note(card.gameObject, "Panel.Soon");
-        var close = Ui.Button(card.gameObject, "Close", "Common.Close", () => Event_manager.back_event?.Invoke(), ButtonStyle.Secondary);
-        close.gameObject.Place(Ui.BottomCenter, new System.Numerics.Vector2(0, 70), New_Button.DefaultSize, new System.Numerics.Vector2(0.5f, 0));
+        PanelFrame.PopIn(card.GameObject).Place(Ui.Center, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(900, 700));
+        var t = Ui.LocalizedLabel(card.GameObject, "Title", titleKey, Theme.HeadingSize);
+        t.GameObject.Place(Ui.TopCenter, new System.Numerics.Vector2(0, -90), new System.Numerics.Vector2(800, 100));
+        PanelFrame.Note(card.GameObject, "Panel.Soon");
+        var close = Ui.Button(card.GameObject, "Close", "Common.Close", () => Event_manager.back_event?.Invoke(), ButtonStyle.Secondary);
+        close.GameObject.Place(Ui.BottomCenter, new System.Numerics.Vector2(0, 70), New_Button.DefaultSize, new System.Numerics.Vector2(0.5f, 0));
     }
 }

@@ -43,14 +43,14 @@ public static class GameScene
             yield return 0.25f + 0.7f * step;
         content.AddRoot(ui);
 
-        driver.list_init.Add(save.gameObject);
-        driver.list_init.Add(resources.gameObject);
-        driver.list_init.Add(newGame.gameObject);
-        driver.list_init.Add(settings.gameObject);
+        driver.list_init.Add(save.GameObject);
+        driver.list_init.Add(resources.GameObject);
+        driver.list_init.Add(newGame.GameObject);
+        driver.list_init.Add(settings.GameObject);
         // the language panel's start-up code puts the stored language back before the first panel opens
         driver.list_init.Add(ui.Find("Overlays/language_panel_host"));
-        driver.list_init.Add(time.gameObject);
-        driver.list_init.Add(music.gameObject);
+        driver.list_init.Add(time.GameObject);
+        driver.list_init.Add(music.GameObject);
         yield return 1f;
     }
 }

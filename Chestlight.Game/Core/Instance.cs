@@ -11,12 +11,12 @@ public sealed class Instance : Component
     {
         if (instance != null && !instance.destroyedOrGone)
         {
-            gameObject.Destroy();
+            GameObject.Destroy();
             return;
         }
         instance = this;
-        gameObject.DontDestroyOnLoad = true;
+        GameObject.DontDestroyOnLoad = true;
     }
 
-    private bool destroyedOrGone => gameObject.IsDestroyed || gameObject.Scene == null;
+    private bool destroyedOrGone => GameObject.IsDestroyed || GameObject.Scene == null;
 }

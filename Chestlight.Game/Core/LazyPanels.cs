@@ -53,7 +53,7 @@ public sealed class LazyPanels : Component
         foreach (var (other, _) in GameInterface.PanelNames)
         {
             if (other == name) break;
-            if (placed.TryGetValue(other, out var o) && o.parent == container) at = Math.Max(at, o.GetSiblingIndex() + 1);
+            if (placed.TryGetValue(other, out var o) && o.Parent == container) at = Math.Max(at, o.GetSiblingIndex() + 1);
         }
         return at;
     }
@@ -61,8 +61,8 @@ public sealed class LazyPanels : Component
     protected override void Update()
     {
         if (!Save.start_game || waiting.Count == 0) return;
-        if (startedAt < 0) startedAt = Time.unscaledTime;
-        if (Time.unscaledTime - startedAt < Delay) return;
+        if (startedAt < 0) startedAt = Time.UnscaledTime;
+        if (Time.UnscaledTime - startedAt < Delay) return;
         // one at least, then more while the frame has time to spare
         do Make(waiting.Keys.First());
         while (waiting.Count > 0 && Scene.HasSpareTime());

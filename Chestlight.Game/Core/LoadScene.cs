@@ -20,8 +20,8 @@ public sealed partial class LoadScene : Component, Initialization
         yield return Tenth;
         while (true)
         {
-            load_slider.value = op.progress + 0.1f;
-            load_t.text = (op.progress * 100 + 10).ToString("00", CultureInfo.InvariantCulture) + "%";
+            load_slider.Value = op.Progress + 0.1f;
+            load_t.Value = (op.Progress * 100 + 10).ToString("00", CultureInfo.InvariantCulture) + "%";
             yield return Tenth;
         }
     }

@@ -116,7 +116,7 @@ public sealed class Save : Component, Initialization
 
     protected override void Update()
     {
-        var dt = Time.unscaledDeltaTime;
+        var dt = Time.UnscaledDeltaTime;
         Writer.Deliver();
         if (noticeWait > 0) noticeWait -= dt;
         if (!CanWrite || !start_game) return;

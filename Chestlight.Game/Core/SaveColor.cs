@@ -21,11 +21,11 @@ public sealed class SaveColor
 
     public static SaveColor White => new(1, 1, 1, 1);
 
-    public bool Equals(Color c) => r == c.r && g == c.g && b == c.b && a == c.a;
+    public bool Equals(Color c) => r == c.R && g == c.G && b == c.B && a == c.A;
 
     public bool IsZero => r == 0 && g == 0 && b == 0 && a == 0;
 
     public Color ToColor() => new(r, g, b, a);
 
-    public static SaveColor From(Color c) => new(c.r, c.g, c.b, c.a);
+    public static SaveColor From(Color c) => new(c.R, c.G, c.B, c.A);
 }

@@ -25,8 +25,8 @@ public sealed partial class Shop_panel
 
         public void Init(ILocalization? texts)
         {
-            icon.sprite = ResourcesLoad.instance.Show_HeroSkin(id, IsHero ? 0 : skin);
-            priceText.text = price.ToString(CultureInfo.InvariantCulture);
+            icon.Sprite = ResourcesLoad.instance.Show_HeroSkin(id, IsHero ? 0 : skin);
+            priceText.Value = price.ToString(CultureInfo.InvariantCulture);
             Localization(texts);
         }
 
@@ -35,7 +35,7 @@ public sealed partial class Shop_panel
             var key = IsHero
                 ? string.Format(CultureInfo.InvariantCulture, "Hero.Name_{0}", id)
                 : string.Format(CultureInfo.InvariantCulture, "Hero.SkinName_{0}_{1}", id, skin);
-            nameText.text = texts?.Get(key) ?? key;
+            nameText.Value = texts?.Get(key) ?? key;
         }
 
         /// <summary>Whether the player has it already (the hero, or the hero with this skin).</summary>

@@ -47,14 +47,14 @@ public sealed partial class Pass_panel
         New_Button Tab(string name, string key, float x, Action open)
         {
             var b = Ui.Button(o, name, key, open, ButtonStyle.Neutral, size: 46);
-            b.gameObject.Place(Ui.TopCenter, new Vector2(x, -300), new Vector2(440, 130));
+            b.GameObject.Place(Ui.TopCenter, new Vector2(x, -300), new Vector2(440, 130));
             return b;
         }
-        p.reward_b = Tab("reward_b", "Pass.Rewards", -235, p.Open_Reward).gameObject.GetRequired<Image>();
+        p.reward_b = Tab("reward_b", "Pass.Rewards", -235, p.Open_Reward).GameObject.GetRequired<Image>();
         var questTab = Tab("quest_b", "Pass.Quests", 235, p.Open_Quest);
-        p.quest_b = questTab.gameObject.GetRequired<Image>();
-        (p.reward_quest_count, p.reward_quest_count_t) = Badge(questTab.gameObject, "reward_quest_count");
-        (p.reward_pass_count, p.reward_pass_count_t) = Badge(p.reward_b.gameObject, "reward_pass_count");
+        p.quest_b = questTab.GameObject.GetRequired<Image>();
+        (p.reward_quest_count, p.reward_quest_count_t) = Badge(questTab.GameObject, "reward_quest_count");
+        (p.reward_pass_count, p.reward_pass_count_t) = Badge(p.reward_b.GameObject, "reward_pass_count");
 
         p.reward_panel = Ui.Node(o, "reward_panel");
         p.reward_panel.Stretch(30, 30, 460, 40);
@@ -70,21 +70,21 @@ public sealed partial class Pass_panel
         for (var id = 0; id < 16; id++)
         {
             var q = Quest.Create(content, "quest_" + id.ToString(CultureInfo.InvariantCulture), table.Of(id));
-            q.gameObject.sizeDelta = Quest.CardSize;
+            q.GameObject.SizeDelta = Quest.CardSize;
         }
 
         // the banner over the list while quest points move into the pass tokens
         var banner = Ui.Plate(o, "add_token_panel", Theme.TopBar, 40, 5, Theme.Yellow);
-        banner.gameObject.Place(Ui.BottomCenter, new Vector2(0, 70), new Vector2(620, 150), new Vector2(0.5f, 0));
-        PanelFrame.PopIn(banner.gameObject);
-        var icon = Ui.Picture(banner.gameObject, "icon", "Currency/PassToken");
-        icon.gameObject.Place(Ui.MiddleLeft, new Vector2(20, 0), new Vector2(120, 120), new Vector2(0, 0.5f));
-        var caption = Ui.LocalizedLabel(banner.gameObject, "caption", "Pass.Tokens", Theme.SmallSize, TextAnchor.MiddleLeft, Theme.TextDim);
-        caption.gameObject.Place(Ui.TopLeft, new Vector2(160, -12), new Vector2(440, 50));
-        p.add_token_t = Ui.Label(banner.gameObject, "add_token_t", "0", 60, TextAnchor.MiddleLeft, Theme.Yellow);
-        p.add_token_t.gameObject.Place(Ui.BottomLeft, new Vector2(160, 12), new Vector2(440, 80));
-        banner.gameObject.SetActive(false);
-        p.add_token_panel = banner.gameObject;
+        banner.GameObject.Place(Ui.BottomCenter, new Vector2(0, 70), new Vector2(620, 150), new Vector2(0.5f, 0));
+        PanelFrame.PopIn(banner.GameObject);
+        var icon = Ui.Picture(banner.GameObject, "icon", "Currency/PassToken");
+        icon.GameObject.Place(Ui.MiddleLeft, new Vector2(20, 0), new Vector2(120, 120), new Vector2(0, 0.5f));
+        var caption = Ui.LocalizedLabel(banner.GameObject, "caption", "Pass.Tokens", Theme.SmallSize, TextAnchor.MiddleLeft, Theme.TextDim);
+        caption.GameObject.Place(Ui.TopLeft, new Vector2(160, -12), new Vector2(440, 50));
+        p.add_token_t = Ui.Label(banner.GameObject, "add_token_t", "0", 60, TextAnchor.MiddleLeft, Theme.Yellow);
+        p.add_token_t.GameObject.Place(Ui.BottomLeft, new Vector2(160, 12), new Vector2(440, 80));
+        banner.GameObject.SetActive(false);
+        p.add_token_panel = banner.GameObject;
 
         p.MainButton(mainPanel.Find("pass"));
         host.AddComponent(p);
@@ -94,12 +94,12 @@ public sealed partial class Pass_panel
     private static (GameObject badge, Text label) Badge(GameObject on, string name)
     {
         var badge = Ui.Plate(on, name, Theme.Red, 34, 5, Theme.Outline);
-        badge.gameObject.Place(Ui.TopRight, new Vector2(14, 14), new Vector2(68, 68));
-        badge.gameObject.AddComponent<Animator>().With("Open", new AnimationClip(0.3f).At(0, scale: 0.4f).At(0.3f, scale: 1, ease: Ease.OutBack));
-        badge.gameObject.AddComponent<PlayOnEnable>();
-        var t = Ui.Label(badge.gameObject, name + "_t", "0", 38);
-        badge.gameObject.SetActive(false);
-        return (badge.gameObject, t);
+        badge.GameObject.Place(Ui.TopRight, new Vector2(14, 14), new Vector2(68, 68));
+        badge.GameObject.AddComponent<Animator>().With("Open", new AnimationClip(0.3f).At(0, scale: 0.4f).At(0.3f, scale: 1, ease: Ease.OutBack));
+        badge.GameObject.AddComponent<PlayOnEnable>();
+        var t = Ui.Label(badge.GameObject, name + "_t", "0", 38);
+        badge.GameObject.SetActive(false);
+        return (badge.GameObject, t);
     }
 
     /// <summary>The main panel's pass button: its level at a corner, its tokens on a bar across its foot, its badge.</summary>
@@ -107,12 +107,12 @@ public sealed partial class Pass_panel
     {
         // the level on a disc at the start of the token bar, clear of the badge at the top corner
         slider = Ui.Bar(button, "slider", Theme.Yellow);
-        slider.gameObject.Place(Ui.BottomLeft, new Vector2(30, 6), new Vector2(112, 36));
-        pass_t = Ui.Label(slider.gameObject, "pass_t", "", 24);
-        pass_t.gameObject.Stretch(24, 4, 0, 0);
+        slider.GameObject.Place(Ui.BottomLeft, new Vector2(30, 6), new Vector2(112, 36));
+        pass_t = Ui.Label(slider.GameObject, "pass_t", "", 24);
+        pass_t.GameObject.Stretch(24, 4, 0, 0);
         var level = Ui.Plate(button, "lv_pass", Theme.Purple, 32, 5, Theme.Outline);
-        level.gameObject.Place(Ui.BottomLeft, new Vector2(-16, -6), new Vector2(64, 64));
-        lv_pass_t = Ui.Label(level.gameObject, "lv_pass_t", "0", 34);
+        level.GameObject.Place(Ui.BottomLeft, new Vector2(-16, -6), new Vector2(64, 64));
+        lv_pass_t = Ui.Label(level.GameObject, "lv_pass_t", "0", 34);
         (reward_main_count, reward_main_count_t) = Badge(button, "reward_main_count");
     }
 
@@ -120,31 +120,31 @@ public sealed partial class Pass_panel
     private void Header(GameObject tab)
     {
         var level = Ui.Plate(tab, "level", Theme.Purple, 80, 6, Theme.Outline);
-        level.gameObject.Place(Ui.TopLeft, new Vector2(10, -20), new Vector2(170, 170));
-        var caption = Ui.LocalizedLabel(level.gameObject, "caption", "Pass.Level", 30, color: Theme.TextDim);
-        caption.gameObject.Place(Ui.TopCenter, new Vector2(0, -22), new Vector2(150, 40));
-        lv_pass_t_2 = Ui.Label(level.gameObject, "lv_pass_t_2", "0", 72);
-        lv_pass_t_2.gameObject.Place(Ui.BottomCenter, new Vector2(0, 22), new Vector2(150, 90));
+        level.GameObject.Place(Ui.TopLeft, new Vector2(10, -20), new Vector2(170, 170));
+        var caption = Ui.LocalizedLabel(level.GameObject, "caption", "Pass.Level", 30, color: Theme.TextDim);
+        caption.GameObject.Place(Ui.TopCenter, new Vector2(0, -22), new Vector2(150, 40));
+        lv_pass_t_2 = Ui.Label(level.GameObject, "lv_pass_t_2", "0", 72);
+        lv_pass_t_2.GameObject.Place(Ui.BottomCenter, new Vector2(0, 22), new Vector2(150, 90));
 
         var tokens = Ui.LocalizedLabel(tab, "tokens_caption", "Pass.Tokens", Theme.SmallSize, TextAnchor.MiddleLeft, Theme.TextDim);
-        tokens.gameObject.Place(Ui.TopLeft, new Vector2(300, -36), new Vector2(380, 50));
+        tokens.GameObject.Place(Ui.TopLeft, new Vector2(300, -36), new Vector2(380, 50));
         var token = Ui.Picture(tab, "token", "Currency/PassToken");
-        token.gameObject.Place(Ui.TopLeft, new Vector2(190, -40), new Vector2(110, 110));
+        token.GameObject.Place(Ui.TopLeft, new Vector2(190, -40), new Vector2(110, 110));
         slider_2 = Ui.Bar(tab, "slider_2", Theme.Yellow);
-        slider_2.gameObject.Place(Ui.TopLeft, new Vector2(300, -92), new Vector2(380, 64));
-        pass_t_2 = Ui.Label(slider_2.gameObject, "pass_t_2", "", 40);
+        slider_2.GameObject.Place(Ui.TopLeft, new Vector2(300, -92), new Vector2(380, 64));
+        pass_t_2 = Ui.Label(slider_2.GameObject, "pass_t_2", "", 40);
 
         var pass = Ui.Button(tab, "pass_b", "Pass.BuyPass", OpenBuyPass, ButtonStyle.Primary, size: 40);
-        pass.gameObject.Place(Ui.TopRight, new Vector2(-10, -30), new Vector2(300, 150));
-        passButtonLabel = pass.gameObject.Find("Label").GetRequired<LocalizedText>();
-        var label = passButtonLabel.gameObject.GetRequired<Text>();
-        label.wrap = true;
-        label.gameObject.Stretch(16, 16, 10, 10);
+        pass.GameObject.Place(Ui.TopRight, new Vector2(-10, -30), new Vector2(300, 150));
+        passButtonLabel = pass.GameObject.Find("Label").GetRequired<LocalizedText>();
+        var label = passButtonLabel.GameObject.GetRequired<Text>();
+        label.Wrap = true;
+        label.GameObject.Stretch(16, 16, 10, 10);
     }
 
     private void OpenBuyPass()
     {
-        for (var at = gameObject; at != null; at = at.parent)
+        for (var at = GameObject; at != null; at = at.Parent)
             if (at.GetComponent<Panel_Manager>() is { } nav)
             {
                 nav.Open_BuyPass_panel();
@@ -158,12 +158,12 @@ public sealed partial class Pass_panel
         var area = Ui.Node(tab, "track_area");
         area.Stretch(0, 0, 240, 150);
         var (scroll, content, bar) = Ui.HorizontalList(area, "track");
-        scroll.scrollSensitivity = ColumnWidth;
+        scroll.ScrollSensitivity = ColumnWidth;
         var range = ColumnWidth / LevelStep;
-        content.sizeDelta = new Vector2(range + TrackView, 0);
+        content.SizeDelta = new Vector2(range + TrackView, 0);
         scrollbar = bar;
-        bar.gameObject.Place(Ui.BottomCenter, new Vector2(0, -40), new Vector2(700, 20), new Vector2(0.5f, 0.5f));
-        scroll.onValueChanged += _ => Scroll();
+        bar.GameObject.Place(Ui.BottomCenter, new Vector2(0, -40), new Vector2(700, 20), new Vector2(0.5f, 0.5f));
+        scroll.OnValueChanged += _ => Scroll();
 
         // before level 0: what the two rows are
         var cellH = Pass_reward.CellSize.Y;
@@ -184,45 +184,45 @@ public sealed partial class Pass_panel
         {
             var x = ColumnMiddle(i) - Pass_reward.CellSize.X / 2;
             var free = Pass_reward.Create(free_reward, false, rewards.Of(false, i));
-            free.gameObject.anchoredPosition = new Vector2(x, -RowTop);
-            free.levelBadge = LevelBadge(free.gameObject, i);
+            free.GameObject.AnchoredPosition = new Vector2(x, -RowTop);
+            free.levelBadge = LevelBadge(free.GameObject, i);
             var gold = Pass_reward.Create(pass_reward, true, rewards.Of(true, i));
-            gold.gameObject.anchoredPosition = new Vector2(x, -GoldRowTop);
+            gold.GameObject.AnchoredPosition = new Vector2(x, -GoldRowTop);
             // put away until the track shows the columns near where it is scrolled
-            free.gameObject.SetActive(false);
-            gold.gameObject.SetActive(false);
+            free.GameObject.SetActive(false);
+            gold.GameObject.SetActive(false);
         }
 
         var buy = Ui.Button(content, "buy_lv", "", Buy_lv, ButtonStyle.Go);
-        buy.gameObject.Place(Ui.TopLeft, new Vector2(linePosition[0], -LevelRowY), new Vector2(150, LevelRow), new Vector2(0.5f, 0.5f));
-        var up = Ui.Picture(buy.gameObject, "up", "Ui/LevelUp");
-        up.gameObject.Place(Ui.TopCenter, new Vector2(0, -4), new Vector2(56, 56));
-        var gem = Ui.Picture(buy.gameObject, "gem", "Currency/Cristal");
-        gem.gameObject.Place(Ui.BottomLeft, new Vector2(10, 6), new Vector2(50, 50));
-        priceLv_t = Ui.Label(buy.gameObject, "priceLv_t", "", 38, TextAnchor.MiddleCenter);
-        priceLv_t.gameObject.Place(Ui.BottomRight, new Vector2(-8, 6), new Vector2(80, 50));
-        buy_lv = buy.gameObject;
+        buy.GameObject.Place(Ui.TopLeft, new Vector2(linePosition[0], -LevelRowY), new Vector2(150, LevelRow), new Vector2(0.5f, 0.5f));
+        var up = Ui.Picture(buy.GameObject, "up", "Ui/LevelUp");
+        up.GameObject.Place(Ui.TopCenter, new Vector2(0, -4), new Vector2(56, 56));
+        var gem = Ui.Picture(buy.GameObject, "gem", "Currency/Cristal");
+        gem.GameObject.Place(Ui.BottomLeft, new Vector2(10, 6), new Vector2(50, 50));
+        priceLv_t = Ui.Label(buy.GameObject, "priceLv_t", "", 38, TextAnchor.MiddleCenter);
+        priceLv_t.GameObject.Place(Ui.BottomRight, new Vector2(-8, 6), new Vector2(80, 50));
+        buy_lv = buy.GameObject;
 
         // after level 70: where further levels go
         var endX = ColumnMiddle(PassRewardTable.Levels - 1) + ColumnWidth / 2 + CellGap;
         var end = Ui.Card(content, "after_max", Theme.Card, Theme.Radius, blocksClicks: false);
-        end.borderWidth = 5;
-        end.borderColor = Theme.CardBorder;
-        end.gameObject.Place(Ui.TopLeft, new Vector2(endX, -RowTop), new Vector2(range + TrackView - endX - CellGap, GoldRowTop + cellH - RowTop));
-        var chest = Ui.Picture(end.gameObject, "chest", "Chest/Chest_1");
-        chest.gameObject.Place(Ui.TopCenter, new Vector2(0, -120), new Vector2(320, 320));
-        var after = Ui.LocalizedLabel(end.gameObject, "info", "Pass.After70", Theme.BodySize);
-        after.wrap = true;
-        after.gameObject.Place(Ui.TopCenter, new Vector2(0, -480), new Vector2(end.gameObject.sizeDelta.X - 60, 300));
+        end.BorderWidth = 5;
+        end.BorderColor = Theme.CardBorder;
+        end.GameObject.Place(Ui.TopLeft, new Vector2(endX, -RowTop), new Vector2(range + TrackView - endX - CellGap, GoldRowTop + cellH - RowTop));
+        var chest = Ui.Picture(end.GameObject, "chest", "Chest/Chest_1");
+        chest.GameObject.Place(Ui.TopCenter, new Vector2(0, -120), new Vector2(320, 320));
+        var after = Ui.LocalizedLabel(end.GameObject, "info", "Pass.After70", Theme.BodySize);
+        after.Wrap = true;
+        after.GameObject.Place(Ui.TopCenter, new Vector2(0, -480), new Vector2(end.GameObject.SizeDelta.X - 60, 300));
     }
 
     private static void RowName(GameObject content, string name, string key, float top, Color color)
     {
         var card = Ui.Card(content, name, color, Theme.Radius, blocksClicks: false);
-        card.gameObject.Place(Ui.TopLeft, new Vector2(CellGap, -top), new Vector2(Lead - 2 * CellGap, Pass_reward.CellSize.Y));
-        var t = Ui.LocalizedLabel(card.gameObject, "name", key, Theme.HeadingSize);
-        t.wrap = true;
-        t.gameObject.Stretch(14, 14, 14, 14);
+        card.GameObject.Place(Ui.TopLeft, new Vector2(CellGap, -top), new Vector2(Lead - 2 * CellGap, Pass_reward.CellSize.Y));
+        var t = Ui.LocalizedLabel(card.GameObject, "name", key, Theme.HeadingSize);
+        t.Wrap = true;
+        t.GameObject.Stretch(14, 14, 14, 14);
     }
 
     /// <summary>Half of the bar between level j and level j + 1; the two halves change look together.</summary>
@@ -231,7 +231,7 @@ public sealed partial class Pass_panel
         var line = Ui.Node(row, "line_" + j.ToString(CultureInfo.InvariantCulture));
         line.Place(Ui.TopLeft, new Vector2(Lead + (j + 1) * ColumnWidth, -LevelRowY - dy), new Vector2(ColumnWidth - 70, 12), new Vector2(0.5f, 0.5f));
         var img = line.AddComponent<Image>();
-        img.raycastTarget = false;
+        img.RaycastTarget = false;
         line.SetActive(false);
     }
 
@@ -239,9 +239,9 @@ public sealed partial class Pass_panel
     private static Image LevelBadge(GameObject cell, int level)
     {
         var disc = Ui.Plate(cell, "level", Theme.Grey, 46, 5, Theme.Outline);
-        disc.gameObject.Place(Ui.BottomCenter, new Vector2(0, -CellGap - LevelRow / 2), new Vector2(92, 92), new Vector2(0.5f, 0.5f));
-        var t = Ui.Label(disc.gameObject, "level_t", level.ToString(CultureInfo.InvariantCulture), 40);
-        t.outlineWidth = 3;
+        disc.GameObject.Place(Ui.BottomCenter, new Vector2(0, -CellGap - LevelRow / 2), new Vector2(92, 92), new Vector2(0.5f, 0.5f));
+        var t = Ui.Label(disc.GameObject, "level_t", level.ToString(CultureInfo.InvariantCulture), 40);
+        t.OutlineWidth = 3;
         return disc;
     }
 
@@ -253,27 +253,27 @@ public sealed partial class Pass_panel
     {
         var o = PanelFrame.Overlay(overlays, "buyPass_panel");
         var card = Ui.Card(o, "card");
-        PanelFrame.PopIn(card.gameObject).Place(Ui.Center, Vector2.Zero, new Vector2(940, 1240));
-        var title = Ui.LocalizedLabel(card.gameObject, "title", "Panel.buyPass", Theme.TitleSize, color: Theme.Yellow);
-        title.gameObject.Place(Ui.TopCenter, new Vector2(0, -40), new Vector2(860, 110));
-        var picture = Ui.Picture(card.gameObject, "picture", "Reward/Pass");
-        picture.gameObject.Place(Ui.TopCenter, new Vector2(0, -160), new Vector2(300, 300));
-        var info = Ui.LocalizedLabel(card.gameObject, "info", "Pass.GoldInfo", Theme.BodySize, color: Theme.TextDim);
-        info.wrap = true;
-        info.gameObject.Place(Ui.TopCenter, new Vector2(0, -470), new Vector2(840, 170));
+        PanelFrame.PopIn(card.GameObject).Place(Ui.Center, Vector2.Zero, new Vector2(940, 1240));
+        var title = Ui.LocalizedLabel(card.GameObject, "title", "Panel.buyPass", Theme.TitleSize, color: Theme.Yellow);
+        title.GameObject.Place(Ui.TopCenter, new Vector2(0, -40), new Vector2(860, 110));
+        var picture = Ui.Picture(card.GameObject, "picture", "Reward/Pass");
+        picture.GameObject.Place(Ui.TopCenter, new Vector2(0, -160), new Vector2(300, 300));
+        var info = Ui.LocalizedLabel(card.GameObject, "info", "Pass.GoldInfo", Theme.BodySize, color: Theme.TextDim);
+        info.Wrap = true;
+        info.GameObject.Place(Ui.TopCenter, new Vector2(0, -470), new Vector2(840, 170));
 
-        p.no_buy_pass = Ui.Node(card.gameObject, "no_buy_pass");
+        p.no_buy_pass = Ui.Node(card.GameObject, "no_buy_pass");
         Offer(p.no_buy_pass, "pass", "Pass.BuyPass", PassPrice, -660, p.Buy_Pass);
         Offer(p.no_buy_pass, "pack", "Pass.BuyPack", PackPrice, -850, p.Buy_PackPass);
-        p.buy_pass = Ui.Node(card.gameObject, "buy_pass");
+        p.buy_pass = Ui.Node(card.GameObject, "buy_pass");
         var tick = Ui.Picture(p.buy_pass, "tick", "Ui/Check");
-        tick.gameObject.Place(Ui.TopCenter, new Vector2(0, -680), new Vector2(170, 170));
+        tick.GameObject.Place(Ui.TopCenter, new Vector2(0, -680), new Vector2(170, 170));
         var owned = Ui.LocalizedLabel(p.buy_pass, "owned", "Pass.Owned", Theme.HeadingSize, color: Theme.Green);
-        owned.gameObject.Place(Ui.TopCenter, new Vector2(0, -870), new Vector2(840, 90));
+        owned.GameObject.Place(Ui.TopCenter, new Vector2(0, -870), new Vector2(840, 90));
         p.buy_pass.SetActive(false);
 
-        var close = Ui.Button(card.gameObject, "close", "Common.Close", () => Event_manager.back_event?.Invoke(), ButtonStyle.Secondary);
-        close.gameObject.Place(Ui.BottomCenter, new Vector2(0, 50), new Vector2(420, 130), new Vector2(0.5f, 0));
+        var close = Ui.Button(card.GameObject, "close", "Common.Close", () => Event_manager.back_event?.Invoke(), ButtonStyle.Secondary);
+        close.GameObject.Place(Ui.BottomCenter, new Vector2(0, 50), new Vector2(420, 130), new Vector2(0.5f, 0));
         return o;
     }
 
@@ -281,16 +281,16 @@ public sealed partial class Pass_panel
     private static void Offer(GameObject under, string name, string key, int price, float top, Action buy)
     {
         var row = Ui.Plate(under, name + "_row", Theme.CardLight, 36, 5, Theme.CardBorder);
-        row.gameObject.Place(Ui.TopCenter, new Vector2(0, top), new Vector2(860, 170));
-        var caption = Ui.LocalizedLabel(row.gameObject, "caption", key, 44, TextAnchor.MiddleLeft, group: "Pass.Offer");
-        caption.wrap = true;
-        caption.gameObject.Stretch(30, 330, 10, 10);
-        var b = Ui.Button(row.gameObject, name, "", buy, ButtonStyle.Primary);
-        b.gameObject.Place(Ui.MiddleRight, new Vector2(-20, 0), new Vector2(290, 130), new Vector2(1, 0.5f));
-        var gem = Ui.Picture(b.gameObject, "gem", "Currency/Cristal");
-        gem.gameObject.Place(Ui.MiddleLeft, new Vector2(20, 0), new Vector2(80, 80), new Vector2(0, 0.5f));
-        var t = Ui.Label(b.gameObject, "price_t", price.ToString(CultureInfo.InvariantCulture), 54, color: Theme.Ink);
-        t.outlineWidth = 0;
-        t.gameObject.Stretch(100, 16, 8, 8);
+        row.GameObject.Place(Ui.TopCenter, new Vector2(0, top), new Vector2(860, 170));
+        var caption = Ui.LocalizedLabel(row.GameObject, "caption", key, 44, TextAnchor.MiddleLeft, group: "Pass.Offer");
+        caption.Wrap = true;
+        caption.GameObject.Stretch(30, 330, 10, 10);
+        var b = Ui.Button(row.GameObject, name, "", buy, ButtonStyle.Primary);
+        b.GameObject.Place(Ui.MiddleRight, new Vector2(-20, 0), new Vector2(290, 130), new Vector2(1, 0.5f));
+        var gem = Ui.Picture(b.GameObject, "gem", "Currency/Cristal");
+        gem.GameObject.Place(Ui.MiddleLeft, new Vector2(20, 0), new Vector2(80, 80), new Vector2(0, 0.5f));
+        var t = Ui.Label(b.GameObject, "price_t", price.ToString(CultureInfo.InvariantCulture), 54, color: Theme.Ink);
+        t.OutlineWidth = 0;
+        t.GameObject.Stretch(100, 16, 8, 8);
     }
 }

@@ -76,16 +76,16 @@ public sealed partial class Pass_panel : Component, ISaveFlusher
     protected override void Start()
     {
         quests.Clear();
-        for (var i = 0; i < quest_mass.childCount; i++)
+        for (var i = 0; i < quest_mass.ChildCount; i++)
             if (quest_mass.GetChild(i).GetComponent<Quest>() is { } q) quests.Add(q);
         free_reward_mass.Clear();
         pass_reward_mass.Clear();
         line_mass.Clear();
         n_line_mass.Clear();
-        for (var i = 0; i < free_reward.childCount; i++) free_reward_mass.Add(free_reward.GetChild(i).GetRequired<Pass_reward>());
-        for (var i = 0; i < pass_reward.childCount; i++) pass_reward_mass.Add(pass_reward.GetChild(i).GetRequired<Pass_reward>());
-        for (var i = 0; i < line_active_mass.childCount; i++) line_mass.Add(line_active_mass.GetChild(i).GetRequired<Image>());
-        for (var i = 0; i < n_line_active_mass.childCount; i++) n_line_mass.Add(n_line_active_mass.GetChild(i).GetRequired<Image>());
+        for (var i = 0; i < free_reward.ChildCount; i++) free_reward_mass.Add(free_reward.GetChild(i).GetRequired<Pass_reward>());
+        for (var i = 0; i < pass_reward.ChildCount; i++) pass_reward_mass.Add(pass_reward.GetChild(i).GetRequired<Pass_reward>());
+        for (var i = 0; i < line_active_mass.ChildCount; i++) line_mass.Add(line_active_mass.GetChild(i).GetRequired<Image>());
+        for (var i = 0; i < n_line_active_mass.ChildCount; i++) n_line_mass.Add(n_line_active_mass.GetChild(i).GetRequired<Image>());
         New_token();
     }
 
@@ -194,17 +194,17 @@ public sealed partial class Pass_panel : Component, ISaveFlusher
     {
         if (Level >= MaxLevel)
         {
-            tokens.text = "MAX";
-            level.text = N(MaxLevel);
-            bar.maxValue = 1;
-            bar.value = 1;
+            tokens.Value = "MAX";
+            level.Value = N(MaxLevel);
+            bar.MaxValue = 1;
+            bar.Value = 1;
         }
         else
         {
-            tokens.text = N(S.pass_count) + "/" + N(S.price_pass);
-            level.text = N(Level);
-            bar.maxValue = Math.Max(1, S.price_pass);
-            bar.value = S.pass_count;
+            tokens.Value = N(S.pass_count) + "/" + N(S.price_pass);
+            level.Value = N(Level);
+            bar.MaxValue = Math.Max(1, S.price_pass);
+            bar.Value = S.pass_count;
         }
     }
 
@@ -212,7 +212,7 @@ public sealed partial class Pass_panel : Component, ISaveFlusher
     public void CheckPriceLv()
     {
         priceLv = Math.Min(175, StartPrice + Level / 10 * 25);
-        priceLv_t.text = N(priceLv);
+        priceLv_t.Value = N(priceLv);
     }
 
     private void Notice(string key) => Event_manager.info_event?.Invoke(L(key));
@@ -273,7 +273,7 @@ public sealed partial class Pass_panel : Component, ISaveFlusher
 
     public void Open_Quest()
     {
-        questScroll.verticalNormalizedPosition = 1;
+        questScroll.VerticalNormalizedPosition = 1;
         quest_panel.SetActive(true);
         reward_panel.SetActive(false);
         Tabs(quests: true);
@@ -288,7 +288,7 @@ public sealed partial class Pass_panel : Component, ISaveFlusher
         reward_panel.SetActive(true);
         Tabs(quests: false);
         Show_panel();
-        scrollbar.value = Level <= MaxLevel ? Level * LevelStep : 0.98f;
+        scrollbar.Value = Level <= MaxLevel ? Level * LevelStep : 0.98f;
         Scroll();
     }
 
@@ -297,8 +297,8 @@ public sealed partial class Pass_panel : Component, ISaveFlusher
         (quests ? active_s : noActive_s).Apply(quest_b);
         (quests ? noActive_s : active_s).Apply(reward_b);
         // the tab on show has nothing more to open
-        quest_b.gameObject.GetRequired<Button>().interactable = !quests;
-        reward_b.gameObject.GetRequired<Button>().interactable = quests;
+        quest_b.GameObject.GetRequired<Button>().Interactable = !quests;
+        reward_b.GameObject.GetRequired<Button>().Interactable = quests;
     }
 
     /// <summary>Claimable quests first, the others after them, each group in quest order.</summary>
@@ -306,9 +306,9 @@ public sealed partial class Pass_panel : Component, ISaveFlusher
     {
         var index = 0;
         foreach (var q in quests)
-            if (q.Show()) q.gameObject.SetSiblingIndex(index++);
+            if (q.Show()) q.GameObject.SetSiblingIndex(index++);
         foreach (var q in quests)
-            if (!q.reward_active) q.gameObject.SetSiblingIndex(index++);
+            if (!q.reward_active) q.GameObject.SetSiblingIndex(index++);
     }
 
     // ---- the track ----
@@ -329,8 +329,8 @@ public sealed partial class Pass_panel : Component, ISaveFlusher
         buy_lv.SetActive(Level < MaxLevel);
         if (Level < MaxLevel)
         {
-            var at = buy_lv.anchoredPosition;
-            buy_lv.anchoredPosition = at with { X = linePosition[Level] };
+            var at = buy_lv.AnchoredPosition;
+            buy_lv.AnchoredPosition = at with { X = linePosition[Level] };
         }
         CheckPriceLv();
         foreach (var cell in free_reward_mass) cell.Show();
@@ -341,16 +341,16 @@ public sealed partial class Pass_panel : Component, ISaveFlusher
     public void Scroll()
     {
         if (!open) return;
-        var v = scrollbar.value;
+        var v = scrollbar.Value;
         for (var i = 0; i < free_reward_mass.Count; i++)
         {
             var on = v >= (i - 5) * LevelStep && v < (i + 5) * LevelStep;
-            free_reward_mass[i].gameObject.SetActive(on);
-            if (i < pass_reward_mass.Count) pass_reward_mass[i].gameObject.SetActive(on);
+            free_reward_mass[i].GameObject.SetActive(on);
+            if (i < pass_reward_mass.Count) pass_reward_mass[i].GameObject.SetActive(on);
             if (i < line_mass.Count)
             {
-                line_mass[i].gameObject.SetActive(on);
-                n_line_mass[i].gameObject.SetActive(on);
+                line_mass[i].GameObject.SetActive(on);
+                n_line_mass[i].GameObject.SetActive(on);
             }
         }
     }
@@ -358,12 +358,12 @@ public sealed partial class Pass_panel : Component, ISaveFlusher
     public void Close_Reward()
     {
         if (!open) return;
-        foreach (var cell in free_reward_mass) cell.gameObject.SetActive(false);
-        foreach (var cell in pass_reward_mass) cell.gameObject.SetActive(false);
-        foreach (var line in line_mass) line.gameObject.SetActive(false);
-        foreach (var line in n_line_mass) line.gameObject.SetActive(false);
+        foreach (var cell in free_reward_mass) cell.GameObject.SetActive(false);
+        foreach (var cell in pass_reward_mass) cell.GameObject.SetActive(false);
+        foreach (var line in line_mass) line.GameObject.SetActive(false);
+        foreach (var line in n_line_mass) line.GameObject.SetActive(false);
         open = false;
-        scrollbar.value = 0.0001f;
+        scrollbar.Value = 0.0001f;
     }
 
     // ---- badges ----
@@ -395,7 +395,7 @@ public sealed partial class Pass_panel : Component, ISaveFlusher
     private static void Badge(GameObject badge, Text label, int count)
     {
         badge.SetActive(count > 0);
-        label.text = N(count);
+        label.Value = N(count);
     }
 
     // ---- quest points into pass tokens ----
@@ -444,7 +444,7 @@ public sealed partial class Pass_panel : Component, ISaveFlusher
     }
 
     // the tokens written ahead by a save may already have paid for a level: the count shown never goes below 0
-    private void Show_tokens() => add_token_t.text = N(Math.Max(0, Amounts.Sum(S.pass_count, -ahead)));
+    private void Show_tokens() => add_token_t.Value = N(Math.Max(0, Amounts.Sum(S.pass_count, -ahead)));
 
     /// <summary>The count-up ends: whatever is left goes in at once, the token labels refresh, and (unless a save is under way) the game saves.</summary>
     private void End_count(bool save)

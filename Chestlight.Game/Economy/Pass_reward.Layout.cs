@@ -14,15 +14,15 @@ public sealed partial class Pass_reward
     /// <summary>One cell, the next child of its track's container: its look, its reward's picture and amount, the lock, the tick and the ready frame.</summary>
     public static Pass_reward Create(GameObject track, bool gold, PassRewardTable.Row row)
     {
-        var level = track.childCount;
+        var level = track.ChildCount;
         var o = Ui.Node(track, "cell_" + level.ToString(CultureInfo.InvariantCulture));
-        o.anchorMin = o.anchorMax = o.pivot = new Vector2(0, 1);
-        o.sizeDelta = CellSize;
+        o.AnchorMin = o.AnchorMax = o.Pivot = new Vector2(0, 1);
+        o.SizeDelta = CellSize;
         var face = o.AddComponent<Image>();
-        face.shape = ImageShape.Rounded;
-        face.cornerRadius = Theme.Radius;
-        face.borderWidth = 5;
-        face.borderColor = gold ? Theme.Yellow.WithAlpha(0.8f) : Theme.CardBorder;
+        face.Shape = ImageShape.Rounded;
+        face.CornerRadius = Theme.Radius;
+        face.BorderWidth = 5;
+        face.BorderColor = gold ? Theme.Yellow.WithAlpha(0.8f) : Theme.CardBorder;
         var c = new Pass_reward
         {
             pass_active = gold,
@@ -37,21 +37,21 @@ public sealed partial class Pass_reward
         c.panel_1.Apply(face);
 
         var picture = Ui.Picture(o, "picture", Picture(c.type_Reward, c.reward_count, c.skin_n));
-        picture.gameObject.Place(Ui.Center, new Vector2(0, 40), new Vector2(190, 190));
+        picture.GameObject.Place(Ui.Center, new Vector2(0, 40), new Vector2(190, 190));
         var amount = Ui.Label(o, "amount", Amount(c.type_Reward, c.reward_count), 44, color: Theme.Yellow, group: AmountGroup);
-        amount.gameObject.Place(Ui.BottomCenter, new Vector2(0, 30), new Vector2(CellSize.X - 20, 70));
+        amount.GameObject.Place(Ui.BottomCenter, new Vector2(0, 30), new Vector2(CellSize.X - 20, 70));
 
         var ready = Ui.Plate(o, "ready", Color.Clear, Theme.Radius + 4, 8, Theme.Green);
-        ready.gameObject.Stretch(-6, -6, -6, -6);
-        ready.gameObject.AddComponent<Animator>().With("Pulse", new AnimationClip(1.2f, loop: true)
+        ready.GameObject.Stretch(-6, -6, -6, -6);
+        ready.GameObject.AddComponent<Animator>().With("Pulse", new AnimationClip(1.2f, loop: true)
             .At(0, alpha: 1).At(0.6f, alpha: 0.4f).At(1.2f, alpha: 1));
-        ready.gameObject.AddComponent<PlayOnEnable>().state = "Pulse";
-        c.ready = ready.gameObject;
+        ready.GameObject.AddComponent<PlayOnEnable>().state = "Pulse";
+        c.ready = ready.GameObject;
 
-        c.add = Ui.Card(o, "add", Theme.Ink.WithAlpha(0.55f), Theme.Radius, blocksClicks: false).gameObject;
-        Ui.Picture(c.add, "tick", "Ui/Check").gameObject.Place(Ui.Center, new Vector2(0, 20), new Vector2(120, 120));
-        c.block = Ui.Card(o, "block", Theme.Ink.WithAlpha(0.45f), Theme.Radius, blocksClicks: false).gameObject;
-        Ui.Picture(c.block, "lock", "Ui/Lock").gameObject.Place(Ui.TopRight, new Vector2(-10, -10), new Vector2(80, 80));
+        c.add = Ui.Card(o, "add", Theme.Ink.WithAlpha(0.55f), Theme.Radius, blocksClicks: false).GameObject;
+        Ui.Picture(c.add, "tick", "Ui/Check").GameObject.Place(Ui.Center, new Vector2(0, 20), new Vector2(120, 120));
+        c.block = Ui.Card(o, "block", Theme.Ink.WithAlpha(0.45f), Theme.Radius, blocksClicks: false).GameObject;
+        Ui.Picture(c.block, "lock", "Ui/Lock").GameObject.Place(Ui.TopRight, new Vector2(-10, -10), new Vector2(80, 80));
 
         New_Button.Attach(o, c.Add_reward);
         return o.AddComponent(c);

@@ -32,7 +32,7 @@ public sealed partial class Pass_reward : Component
 
     private static Save_json S => Save.save;
 
-    protected override void Awake() => id = gameObject.GetSiblingIndex();
+    protected override void Awake() => id = GameObject.GetSiblingIndex();
 
     protected override void OnEnable() => Show();
 
@@ -77,6 +77,6 @@ public sealed partial class Pass_reward : Component
         (claimed ? panel_2 : panel_1).Apply(panel);
         add.SetActive(claimed);
         ready.SetActive(!claimed && Pass_panel.Level >= id && (!pass_active || S.buy_pass));
-        if (levelBadge != null) levelBadge.color = Pass_panel.Level >= id ? Theme.Orange : Theme.Grey;
+        if (levelBadge != null) levelBadge.Color = Pass_panel.Level >= id ? Theme.Orange : Theme.Grey;
     }
 }

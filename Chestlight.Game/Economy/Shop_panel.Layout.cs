@@ -54,23 +54,23 @@ public sealed partial class Shop_panel
             var n = k;
             c.sectionScroll[k] = SectionValue(k);
             var tab = Ui.Button(o, "tab_" + N(k), "", () => c.Open_Panel(c.sectionScroll[n]), ButtonStyle.Neutral);
-            tab.gameObject.Place(Ui.TopLeft, new Vector2(30 + k % 3 * 346, -298 - k / 3 * 130), new Vector2(330, 122));
-            var title = Ui.LocalizedLabel(tab.gameObject, "title", "Shop.Section_" + N(k), 40, group: TabGroup);
-            title.gameObject.Stretch(14, 14, 6, 6);
+            tab.GameObject.Place(Ui.TopLeft, new Vector2(30 + k % 3 * 346, -298 - k / 3 * 130), new Vector2(330, 122));
+            var title = Ui.LocalizedLabel(tab.GameObject, "title", "Shop.Section_" + N(k), 40, group: TabGroup);
+            title.GameObject.Stretch(14, 14, 6, 6);
             c.panelNameText.Add(title);
-            var frame = Ui.Plate(tab.gameObject, "chose_frame", Color.Clear, Theme.ButtonRadius, 6, Theme.Yellow);
-            frame.gameObject.Stretch(-4, -4, -4, -4);
-            c.tabFrames[k] = frame.gameObject;
+            var frame = Ui.Plate(tab.GameObject, "chose_frame", Color.Clear, Theme.ButtonRadius, 6, Theme.Yellow);
+            frame.GameObject.Stretch(-4, -4, -4, -4);
+            c.tabFrames[k] = frame.GameObject;
         }
 
         var area = Ui.Node(o, "strip_area");
         area.Stretch(20, 20, ViewTop, ViewBottom);
         var (scroll, content, bar) = Ui.HorizontalList(area, "strip");
-        scroll.scrollSensitivity = 360;
-        content.sizeDelta = new Vector2(ScrollRange + ViewWidth, 0);
+        scroll.ScrollSensitivity = 360;
+        content.SizeDelta = new Vector2(ScrollRange + ViewWidth, 0);
         c.scrollbar = bar;
-        bar.gameObject.Place(Ui.BottomCenter, new Vector2(0, -125), new Vector2(700, 20), new Vector2(0.5f, 0.5f));
-        scroll.onValueChanged += v => c.ShowScroll(v.X, v.Y);
+        bar.GameObject.Place(Ui.BottomCenter, new Vector2(0, -125), new Vector2(700, 20), new Vector2(0.5f, 0.5f));
+        scroll.OnValueChanged += v => c.ShowScroll(v.X, v.Y);
 
         c.left = Arrow(o, "left", -1, () => c.MoveSection(-1));
         c.right = Arrow(o, "right", 1, () => c.MoveSection(1));
@@ -92,40 +92,40 @@ public sealed partial class Shop_panel
     {
         var o = PanelFrame.Overlay(overlays, "openClub_panel");
         var card = Ui.Card(o, "card");
-        PanelFrame.PopIn(card.gameObject).Place(Ui.Center, Vector2.Zero, new Vector2(900, 820));
-        var title = Ui.LocalizedLabel(card.gameObject, "title", "League.OpenClubTitle", Theme.HeadingSize);
-        title.gameObject.Place(Ui.TopCenter, new Vector2(0, -50), new Vector2(820, 110));
-        var token = Ui.Picture(card.gameObject, "token", "Currency/ClubToken");
-        token.gameObject.Place(Ui.TopCenter, new Vector2(0, -170), new Vector2(200, 200));
-        var info = Ui.LocalizedLabel(card.gameObject, "info", "League.OpenClubInfo", Theme.BodySize, color: Theme.TextDim);
-        info.wrap = true;
-        info.gameObject.Place(Ui.TopCenter, new Vector2(0, -390), new Vector2(800, 170));
-        var club = Ui.Button(card.gameObject, "to_club", "League.ToClub", MainPanel.OpenClub, ButtonStyle.Go);
-        club.gameObject.Place(Ui.BottomCenter, new Vector2(-210, 60), new Vector2(380, 140), new Vector2(0.5f, 0));
-        var close = Ui.Button(card.gameObject, "close", "Common.Close", () => Event_manager.back_event?.Invoke(), ButtonStyle.Secondary);
-        close.gameObject.Place(Ui.BottomCenter, new Vector2(210, 60), new Vector2(380, 140), new Vector2(0.5f, 0));
+        PanelFrame.PopIn(card.GameObject).Place(Ui.Center, Vector2.Zero, new Vector2(900, 820));
+        var title = Ui.LocalizedLabel(card.GameObject, "title", "League.OpenClubTitle", Theme.HeadingSize);
+        title.GameObject.Place(Ui.TopCenter, new Vector2(0, -50), new Vector2(820, 110));
+        var token = Ui.Picture(card.GameObject, "token", "Currency/ClubToken");
+        token.GameObject.Place(Ui.TopCenter, new Vector2(0, -170), new Vector2(200, 200));
+        var info = Ui.LocalizedLabel(card.GameObject, "info", "League.OpenClubInfo", Theme.BodySize, color: Theme.TextDim);
+        info.Wrap = true;
+        info.GameObject.Place(Ui.TopCenter, new Vector2(0, -390), new Vector2(800, 170));
+        var club = Ui.Button(card.GameObject, "to_club", "League.ToClub", MainPanel.OpenClub, ButtonStyle.Go);
+        club.GameObject.Place(Ui.BottomCenter, new Vector2(-210, 60), new Vector2(380, 140), new Vector2(0.5f, 0));
+        var close = Ui.Button(card.GameObject, "close", "Common.Close", () => Event_manager.back_event?.Invoke(), ButtonStyle.Secondary);
+        close.GameObject.Place(Ui.BottomCenter, new Vector2(210, 60), new Vector2(380, 140), new Vector2(0.5f, 0));
         return o;
     }
 
     private static GameObject Arrow(GameObject o, string name, int direction, Action move)
     {
         var b = Ui.IconButton(o, name, "Ui/Arrow", move, 130);
-        b.gameObject.Place(direction < 0 ? Ui.BottomLeft : Ui.BottomRight, new Vector2(direction * -40, 40), new Vector2(130, 130));
+        b.GameObject.Place(direction < 0 ? Ui.BottomLeft : Ui.BottomRight, new Vector2(direction * -40, 40), new Vector2(130, 130));
         // one picture pointing on; the way back is its mirror image (and in a right-to-left layout both turn round)
-        if (direction < 0) b.gameObject.Find("Icon").localScale = new Vector2(-1, 1);
-        return b.gameObject;
+        if (direction < 0) b.GameObject.Find("Icon").LocalScale = new Vector2(-1, 1);
+        return b.GameObject;
     }
 
     /// <summary>A count on a red (or other) circle at a button's corner that pops in when it appears.</summary>
     public static (GameObject badge, Text label) Badge(GameObject on, string name, Color color)
     {
         var badge = Ui.Plate(on, name, color, 34, 5, Theme.Outline);
-        badge.gameObject.Place(Ui.TopRight, new Vector2(14, 14), new Vector2(68, 68));
-        badge.gameObject.AddComponent<Animator>().With("Open", new AnimationClip(0.3f).At(0, scale: 0.4f).At(0.3f, scale: 1, ease: Ease.OutBack));
-        badge.gameObject.AddComponent<PlayOnEnable>();
-        var t = Ui.Label(badge.gameObject, name + "_t", "0", 38);
-        badge.gameObject.SetActive(false);
-        return (badge.gameObject, t);
+        badge.GameObject.Place(Ui.TopRight, new Vector2(14, 14), new Vector2(68, 68));
+        badge.GameObject.AddComponent<Animator>().With("Open", new AnimationClip(0.3f).At(0, scale: 0.4f).At(0.3f, scale: 1, ease: Ease.OutBack));
+        badge.GameObject.AddComponent<PlayOnEnable>();
+        var t = Ui.Label(badge.GameObject, name + "_t", "0", 38);
+        badge.GameObject.SetActive(false);
+        return (badge.GameObject, t);
     }
 
     // ---- cards ----
@@ -134,11 +134,11 @@ public sealed partial class Shop_panel
     private static GameObject Card(GameObject content, string name, int section, float x, int row, float width, float height, Action buy)
     {
         var card = Ui.Card(content, name, Theme.CardLight);
-        card.borderWidth = 5;
-        card.borderColor = Theme.CardBorder;
-        card.gameObject.Place(Ui.TopLeft, new Vector2(SectionStart(section) + Gap / 2 + x, -TopRoom - row * (RowHeight + Gap)), new Vector2(width, height));
-        New_Button.Attach(card.gameObject, buy);
-        return card.gameObject;
+        card.BorderWidth = 5;
+        card.BorderColor = Theme.CardBorder;
+        card.GameObject.Place(Ui.TopLeft, new Vector2(SectionStart(section) + Gap / 2 + x, -TopRoom - row * (RowHeight + Gap)), new Vector2(width, height));
+        New_Button.Attach(card.GameObject, buy);
+        return card.GameObject;
     }
 
     private static float SectionWidth(int k) => SectionStart(k + 1) - SectionStart(k) - Gap;
@@ -148,17 +148,17 @@ public sealed partial class Shop_panel
     private static Text Caption(GameObject card, string key, float height = 100)
     {
         var t = Ui.LocalizedLabel(card, "caption", key, 40, group: CaptionGroup);
-        t.wrap = true;
-        t.gameObject.Place(Ui.TopCenter, new Vector2(0, -14), new Vector2(CaptionWidth(card), height));
+        t.Wrap = true;
+        t.GameObject.Place(Ui.TopCenter, new Vector2(0, -14), new Vector2(CaptionWidth(card), height));
         return t;
     }
 
-    private static float CaptionWidth(GameObject card) => card.sizeDelta.X - (card.sizeDelta.X > 300 ? 2 * 54 : 28);
+    private static float CaptionWidth(GameObject card) => card.SizeDelta.X - (card.SizeDelta.X > 300 ? 2 * 54 : 28);
 
     private static Image Picture(GameObject card, string? sprite, float y, float size)
     {
         var p = Ui.Picture(card, "picture", sprite);
-        p.gameObject.Place(Ui.Center, new Vector2(0, y), new Vector2(size, size));
+        p.GameObject.Place(Ui.Center, new Vector2(0, y), new Vector2(size, size));
         return p;
     }
 
@@ -166,18 +166,18 @@ public sealed partial class Shop_panel
     private static Text Price(GameObject card, string currency, int price, string name = "price")
     {
         var pill = Ui.Plate(card, name, Theme.Ink.WithAlpha(0.75f), 34, 4, Theme.CardBorder);
-        pill.gameObject.Place(Ui.BottomCenter, new Vector2(0, 18), new Vector2(Math.Min(card.sizeDelta.X - 36, 260), 80), new Vector2(0.5f, 0));
-        var icon = Ui.Picture(pill.gameObject, "icon", currency);
-        icon.gameObject.Place(Ui.MiddleLeft, new Vector2(6, 0), new Vector2(74, 74), new Vector2(0, 0.5f));
-        var t = Ui.Label(pill.gameObject, "price_t", N(price), 42, group: PriceGroup);
-        t.gameObject.Stretch(80, 14, 4, 4);
+        pill.GameObject.Place(Ui.BottomCenter, new Vector2(0, 18), new Vector2(Math.Min(card.SizeDelta.X - 36, 260), 80), new Vector2(0.5f, 0));
+        var icon = Ui.Picture(pill.GameObject, "icon", currency);
+        icon.GameObject.Place(Ui.MiddleLeft, new Vector2(6, 0), new Vector2(74, 74), new Vector2(0, 0.5f));
+        var t = Ui.Label(pill.GameObject, "price_t", N(price), 42, group: PriceGroup);
+        t.GameObject.Stretch(80, 14, 4, 4);
         return t;
     }
 
     /// <summary>The green mark at a card's corner while the player can pay for it.</summary>
     private static GameObject Ok(GameObject card)
     {
-        var ok = Ui.Plate(card, "buy_ok", Theme.Green, 30, 5, Theme.Outline).gameObject;
+        var ok = Ui.Plate(card, "buy_ok", Theme.Green, 30, 5, Theme.Outline).GameObject;
         ok.Place(Ui.TopRight, new Vector2(12, 12), new Vector2(64, 64), new Vector2(1, 1));
         Ui.Label(ok, "mark", "!", 44);
         ok.AddComponent<Animator>().With("Pulse", new AnimationClip(1.2f, loop: true)
@@ -190,16 +190,16 @@ public sealed partial class Shop_panel
     /// <summary>A dark cover over a card that is taken or owned, with a caption; the card under it stays tappable.</summary>
     private static GameObject Cover(GameObject card, string name, string? key, bool tick = false)
     {
-        var cover = Ui.Card(card, name, Theme.Ink.WithAlpha(0.62f), Theme.Radius, blocksClicks: false).gameObject;
+        var cover = Ui.Card(card, name, Theme.Ink.WithAlpha(0.62f), Theme.Radius, blocksClicks: false).GameObject;
         if (tick)
         {
             var mark = Ui.Picture(cover, "tick", "Ui/Check");
-            mark.gameObject.Place(Ui.Center, new Vector2(0, 40), new Vector2(130, 130));
+            mark.GameObject.Place(Ui.Center, new Vector2(0, 40), new Vector2(130, 130));
         }
         if (key != null)
         {
             var t = Ui.LocalizedLabel(cover, "caption", key, 40, color: Theme.TextDim, group: CaptionGroup);
-            t.gameObject.Place(Ui.Center, new Vector2(0, tick ? -70 : 60), new Vector2(card.sizeDelta.X - 30, 70));
+            t.GameObject.Place(Ui.Center, new Vector2(0, tick ? -70 : 60), new Vector2(card.SizeDelta.X - 30, 70));
         }
         cover.SetActive(false);
         return cover;
@@ -210,11 +210,11 @@ public sealed partial class Shop_panel
     {
         var row = Ui.Node(parent, name + "_row", Ui.BottomCenter, at, new Vector2(width, stacked ? 100 : 56));
         var clock = Ui.Picture(row, "clock", "Ui/Timer");
-        if (stacked) clock.gameObject.Place(Ui.TopCenter, Vector2.Zero, new Vector2(46, 46));
-        else clock.gameObject.Place(Ui.MiddleLeft, Vector2.Zero, new Vector2(52, 52), new Vector2(0, 0.5f));
+        if (stacked) clock.GameObject.Place(Ui.TopCenter, Vector2.Zero, new Vector2(46, 46));
+        else clock.GameObject.Place(Ui.MiddleLeft, Vector2.Zero, new Vector2(52, 52), new Vector2(0, 0.5f));
         var t = Ui.Label(row, name, "", Theme.SmallSize, stacked ? TextAnchor.MiddleCenter : TextAnchor.MiddleLeft, Theme.TextDim);
-        if (stacked) t.gameObject.Stretch(0, 0, 48, 0);
-        else t.gameObject.Stretch(60, 0, 0, 0);
+        if (stacked) t.GameObject.Stretch(0, 0, 48, 0);
+        else t.GameObject.Stretch(60, 0, 0, 0);
         return t;
     }
 
@@ -225,11 +225,11 @@ public sealed partial class Shop_panel
         var w = SectionWidth(0);
         var gift = Card(content, "free_gift", 0, 0, 0, w, RowHeight, Add_Free);
         Caption(gift, "Shop.FreeGift");
-        icon_1 = Picture(gift, "Currency/Coins", 40, 230).gameObject;
-        icon_2 = Ui.Picture(gift, "picture_2", "Currency/Cristal").gameObject;
+        icon_1 = Picture(gift, "Currency/Coins", 40, 230).GameObject;
+        icon_2 = Ui.Picture(gift, "picture_2", "Currency/Cristal").GameObject;
         icon_2.Place(Ui.Center, new Vector2(0, 40), new Vector2(230, 230));
         count_free_t = Ui.Label(gift, "count_free_t", "", 56, color: Theme.Yellow);
-        count_free_t.gameObject.Place(Ui.BottomCenter, new Vector2(0, 110), new Vector2(w - 40, 70), new Vector2(0.5f, 0));
+        count_free_t.GameObject.Place(Ui.BottomCenter, new Vector2(0, 110), new Vector2(w - 40, 70), new Vector2(0.5f, 0));
         block = Cover(gift, "block", null);
         timer_t = FreeTimer(gift);
         buy_ok[0] = Ok(gift);
@@ -241,11 +241,11 @@ public sealed partial class Shop_panel
             var card = Card(content, "icon_" + N(i), 0, i * (iw + Gap), 1, iw, RowHeight, () => AddIcon(n));
             Caption(card, "Shop.FreeIcon", 110);
             var pic = Picture(card, Pictures.PlayerIcon(FreeIconFirst + i), 50, iw - 50);
-            pic.preserveAspect = true;
+            pic.PreserveAspect = true;
             timerIcon_t[i] = Countdown(card, "timerIcon_t", new Vector2(0, 100), iw - 16, stacked: true);
             var pill = Ui.Plate(card, "free_pill", Theme.Green, 30, 4, Theme.Outline);
-            pill.gameObject.Place(Ui.BottomCenter, new Vector2(0, 18), new Vector2(iw - 30, 72), new Vector2(0.5f, 0));
-            Ui.LocalizedLabel(pill.gameObject, "free_t", "Common.Free", Theme.SmallSize, group: PriceGroup).gameObject.Stretch(8, 8, 2, 2);
+            pill.GameObject.Place(Ui.BottomCenter, new Vector2(0, 18), new Vector2(iw - 30, 72), new Vector2(0.5f, 0));
+            Ui.LocalizedLabel(pill.GameObject, "free_t", "Common.Free", Theme.SmallSize, group: PriceGroup).GameObject.Stretch(8, 8, 2, 2);
             iconBlock[i] = Cover(card, "iconBlock", "Shop.Owned", tick: true);
         }
     }
@@ -254,9 +254,9 @@ public sealed partial class Shop_panel
     private static Text FreeTimer(GameObject card)
     {
         var pill = Ui.Plate(card, "timer", Theme.Green, 34, 4, Theme.Outline);
-        pill.gameObject.Place(Ui.BottomCenter, new Vector2(0, 18), new Vector2(Math.Min(card.sizeDelta.X - 36, 260), 80), new Vector2(0.5f, 0));
-        var t = Ui.Label(pill.gameObject, "timer_t", "", 42, group: PriceGroup);
-        t.gameObject.Stretch(10, 10, 4, 4);
+        pill.GameObject.Place(Ui.BottomCenter, new Vector2(0, 18), new Vector2(Math.Min(card.SizeDelta.X - 36, 260), 80), new Vector2(0.5f, 0));
+        var t = Ui.Label(pill.GameObject, "timer_t", "", 42, group: PriceGroup);
+        t.GameObject.Stretch(10, 10, 4, 4);
         return t;
     }
 
@@ -309,7 +309,7 @@ public sealed partial class Shop_panel
         Caption(free, "Shop.FreeTickets", 110);
         Picture(free, "Currency/Ticket", 30, 220);
         var amount = Ui.Label(free, "amount", "+" + N(FreeTickets), 52, color: Theme.Yellow);
-        amount.gameObject.Place(Ui.BottomCenter, new Vector2(0, 110), new Vector2(w - 30, 70), new Vector2(0.5f, 0));
+        amount.GameObject.Place(Ui.BottomCenter, new Vector2(0, 110), new Vector2(w - 30, 70), new Vector2(0.5f, 0));
         block_ticket = Cover(free, "block_ticket", null);
         timer_ticket_t = FreeTimer(free);
         buy_ok[9] = Ok(free);
@@ -318,11 +318,11 @@ public sealed partial class Shop_panel
         Caption(buy, "Shop.Ticket", 110);
         Picture(buy, "Currency/Ticket", 40, 220);
         ticketsLeft = Ui.Label(buy, "tickets_left", "", Theme.SmallSize, color: Theme.TextDim);
-        ticketsLeft.gameObject.Place(Ui.BottomCenter, new Vector2(0, 110), new Vector2(w - 30, 56), new Vector2(0.5f, 0));
-        price_ticket = Price(buy, "Currency/Cristal", TicketPrice, "price_ticket").gameObject.parent!;
+        ticketsLeft.GameObject.Place(Ui.BottomCenter, new Vector2(0, 110), new Vector2(w - 30, 56), new Vector2(0.5f, 0));
+        price_ticket = Price(buy, "Currency/Cristal", TicketPrice, "price_ticket").GameObject.Parent!;
         block_buyTicket = Cover(buy, "block_buyTicket", "Shop.TicketsLeft");
         timer_buyTicket_t = Ui.Label(block_buyTicket, "timer_buyTicket_t", "", 44, color: Theme.Yellow);
-        timer_buyTicket_t.gameObject.Place(Ui.Center, new Vector2(0, -20), new Vector2(w - 30, 70));
+        timer_buyTicket_t.GameObject.Place(Ui.Center, new Vector2(0, -20), new Vector2(w - 30, 70));
         buy_ok[3] = Ok(buy);
     }
 
@@ -335,27 +335,27 @@ public sealed partial class Shop_panel
         for (var state = 0; state < ClubSkinRotation.Count; state++)
         {
             var (hero, skin) = ClubSkinRotation.Of(state);
-            clubSkin[state] = Ui.Picture(card, "clubSkin_" + N(state), Pictures.HeroSkin(hero, skin)).gameObject;
+            clubSkin[state] = Ui.Picture(card, "clubSkin_" + N(state), Pictures.HeroSkin(hero, skin)).GameObject;
             clubSkin[state].Place(Ui.TopCenter, new Vector2(0, -110), new Vector2(w - 20, 450));
         }
-        clubSkin[ClubSkinRotation.AllBought] = Ui.Picture(card, "clubSkin_3", "Ui/Check").gameObject;
+        clubSkin[ClubSkinRotation.AllBought] = Ui.Picture(card, "clubSkin_3", "Ui/Check").GameObject;
         clubSkin[ClubSkinRotation.AllBought].Place(Ui.TopCenter, new Vector2(0, -220), new Vector2(220, 220));
         nameClubSkin_t = Ui.Label(card, "nameClubSkin_t", "", 40, color: Theme.Yellow);
-        nameClubSkin_t.wrap = true;
-        nameClubSkin_t.gameObject.Place(Ui.TopCenter, new Vector2(0, -570), new Vector2(w - 24, 110));
+        nameClubSkin_t.Wrap = true;
+        nameClubSkin_t.GameObject.Place(Ui.TopCenter, new Vector2(0, -570), new Vector2(w - 24, 110));
         var next = Ui.LocalizedLabel(card, "next", "Shop.NewOffer", Theme.SmallSize, color: Theme.TextDim);
-        next.gameObject.Place(Ui.BottomCenter, new Vector2(0, 374), new Vector2(w - 24, 50));
+        next.GameObject.Place(Ui.BottomCenter, new Vector2(0, 374), new Vector2(w - 24, 50));
         timer_club_t = Ui.Label(card, "timer_club_t", "", Theme.SmallSize, color: Theme.TextLight);
-        timer_club_t.wrap = true;
-        timer_club_t.gameObject.Place(Ui.BottomCenter, new Vector2(0, 314), new Vector2(w - 24, 60));
+        timer_club_t.Wrap = true;
+        timer_club_t.GameObject.Place(Ui.BottomCenter, new Vector2(0, 314), new Vector2(w - 24, 60));
         var have = Ui.LocalizedLabel(card, "tokens_caption", "Shop.ClubTokens", Theme.SmallSize, color: Theme.TextDim);
-        have.gameObject.Place(Ui.BottomCenter, new Vector2(0, 244), new Vector2(w - 24, 50));
+        have.GameObject.Place(Ui.BottomCenter, new Vector2(0, 244), new Vector2(w - 24, 50));
         var tokens = Ui.Node(card, "tokens", Ui.BottomCenter, new Vector2(0, 184), new Vector2(w - 60, 60));
         var tokenIcon = Ui.Picture(tokens, "icon", "Currency/ClubToken");
-        tokenIcon.gameObject.Place(Ui.MiddleLeft, Vector2.Zero, new Vector2(60, 60), new Vector2(0, 0.5f));
+        tokenIcon.GameObject.Place(Ui.MiddleLeft, Vector2.Zero, new Vector2(60, 60), new Vector2(0, 0.5f));
         token_club_t = Ui.Label(tokens, "token_club_t", "0", 40);
-        token_club_t.gameObject.Stretch(64, 0, 0, 0);
-        priceClubSkin = Price(card, "Currency/ClubToken", ClubSkinRotation.Price, "priceClubSkin").gameObject.parent!;
+        token_club_t.GameObject.Stretch(64, 0, 0, 0);
+        priceClubSkin = Price(card, "Currency/ClubToken", ClubSkinRotation.Price, "priceClubSkin").GameObject.Parent!;
         clubSkinOwned = Cover(card, "owned", "Shop.Owned", tick: true);
         buy_ok[10] = Ok(card);
     }
@@ -371,17 +371,17 @@ public sealed partial class Shop_panel
             var card = Card(content, "skin_" + N(i), 5, i / 2 * (w + Gap), i % 2, w, RowHeight, () => Buy_Skin(n));
             var offer = new BuySkin { id = id, skin = skin, price = price };
             offer.nameText = Ui.Label(card, "nameText", "", 36, color: skin <= 0 ? Theme.Yellow : Theme.TextLight, group: CaptionGroup);
-            offer.nameText.wrap = true;
-            offer.nameText.gameObject.Place(Ui.TopCenter, new Vector2(0, -12), new Vector2(CaptionWidth(card), 100));
+            offer.nameText.Wrap = true;
+            offer.nameText.GameObject.Place(Ui.TopCenter, new Vector2(0, -12), new Vector2(CaptionWidth(card), 100));
             offer.icon = Picture(card, null, 28, 250);
             if (skin <= 0)
             {
                 // a hero offer says so: its picture alone looks like any skin
                 var tag = Ui.Plate(card, "hero_tag", Theme.Yellow, 22, 4, Theme.Outline);
-                tag.gameObject.Place(Ui.TopLeft, new Vector2(14, -118), new Vector2(150, 50));
-                var t = Ui.LocalizedLabel(tag.gameObject, "hero_t", "Shop.NewHero", 30, color: Theme.Ink);
-                t.outlineWidth = 0;
-                t.gameObject.Stretch(8, 8, 2, 2);
+                tag.GameObject.Place(Ui.TopLeft, new Vector2(14, -118), new Vector2(150, 50));
+                var t = Ui.LocalizedLabel(tag.GameObject, "hero_t", "Shop.NewHero", 30, color: Theme.Ink);
+                t.OutlineWidth = 0;
+                t.GameObject.Stretch(8, 8, 2, 2);
             }
             offer.timerText = Countdown(card, "timerText", new Vector2(0, 104), w - 30);
             offer.priceText = Price(card, "Currency/Sun", price);

@@ -115,7 +115,7 @@ public sealed partial class Shop_panel : Component
         Check_free();
         CheckIcon();
         foreach (var offer in buySkins) offer.Init(Services.Localization);
-        ShowScroll(scrollbar.value, 0);
+        ShowScroll(scrollbar.Value, 0);
         GlobalTime.second_event += MainTimer;
     }
 
@@ -152,8 +152,8 @@ public sealed partial class Shop_panel : Component
     private void Refresh()
     {
         Timer();
-        token_club_t.text = N(S.token_club);
-        count_free_t.text = "+" + N(S.shop_free_count);
+        token_club_t.Value = N(S.token_club);
+        count_free_t.Value = "+" + N(S.shop_free_count);
         icon_1.SetActive(S.shop_free == 0);
         icon_2.SetActive(S.shop_free != 0);
         ShowClubSkin();
@@ -166,7 +166,7 @@ public sealed partial class Shop_panel : Component
     }
 
     private static void Pill(Text timer, bool counting) =>
-        timer.gameObject.parent!.GetRequired<Image>().color = counting ? Theme.Grey : Theme.Green;
+        timer.GameObject.Parent!.GetRequired<Image>().Color = counting ? Theme.Grey : Theme.Green;
 
     public void Close_Shop()
     {
@@ -176,7 +176,7 @@ public sealed partial class Shop_panel : Component
     }
 
     /// <summary>The section buttons: puts the scroll at the given value.</summary>
-    public void Open_Panel(float n) => scrollbar.value = n;
+    public void Open_Panel(float n) => scrollbar.Value = n;
 
     /// <summary>The section the title highlight names for a scroll value.</summary>
     public static int SectionAt(float x) => x < 0.02f ? 0 : x < 0.19f ? 1 : x < 0.37f ? 2 : x < 0.43f ? 3 : x < 0.49f ? 4 : 5;
@@ -185,9 +185,9 @@ public sealed partial class Shop_panel : Component
     {
         left.SetActive(x > 0.15f);
         right.SetActive(!(x > 0.85f));
-        foreach (var t in panelNameText) t.color = Theme.TextLight;
+        foreach (var t in panelNameText) t.Color = Theme.TextLight;
         var lit = SectionAt(x);
-        panelNameText[lit].color = Theme.Yellow;
+        panelNameText[lit].Color = Theme.Yellow;
         for (var k = 0; k < tabFrames.Length; k++) tabFrames[k].SetActive(k == lit);
     }
 
@@ -197,7 +197,7 @@ public sealed partial class Shop_panel : Component
     /// <summary>The arrows: the section before or after the one in view; past the first or the last, the strip's end.</summary>
     public void MoveSection(int step)
     {
-        var at = SectionAt(scrollbar.value);
+        var at = SectionAt(scrollbar.Value);
         var next = at + step;
         if (next < 0) Open_Panel(0);
         else if (next >= SectionCount) Open_Panel(1);
@@ -229,21 +229,21 @@ public sealed partial class Shop_panel : Component
     {
         // behind the reward panel or another screen the labels wait; the shop runs this again when shown
         if (!ShopShown) return;
-        timer_t.text = S.shop_free_add ? Short(cointDateTime) : L("Shop.Free");
-        timer_ticket_t.text = S.shop_free_ticket_add ? Short(ticketDateTime) : L("Shop.Free");
+        timer_t.Value = S.shop_free_add ? Short(cointDateTime) : L("Shop.Free");
+        timer_ticket_t.Value = S.shop_free_ticket_add ? Short(ticketDateTime) : L("Shop.Free");
         if (S.buy_ticket_n <= 0)
         {
-            timer_buyTicket_t.text = Short(buyTicketDateTime);
+            timer_buyTicket_t.Value = Short(buyTicketDateTime);
             if (Ended(buyTicketDateTime)) New_BuyTicket();
         }
         // the rotation is the record's: the club shop may have moved it on since this shop last looked
         if (ClubSkinRotation.Check()) ShowClubSkin();
         clubDateTime = ClubSkinRotation.EndTime;
-        if (S.skin_club_n <= 2) timer_club_t.text = GlobalTime.ShowTime(clubDateTime);
+        if (S.skin_club_n <= 2) timer_club_t.Value = GlobalTime.ShowTime(clubDateTime);
         for (var i = 0; i < buySkins.Count; i++)
         {
             var offer = buySkins[i];
-            offer.timerText.text = GlobalTime.ShowTime(offer.dateTime);
+            offer.timerText.Value = GlobalTime.ShowTime(offer.dateTime);
             if (Ended(offer.dateTime))
             {
                 S.dateTimeShopSkins[i] = SkinOfferTime(i);
@@ -252,7 +252,7 @@ public sealed partial class Shop_panel : Component
         }
         for (var i = 0; i < IconCount; i++)
         {
-            timerIcon_t[i].text = GlobalTime.ShowTime(iconDateTime[i]);
+            timerIcon_t[i].Value = GlobalTime.ShowTime(iconDateTime[i]);
             if (Ended(iconDateTime[i]))
             {
                 S.dateTimeShopFreeIcon[i] = GlobalTime.NewTimerDateTimeString(0, 0, IconDays);
@@ -264,7 +264,7 @@ public sealed partial class Shop_panel : Component
     /// <summary>The shop's screen object (the component lives on an always-shown host around it).</summary>
     public GameObject screen = null!;
 
-    private bool ShopShown => screen.activeInHierarchy;
+    private bool ShopShown => screen.ActiveInHierarchy;
 
     public void NewTimeCoint()
     {
@@ -338,7 +338,7 @@ public sealed partial class Shop_panel : Component
     {
         var count = (S.shop_free_add ? 0 : 1) + (S.shop_free_ticket_add ? 0 : 1);
         free.SetActive(count > 0);
-        count_add_free_t.text = N(count);
+        count_add_free_t.Value = N(count);
     }
 
     // ---- purchases ----
@@ -409,7 +409,7 @@ public sealed partial class Shop_panel : Component
         buy_ok[3].SetActive(!none && S.cristals_count >= TicketPrice);
         price_ticket.SetActive(!none);
         block_buyTicket.SetActive(none);
-        if (!none) ticketsLeft.text = N(S.buy_ticket_n) + "/" + N(TicketsPerRestock);
+        if (!none) ticketsLeft.Value = N(S.buy_ticket_n) + "/" + N(TicketsPerRestock);
     }
 
     /// <summary>How many ticket purchases are left before the restock ("3/5").</summary>
@@ -443,7 +443,7 @@ public sealed partial class Shop_panel : Component
         var offer = buySkins[i];
         var owned = offer.Owned;
         offer.blockObject.SetActive(owned);
-        offer.priceText.gameObject.parent!.SetActive(!owned);
+        offer.priceText.GameObject.Parent!.SetActive(!owned);
         offer.buyOkObject.SetActive(!owned && S.sheet >= offer.price);
     }
 
@@ -479,14 +479,14 @@ public sealed partial class Shop_panel : Component
             (clubHero_n, clubSkin_n) = ClubSkinRotation.Of(state);
             priceClubSkin.SetActive(!ClubSkinRotation.Owned);
             clubSkinOwned.SetActive(ClubSkinRotation.Owned);
-            nameClubSkin_t.text = L(string.Format(CultureInfo.InvariantCulture, "Hero.SkinName_{0}_{1}", clubHero_n, clubSkin_n));
+            nameClubSkin_t.Value = L(string.Format(CultureInfo.InvariantCulture, "Hero.SkinName_{0}_{1}", clubHero_n, clubSkin_n));
         }
         else
         {
             priceClubSkin.SetActive(false);
             clubSkinOwned.SetActive(false);
-            nameClubSkin_t.text = "";
-            timer_club_t.text = L("League.Shop_NoSkin");
+            nameClubSkin_t.Value = "";
+            timer_club_t.Value = L("League.Shop_NoSkin");
         }
     }
 
@@ -514,7 +514,7 @@ public sealed partial class Shop_panel : Component
         if (buy)
         {
             Amounts.Add(ref S.token_club, -n);
-            token_club_t.text = N(S.token_club);
+            token_club_t.Value = N(S.token_club);
         }
         return true;
     }

@@ -28,35 +28,35 @@ public sealed partial class Equipment_Panel
 
         var o = PanelFrame.Overlay(overlays, "equipment_panel");
         var card = Ui.Card(o, "card", Theme.Card.WithAlpha(1));
-        card.borderWidth = 5;
-        card.borderColor = Theme.CardBorder;
-        PanelFrame.PopIn(card.gameObject).Place(Ui.Center, Vector2.Zero, new Vector2(1000, 1720));
-        var c = card.gameObject;
+        card.BorderWidth = 5;
+        card.BorderColor = Theme.CardBorder;
+        PanelFrame.PopIn(card.GameObject).Place(Ui.Center, Vector2.Zero, new Vector2(1000, 1720));
+        var c = card.GameObject;
         var title = Ui.LocalizedLabel(c, "Title", "Equipment.Title", Theme.HeadingSize);
-        title.gameObject.Place(Ui.TopCenter, new Vector2(0, -24), new Vector2(760, 90));
+        title.GameObject.Place(Ui.TopCenter, new Vector2(0, -24), new Vector2(760, 90));
 
         // the hero carrying it all, and the details the player owns
         var stage = Ui.Picture(c, "hero", Pictures.RarityFrame, preserveAspect: false);
-        stage.gameObject.Place(Ui.TopLeft, new Vector2(40, -130), new Vector2(330, 340));
+        stage.GameObject.Place(Ui.TopLeft, new Vector2(40, -130), new Vector2(330, 340));
         var hero = new Hero_Equipmet { rarity_i = stage };
-        hero.heroSkin = Ui.Picture(stage.gameObject, "heroSkin", null);
-        hero.heroSkin.gameObject.Stretch(24, 24, 22, 22);
+        hero.heroSkin = Ui.Picture(stage.GameObject, "heroSkin", null);
+        hero.heroSkin.GameObject.Stretch(24, 24, 22, 22);
         var namePlate = Ui.Plate(c, "name_plate", Theme.TopBar, 30, 4, Theme.CardBorder);
-        namePlate.gameObject.Place(Ui.TopLeft, new Vector2(40, -440), new Vector2(330, 70));
-        hero.name_t = Ui.Label(namePlate.gameObject, "name_t", "", 40);
-        hero.name_t.gameObject.Stretch(12, 12, 4, 4);
+        namePlate.GameObject.Place(Ui.TopLeft, new Vector2(40, -440), new Vector2(330, 70));
+        hero.name_t = Ui.Label(namePlate.GameObject, "name_t", "", 40);
+        hero.name_t.GameObject.Stretch(12, 12, 4, 4);
 
         var partsCaption = Ui.LocalizedLabel(c, "parts_caption", "Equipment.Parts", Theme.SmallSize, TextAnchor.MiddleLeft, Theme.TextDim);
-        partsCaption.gameObject.Place(Ui.TopLeft, new Vector2(420, -170), new Vector2(520, 56));
+        partsCaption.GameObject.Place(Ui.TopLeft, new Vector2(420, -170), new Vector2(520, 56));
         var parts = Ui.Plate(c, "details", Theme.TopBar, 40, 4, Theme.CardBorder);
-        parts.gameObject.Place(Ui.TopLeft, new Vector2(420, -236), new Vector2(360, 96));
-        var partsIcon = Ui.Picture(parts.gameObject, "icon", "Currency/Details");
-        partsIcon.gameObject.Place(Ui.MiddleLeft, new Vector2(8, 0), new Vector2(84, 84), new Vector2(0, 0.5f));
-        p.details_count_t = Ui.Label(parts.gameObject, "details_count_t", "0", 48, TextAnchor.MiddleLeft, Theme.Yellow);
-        p.details_count_t.gameObject.Stretch(104, 16, 4, 4);
+        parts.GameObject.Place(Ui.TopLeft, new Vector2(420, -236), new Vector2(360, 96));
+        var partsIcon = Ui.Picture(parts.GameObject, "icon", "Currency/Details");
+        partsIcon.GameObject.Place(Ui.MiddleLeft, new Vector2(8, 0), new Vector2(84, 84), new Vector2(0, 0.5f));
+        p.details_count_t = Ui.Label(parts.GameObject, "details_count_t", "0", 48, TextAnchor.MiddleLeft, Theme.Yellow);
+        p.details_count_t.GameObject.Stretch(104, 16, 4, 4);
         var hint = Ui.LocalizedLabel(c, "hint", "Equipment.Hint", Theme.SmallSize, TextAnchor.UpperLeft, Theme.TextDim);
-        hint.wrap = true;
-        hint.gameObject.Place(Ui.TopLeft, new Vector2(420, -352), new Vector2(540, 160));
+        hint.Wrap = true;
+        hint.GameObject.Place(Ui.TopLeft, new Vector2(420, -352), new Vector2(540, 160));
 
         // three tabs: gadgets, star powers, gears (the gear tab goes back to the slot last edited)
         var tabKeys = new[] { "Equipment.Gadgets", "Equipment.StarPowers", "Equipment.Gears" };
@@ -65,23 +65,23 @@ public sealed partial class Equipment_Panel
         for (var i = 0; i < 3; i++)
         {
             var tab = Ui.Button(c, "tab_" + N(i), tabKeys[i], tabActions[i], ButtonStyle.Neutral, size: 40);
-            var caption = tab.gameObject.Find("Label").GetRequired<Text>();
-            caption.wrap = true;
-            caption.lineSpacing = 0.9f;
-            caption.sizeGroup = "equipment_tabs";
-            tab.gameObject.Place(Ui.TopCenter, new Vector2((i - 1) * 310, -525), new Vector2(290, 120));
-            p.tabs[i] = tab.gameObject;
+            var caption = tab.GameObject.Find("Label").GetRequired<Text>();
+            caption.Wrap = true;
+            caption.LineSpacing = 0.9f;
+            caption.SizeGroup = "equipment_tabs";
+            tab.GameObject.Place(Ui.TopCenter, new Vector2((i - 1) * 310, -525), new Vector2(290, 120));
+            p.tabs[i] = tab.GameObject;
         }
         p.chose_tab = Ring(p.tabs[0], "chose_tab", Theme.Yellow, 10);
 
         var area = Ui.Node(c, "area", Ui.TopCenter, new Vector2(0, -660), new Vector2(940, 860));
-        area.pivot = new Vector2(0.5f, 1);
+        area.Pivot = new Vector2(0.5f, 1);
         ItemPanel(p, area, gadget: true);
         ItemPanel(p, area, gadget: false);
         GearPanel(p, area);
 
         var close = Ui.Button(c, "Close", "Common.Close", p.Close, ButtonStyle.Secondary);
-        close.gameObject.Place(Ui.BottomCenter, new Vector2(0, 36), new Vector2(420, 130), new Vector2(0.5f, 0));
+        close.GameObject.Place(Ui.BottomCenter, new Vector2(0, 36), new Vector2(420, 130), new Vector2(0.5f, 0));
 
         AddGadgetPanel(p, overlays);
         var heroHost = host.AddChild("Hero_Equipmet");
@@ -95,8 +95,8 @@ public sealed partial class Equipment_Panel
     private static GameObject Ring(GameObject parent, string name, Color color, float width)
     {
         var ring = Ui.Plate(parent, name, Color.Clear, Theme.Radius + width, width, color);
-        ring.gameObject.Stretch(-width - 4, -width - 4, -width - 4, -width - 4);
-        return ring.gameObject;
+        ring.GameObject.Stretch(-width - 4, -width - 4, -width - 4, -width - 4);
+        return ring.GameObject;
     }
 
     /// <summary>A square button with a picture and a caption under it.</summary>
@@ -105,21 +105,21 @@ public sealed partial class Equipment_Panel
         var o = parent.AddChild(name);
         o.Place(Ui.TopCenter, at, size);
         var face = o.AddComponent<Image>();
-        face.color = Theme.CardLight;
-        face.shape = ImageShape.Rounded;
-        face.cornerRadius = Theme.Radius;
-        face.borderWidth = 5;
-        face.borderColor = Theme.CardBorder;
+        face.Color = Theme.CardLight;
+        face.Shape = ImageShape.Rounded;
+        face.CornerRadius = Theme.Radius;
+        face.BorderWidth = 5;
+        face.BorderColor = Theme.CardBorder;
         New_Button.Attach(o, onClick);
         var picture = Ui.Picture(o, "picture", null);
-        picture.gameObject.Stretch(size.X * 0.16f, size.X * 0.16f, size.Y * 0.06f, size.Y * 0.3f);
+        picture.GameObject.Stretch(size.X * 0.16f, size.X * 0.16f, size.Y * 0.06f, size.Y * 0.3f);
         if (captionKey.Length > 0)
         {
             // two lines where a language needs them
             var caption = Ui.LocalizedLabel(o, "caption", captionKey, size.X > 300 ? 38 : 28, group: group);
-            caption.wrap = true;
-            caption.lineSpacing = 0.9f;
-            caption.gameObject.Place(Ui.BottomCenter, new Vector2(0, 6), new Vector2(size.X - 16, Math.Min(size.Y * 0.27f, 72)), new Vector2(0.5f, 0));
+            caption.Wrap = true;
+            caption.LineSpacing = 0.9f;
+            caption.GameObject.Place(Ui.BottomCenter, new Vector2(0, 6), new Vector2(size.X - 16, Math.Min(size.Y * 0.27f, 72)), new Vector2(0.5f, 0));
         }
         return (o, picture);
     }
@@ -128,14 +128,14 @@ public sealed partial class Equipment_Panel
     private static GameObject Lock(GameObject parent, string name, int level, float size)
     {
         var veil = Ui.Card(parent, name, Theme.Ink.WithAlpha(0.62f), Theme.Radius, blocksClicks: false);
-        var padlock = Ui.Picture(veil.gameObject, "lock", "Ui/Lock");
+        var padlock = Ui.Picture(veil.GameObject, "lock", "Ui/Lock");
         // above the caption, which stays readable under the veil
-        padlock.gameObject.Place(Ui.Center, new Vector2(0, size * 0.2f), new Vector2(size * 0.36f, size * 0.36f));
-        var badge = Ui.Plate(veil.gameObject, "level", Theme.Purple, size * 0.12f, 4, Theme.Outline);
-        badge.gameObject.Place(Ui.Center, new Vector2(0, -size * 0.05f), new Vector2(size * 0.38f, size * 0.22f));
-        var lv = Ui.Label(badge.gameObject, "level_t", N(level), size * 0.16f);
-        lv.gameObject.Stretch(4, 4, 2, 2);
-        return veil.gameObject;
+        padlock.GameObject.Place(Ui.Center, new Vector2(0, size * 0.2f), new Vector2(size * 0.36f, size * 0.36f));
+        var badge = Ui.Plate(veil.GameObject, "level", Theme.Purple, size * 0.12f, 4, Theme.Outline);
+        badge.GameObject.Place(Ui.Center, new Vector2(0, -size * 0.05f), new Vector2(size * 0.38f, size * 0.22f));
+        var lv = Ui.Label(badge.GameObject, "level_t", N(level), size * 0.16f);
+        lv.GameObject.Stretch(4, 4, 2, 2);
+        return veil.GameObject;
     }
 
     private static void MainSlots(Equipment_Panel p, GameObject row)
@@ -161,13 +161,13 @@ public sealed partial class Equipment_Panel
         var level = gadget ? GadgetLevel : PowerStarLevel;
         var o = Ui.Node(area, gadget ? "gadget_panel" : "powerStar_panel");
         var glow = Ui.Card(o, "glow", Theme.Purple.WithAlpha(0.35f), 150, blocksClicks: false);
-        glow.gameObject.Place(Ui.TopCenter, new Vector2(0, -6), new Vector2(300, 300));
+        glow.GameObject.Place(Ui.TopCenter, new Vector2(0, -6), new Vector2(300, 300));
         var shown = Ui.Picture(o, "shown", null);
-        shown.gameObject.Place(Ui.TopCenter, new Vector2(0, -16), new Vector2(280, 280));
+        shown.GameObject.Place(Ui.TopCenter, new Vector2(0, -16), new Vector2(280, 280));
         var info = Ui.Plate(o, "block_info", Theme.Red.WithAlpha(0.85f), 30, 4, Theme.Outline);
-        info.gameObject.Place(Ui.TopCenter, new Vector2(0, -320), new Vector2(880, 76));
-        var infoText = Ui.LocalizedLabel(info.gameObject, "text", gadget ? "Hero.NoLv7" : "Hero.NoLv9", 36);
-        infoText.gameObject.Stretch(20, 20, 4, 4);
+        info.GameObject.Place(Ui.TopCenter, new Vector2(0, -320), new Vector2(880, 76));
+        var infoText = Ui.LocalizedLabel(info.GameObject, "text", gadget ? "Hero.NoLv7" : "Hero.NoLv9", 36);
+        infoText.GameObject.Stretch(20, 20, 4, 4);
 
         var prefix = gadget ? "Equipment.Gadget_" : "Equipment.StarPower_";
         var items = new Image[2];
@@ -189,16 +189,16 @@ public sealed partial class Equipment_Panel
         }
         var marker = Ring(buttons[0], gadget ? "chose_gadget" : "chose_powerStar", Theme.Green, 10);
         var tick = Ui.Picture(marker, "tick", "Ui/Check");
-        tick.gameObject.Place(Ui.TopRight, new Vector2(14, 14), new Vector2(84, 84));
+        tick.GameObject.Place(Ui.TopRight, new Vector2(14, 14), new Vector2(84, 84));
         if (gadget)
         {
             (p.gadget_panel, p.gadget_i, p.gadget_chose_0_i, p.gadget_chose_1_i) = (o, shown, items[0], items[1]);
-            (p.block_gadget, p.block_info_gadget, p.chose_gadget) = (block, info.gameObject, marker);
+            (p.block_gadget, p.block_info_gadget, p.chose_gadget) = (block, info.GameObject, marker);
         }
         else
         {
             (p.powerStar_panel, p.powerStar_i, p.powerStar_chose_0_i, p.powerStar_chose_1_i) = (o, shown, items[0], items[1]);
-            (p.block_powerStar, p.block_info_powerStar, p.chose_powerStar) = (block, info.gameObject, marker);
+            (p.block_powerStar, p.block_info_powerStar, p.chose_powerStar) = (block, info.GameObject, marker);
         }
         o.SetActive(false);
     }
@@ -227,50 +227,50 @@ public sealed partial class Equipment_Panel
         {
             var kind = k;
             var (_, picture) = Socket(o, "gear_" + N(k), "", () => p.Chose_Upgrade_Equipment(kind), new Vector2((k - 2) * 188, -256), new Vector2(170, 170));
-            picture.gameObject.Stretch(14, 14, 14, 14);
+            picture.GameObject.Stretch(14, 14, 14, 14);
             p.equipment_i[k] = picture;
         }
         p.chose_equipment = Ring(o.Find("gear_0"), "chose_equipment", Theme.Green, 8);
 
         // the gear shown: its token, name, level and the tokens against the price
         var shown = Ui.Card(o, "shown", Theme.CardLight, Theme.Radius, blocksClicks: false);
-        shown.gameObject.Place(Ui.TopCenter, new Vector2(0, -456), new Vector2(900, 240));
-        p.equipment_toket_i = Ui.Picture(shown.gameObject, "equipment_toket_i", null);
-        p.equipment_toket_i.gameObject.Place(Ui.MiddleLeft, new Vector2(20, 0), new Vector2(190, 190), new Vector2(0, 0.5f));
-        p.equipment_name_t = Ui.Label(shown.gameObject, "equipment_name_t", "", 46, TextAnchor.MiddleLeft);
-        p.equipment_name_t.gameObject.Place(Ui.TopLeft, new Vector2(230, -18), new Vector2(650, 64));
-        p.lv_equipment_t = Ui.Label(shown.gameObject, "lv_equipment_t", "", 36, TextAnchor.MiddleLeft, Theme.Yellow);
-        p.lv_equipment_t.gameObject.Place(Ui.TopLeft, new Vector2(230, -86), new Vector2(650, 52));
-        p.toket_slider = Ui.Bar(shown.gameObject, "toket_slider", Theme.Purple);
-        p.toket_slider.gameObject.Place(Ui.TopLeft, new Vector2(230, -156), new Vector2(640, 62));
-        p.price_token_t = Ui.Label(p.toket_slider.gameObject, "price_token_t", "0/1", 38);
+        shown.GameObject.Place(Ui.TopCenter, new Vector2(0, -456), new Vector2(900, 240));
+        p.equipment_toket_i = Ui.Picture(shown.GameObject, "equipment_toket_i", null);
+        p.equipment_toket_i.GameObject.Place(Ui.MiddleLeft, new Vector2(20, 0), new Vector2(190, 190), new Vector2(0, 0.5f));
+        p.equipment_name_t = Ui.Label(shown.GameObject, "equipment_name_t", "", 46, TextAnchor.MiddleLeft);
+        p.equipment_name_t.GameObject.Place(Ui.TopLeft, new Vector2(230, -18), new Vector2(650, 64));
+        p.lv_equipment_t = Ui.Label(shown.GameObject, "lv_equipment_t", "", 36, TextAnchor.MiddleLeft, Theme.Yellow);
+        p.lv_equipment_t.GameObject.Place(Ui.TopLeft, new Vector2(230, -86), new Vector2(650, 52));
+        p.toket_slider = Ui.Bar(shown.GameObject, "toket_slider", Theme.Purple);
+        p.toket_slider.GameObject.Place(Ui.TopLeft, new Vector2(230, -156), new Vector2(640, 62));
+        p.price_token_t = Ui.Label(p.toket_slider.GameObject, "price_token_t", "0/1", 38);
 
         var upgrade = Ui.Button(o, "upgrade_b", "", () => p.Upgrade(), ButtonStyle.Go);
-        upgrade.gameObject.Place(Ui.TopCenter, new Vector2(0, -714), new Vector2(560, 146));
-        p.upgrade_b = upgrade.gameObject;
-        var free = Ui.Node(upgrade.gameObject, "upgrade_free");
+        upgrade.GameObject.Place(Ui.TopCenter, new Vector2(0, -714), new Vector2(560, 146));
+        p.upgrade_b = upgrade.GameObject;
+        var free = Ui.Node(upgrade.GameObject, "upgrade_free");
         var obtain = Ui.LocalizedLabel(free, "caption", "Equipment.Obtain", Theme.ButtonSize);
-        obtain.gameObject.Stretch(20, 20, 10, 60);
+        obtain.GameObject.Stretch(20, 20, 10, 60);
         var freeNote = Ui.LocalizedLabel(free, "price", "Common.Free", Theme.SmallSize, color: Theme.Yellow);
-        freeNote.gameObject.Stretch(20, 20, 84, 8);
+        freeNote.GameObject.Stretch(20, 20, 84, 8);
         p.upgrade_free = free;
-        var buy = Ui.Node(upgrade.gameObject, "upgrade_buy");
+        var buy = Ui.Node(upgrade.GameObject, "upgrade_buy");
         var raise = Ui.LocalizedLabel(buy, "caption", "Equipment.Upgrade", Theme.ButtonSize);
-        raise.gameObject.Stretch(20, 20, 10, 60);
+        raise.GameObject.Stretch(20, 20, 10, 60);
         var detailsIcon = Ui.Picture(buy, "icon", "Currency/Details");
-        detailsIcon.gameObject.Place(Ui.BottomCenter, new Vector2(-70, 8), new Vector2(56, 56), new Vector2(0.5f, 0));
+        detailsIcon.GameObject.Place(Ui.BottomCenter, new Vector2(-70, 8), new Vector2(56, 56), new Vector2(0.5f, 0));
         p.price_details_t = Ui.Label(buy, "price_details_t", "0", 40, TextAnchor.MiddleLeft, Theme.Yellow);
-        p.price_details_t.gameObject.Place(Ui.BottomCenter, new Vector2(40, 8), new Vector2(160, 56), new Vector2(0.5f, 0));
+        p.price_details_t.GameObject.Place(Ui.BottomCenter, new Vector2(40, 8), new Vector2(160, 56), new Vector2(0.5f, 0));
         p.upgrade_buy = buy;
 
         var infos = new GameObject[2];
         for (var n = 0; n < 2; n++)
         {
             var info = Ui.Plate(o, "block_info_equipment_" + N(n), Theme.Red.WithAlpha(0.85f), 30, 4, Theme.Outline);
-            info.gameObject.Place(Ui.TopCenter, new Vector2(0, -730), new Vector2(880, 110));
-            var text = Ui.LocalizedLabel(info.gameObject, "text", "Equipment.SlotLocked_" + N(n), 40);
-            text.gameObject.Stretch(20, 20, 6, 6);
-            infos[n] = info.gameObject;
+            info.GameObject.Place(Ui.TopCenter, new Vector2(0, -730), new Vector2(880, 110));
+            var text = Ui.LocalizedLabel(info.GameObject, "text", "Equipment.SlotLocked_" + N(n), 40);
+            text.GameObject.Stretch(20, 20, 6, 6);
+            infos[n] = info.GameObject;
         }
         (p.block_info_equipment_0, p.block_info_equipment_1) = (infos[0], infos[1]);
         o.SetActive(false);
@@ -281,21 +281,21 @@ public sealed partial class Equipment_Panel
     {
         var o = PanelFrame.Overlay(overlays, "addGadget_panel");
         var card = Ui.Card(o, "card", Theme.Card.WithAlpha(1));
-        card.borderWidth = 5;
-        card.borderColor = Theme.CardBorder;
-        PanelFrame.PopIn(card.gameObject).Place(Ui.Center, Vector2.Zero, new Vector2(880, 1000));
-        var title = Ui.LocalizedLabel(card.gameObject, "Title", "Equipment.AddGadgetTitle", Theme.HeadingSize);
-        title.gameObject.Place(Ui.TopCenter, new Vector2(0, -40), new Vector2(780, 90));
-        var item = Ui.Picture(card.gameObject, "item", null);
-        item.color = Color.White.WithAlpha(0.45f);
-        item.gameObject.Place(Ui.TopCenter, new Vector2(0, -150), new Vector2(320, 320));
+        card.BorderWidth = 5;
+        card.BorderColor = Theme.CardBorder;
+        PanelFrame.PopIn(card.GameObject).Place(Ui.Center, Vector2.Zero, new Vector2(880, 1000));
+        var title = Ui.LocalizedLabel(card.GameObject, "Title", "Equipment.AddGadgetTitle", Theme.HeadingSize);
+        title.GameObject.Place(Ui.TopCenter, new Vector2(0, -40), new Vector2(780, 90));
+        var item = Ui.Picture(card.GameObject, "item", null);
+        item.Color = Color.White.WithAlpha(0.45f);
+        item.GameObject.Place(Ui.TopCenter, new Vector2(0, -150), new Vector2(320, 320));
         p.addGadget_i = item;
-        var padlock = Ui.Picture(card.gameObject, "lock", "Ui/Lock");
-        padlock.gameObject.Place(Ui.TopCenter, new Vector2(110, -360), new Vector2(130, 130));
-        var info = Ui.LocalizedLabel(card.gameObject, "info", "Equipment.AddGadgetInfo", Theme.BodySize, color: Theme.TextDim);
-        info.wrap = true;
-        info.gameObject.Place(Ui.TopCenter, new Vector2(0, -510), new Vector2(780, 250));
-        var close = Ui.Button(card.gameObject, "Close", "Common.Ok", () => p.CloseAddGadgetPanel(), ButtonStyle.Primary);
-        close.gameObject.Place(Ui.BottomCenter, new Vector2(0, 50), new Vector2(400, 130), new Vector2(0.5f, 0));
+        var padlock = Ui.Picture(card.GameObject, "lock", "Ui/Lock");
+        padlock.GameObject.Place(Ui.TopCenter, new Vector2(110, -360), new Vector2(130, 130));
+        var info = Ui.LocalizedLabel(card.GameObject, "info", "Equipment.AddGadgetInfo", Theme.BodySize, color: Theme.TextDim);
+        info.Wrap = true;
+        info.GameObject.Place(Ui.TopCenter, new Vector2(0, -510), new Vector2(780, 250));
+        var close = Ui.Button(card.GameObject, "Close", "Common.Ok", () => p.CloseAddGadgetPanel(), ButtonStyle.Primary);
+        close.GameObject.Place(Ui.BottomCenter, new Vector2(0, 50), new Vector2(400, 130), new Vector2(0.5f, 0));
     }
 }

@@ -99,7 +99,7 @@ public sealed partial class Equipment_Panel : Component
 
     public void Open(int n)
     {
-        details_count_t.text = N(S.details);
+        details_count_t.Value = N(S.details);
         switch (n)
         {
             case 0:
@@ -148,7 +148,7 @@ public sealed partial class Equipment_Panel : Component
     {
         if (!open) return;
         Open_HeroFull(id);
-        if (equipment_panel.activeSelf) Show_Upgrade_Equipment(show_equipment_n);
+        if (equipment_panel.ActiveSelf) Show_Upgrade_Equipment(show_equipment_n);
     }
 
     private void SubPanel(GameObject shown, int tab)
@@ -161,7 +161,7 @@ public sealed partial class Equipment_Panel : Component
 
     private static void MoveOnto(GameObject marker, GameObject target)
     {
-        if (marker.parent != target) marker.SetParent(target);
+        if (marker.Parent != target) marker.SetParent(target);
         marker.SetActive(true);
     }
 
@@ -214,16 +214,16 @@ public sealed partial class Equipment_Panel : Component
         var (shown, main, firstImage, secondImage) = k.images(this);
         if (!first && !second)
         {
-            shown.sprite = main.sprite = k.empty(this);
+            shown.Sprite = main.Sprite = k.empty(this);
         }
         else
         {
             var n = ShownItem(k);
-            if (add) MoveOnto(marker, (n == 0 ? firstImage : secondImage).gameObject.parent!);
-            shown.sprite = main.sprite = k.icon(id, n == 1);
+            if (add) MoveOnto(marker, (n == 0 ? firstImage : secondImage).GameObject.Parent!);
+            shown.Sprite = main.Sprite = k.icon(id, n == 1);
         }
-        firstImage.sprite = first ? k.icon(id, false) : k.empty(this);
-        secondImage.sprite = second ? k.icon(id, true) : k.empty(this);
+        firstImage.Sprite = first ? k.icon(id, false) : k.empty(this);
+        secondImage.Sprite = second ? k.icon(id, true) : k.empty(this);
     }
 
     public void Chose_Gadget(int n) => Choose(Gadgets, n);
@@ -240,7 +240,7 @@ public sealed partial class Equipment_Panel : Component
         }
         if (!Flag(n == 0 ? k.first : k.second, id))
         {
-            addGadget_i.sprite = k.icon(id, n == 1);
+            addGadget_i.Sprite = k.icon(id, n == 1);
             Event_manager.open_addGadgetPanel_event?.Invoke();
             return;
         }
@@ -271,9 +271,9 @@ public sealed partial class Equipment_Panel : Component
         block_equipment_main_0.SetActive(!(add && lv >= FirstSlotLevel));
         block_equipment_1.SetActive(!(add && lv >= SecondSlotLevel));
         block_equipment_main_1.SetActive(!(add && lv >= SecondSlotLevel));
-        equipment_main_0_i.sprite = equipment_0_i.sprite = SlotPicture(0);
-        equipment_main_1_i.sprite = equipment_1_i.sprite = SlotPicture(1);
-        for (var i = 0; i < equipment_i.Length; i++) equipment_i[i].sprite = GearPicture(i);
+        equipment_main_0_i.Sprite = equipment_0_i.Sprite = SlotPicture(0);
+        equipment_main_1_i.Sprite = equipment_1_i.Sprite = SlotPicture(1);
+        for (var i = 0; i < equipment_i.Length; i++) equipment_i[i].Sprite = GearPicture(i);
     }
 
     public void Open_Equipment_panel(int n)
@@ -306,10 +306,10 @@ public sealed partial class Equipment_Panel : Component
     public void Show_Upgrade_Equipment(int n)
     {
         n = Math.Clamp(n, 0, GearKinds - 1);
-        MoveOnto(chose_equipment, equipment_i[n].gameObject.parent!);
+        MoveOnto(chose_equipment, equipment_i[n].GameObject.Parent!);
         show_equipment_n = n;
-        equipment_toket_i.sprite = ResourcesLoad.instance.Equipment_Token(n);
-        equipment_name_t.text = L("Equipment.Info_" + N(n));
+        equipment_toket_i.Sprite = ResourcesLoad.instance.Equipment_Token(n);
+        equipment_name_t.Value = L("Equipment.Info_" + N(n));
         upgrade_free.SetActive(true);
         upgrade_buy.SetActive(false);
         block_info_equipment_0.SetActive(show_equipment_panel_n == 0);
@@ -330,38 +330,38 @@ public sealed partial class Equipment_Panel : Component
                 upgrade_free.SetActive(false);
                 upgrade_buy.SetActive(true);
                 if (level == TopGearLevel) upgrade_b.SetActive(false);
-                lv_equipment_t.text = L("Equipment.LV") + " " + N(level);
+                lv_equipment_t.Value = L("Equipment.LV") + " " + N(level);
             }
             else
             {
-                lv_equipment_t.text = L("Equipment.Block");
+                lv_equipment_t.Value = L("Equipment.Block");
             }
             if (level == TopGearLevel)
             {
-                price_token_t.text = "MAX";
+                price_token_t.Value = "MAX";
                 SetBar(1, 1);
             }
             else
             {
                 var price = TokenPrice(level);
                 SetBar(price, tokens);
-                price_token_t.text = N(tokens) + "/" + N(price);
+                price_token_t.Value = N(tokens) + "/" + N(price);
             }
         }
         else
         {
             SetBar(1, tokens);
-            price_token_t.text = N(tokens) + "/1";
-            lv_equipment_t.text = L("Equipment.Block");
+            price_token_t.Value = N(tokens) + "/1";
+            lv_equipment_t.Value = L("Equipment.Block");
         }
-        price_details_t.text = N(level * DetailsPerLevel);
+        price_details_t.Value = N(level * DetailsPerLevel);
     }
 
     private void SetBar(float maximum, float value)
     {
-        toket_slider.minValue = 0;
-        toket_slider.maxValue = maximum;
-        toket_slider.value = value;
+        toket_slider.MinValue = 0;
+        toket_slider.MaxValue = maximum;
+        toket_slider.Value = value;
     }
 
     /// <summary>Raises the shown gear kind one level when both its tokens and the details are there; nothing is paid otherwise.</summary>
@@ -388,7 +388,7 @@ public sealed partial class Equipment_Panel : Component
         h.equipment[kind] = level + 1;
         Show_Equipment();
         Chose_Upgrade_Equipment(kind);
-        details_count_t.text = N(S.details);
+        details_count_t.Value = N(S.details);
         Event_manager.equipment_lv_up_event?.Invoke();
     }
 }

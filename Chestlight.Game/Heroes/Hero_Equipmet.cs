@@ -20,8 +20,8 @@ public sealed class Hero_Equipmet : Hero_info_panel
         // the top grade stands in the prismatic frame, the others in the frame of their rarity's colour
         var prism = ResourcesLoad.instance.ShowHeroInfo(id).rarity == 6;
         if (rarity_i == null) return;
-        rarity_i.sprite = prism ? Pictures.ChromoFrame : Pictures.RarityFrame;
-        if (prism) rarity_i.color = Color.White;
+        rarity_i.Sprite = prism ? Pictures.ChromoFrame : Pictures.RarityFrame;
+        if (prism) rarity_i.Color = Color.White;
         else Color_rarity();
     }
 

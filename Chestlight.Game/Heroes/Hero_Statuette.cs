@@ -36,9 +36,9 @@ public sealed partial class Hero_Statuette : Hero_info_panel
         if (Save.save.list_hero.Count == 0)
         {
             // no hero to show (a record without any): an empty stand
-            icon_hero.sprite = null;
-            icon_down.color = Color.Black;
-            count_t.text = statuette_progress_t.text = "";
+            icon_hero.Sprite = null;
+            icon_down.Color = Color.Black;
+            count_t.Value = statuette_progress_t.Value = "";
             add_reward.SetActive(false);
             add_rewardOk.SetActive(false);
             return;
@@ -53,15 +53,15 @@ public sealed partial class Hero_Statuette : Hero_info_panel
         var res = ResourcesLoad.instance;
         Show_name(false);
         Color_rarity();
-        icon_hero.sprite = res.Show_HeroSkin(id, res.Show_Silver_id(id));
-        icon_down.sprite = icon_down_silver;
-        icon_hero.color = icon_down.color = Color.Black;
+        icon_hero.Sprite = res.Show_HeroSkin(id, res.Show_Silver_id(id));
+        icon_down.Sprite = icon_down_silver;
+        icon_hero.Color = icon_down.Color = Color.Black;
         add_silver = add_gold = add_jade = reward_silver = reward_gold = reward_jade = false;
 
         if (!Check_Add_Hero.Check_Hero(id, 0))
         {
-            statuette_progress_t.text = L("Statuette.Silver");
-            count_t.text = "0/" + N(price[0]);
+            statuette_progress_t.Value = L("Statuette.Silver");
+            count_t.Value = "0/" + N(price[0]);
             add_reward.SetActive(false);
             add_rewardOk.SetActive(false);
             Show_marks();
@@ -78,23 +78,23 @@ public sealed partial class Hero_Statuette : Hero_info_panel
         else if (won < price[1])
         {
             Progress(won, price[1], "Statuette.Gold");
-            icon_hero.color = icon_down.color = Color.White;
+            icon_hero.Color = icon_down.Color = Color.White;
         }
         else if (won < price[2])
         {
             Progress(won, price[2], null);
-            statuette_progress_t.text = L("Statuette.JadeName") + ":";
-            icon_down.sprite = icon_down_gold;
-            icon_hero.sprite = res.Show_HeroSkin(id, res.Show_Gold_id(id));
-            icon_hero.color = icon_down.color = Color.White;
+            statuette_progress_t.Value = L("Statuette.JadeName") + ":";
+            icon_down.Sprite = icon_down_gold;
+            icon_hero.Sprite = res.Show_HeroSkin(id, res.Show_Gold_id(id));
+            icon_hero.Color = icon_down.Color = Color.White;
         }
         else
         {
-            icon_down.sprite = icon_down_jade;
-            icon_hero.sprite = res.Show_HeroSkin(id, res.Show_Jade_id(id));
-            icon_hero.color = icon_down.color = Color.White;
-            count_t.text = "";
-            statuette_progress_t.text = "";
+            icon_down.Sprite = icon_down_jade;
+            icon_hero.Sprite = res.Show_HeroSkin(id, res.Show_Jade_id(id));
+            icon_hero.Color = icon_down.Color = Color.White;
+            count_t.Value = "";
+            statuette_progress_t.Value = "";
         }
 
         // a flag set below its threshold (an odd record) neither counts as claimed here nor blocks anything
@@ -111,15 +111,15 @@ public sealed partial class Hero_Statuette : Hero_info_panel
 
     private void Progress(int won, int goal, string? nextKey)
     {
-        count_t.text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", won, goal);
-        if (nextKey != null) statuette_progress_t.text = L(nextKey);
+        count_t.Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", won, goal);
+        if (nextKey != null) statuette_progress_t.Value = L(nextKey);
     }
 
     private void Show_marks()
     {
         var claimed = new[] { add_silver, add_gold, add_jade };
         for (var i = 0; i < marks.Length && i < claimed.Length; i++)
-            marks[i].color = claimed[i] ? Color.White : MarkOff;
+            marks[i].Color = claimed[i] ? Color.White : MarkOff;
     }
 
     /// <summary>The card's claim button: the first claimable statuette, silver before gold before jade.</summary>

@@ -24,34 +24,34 @@ public sealed partial class Hero_check_index
         area.Stretch(20, 20, 404, 30);
         var (_, content, bar) = Ui.VerticalList(area, "hero_list");
         var pill = Ui.Plate(o, "count", Theme.TopBar, 36, 4, Theme.CardBorder);
-        pill.gameObject.Place(Ui.TopCenter, new Vector2(0, -316), new Vector2(300, 76));
-        var count = Ui.Label(pill.gameObject, "count_hero_t", "0/0", 46, color: Theme.Yellow);
+        pill.GameObject.Place(Ui.TopCenter, new Vector2(0, -316), new Vector2(300, 76));
+        var count = Ui.Label(pill.GameObject, "count_hero_t", "0/0", 46, color: Theme.Yellow);
         var layout = content.GetRequired<VerticalLayoutGroup>();
 
         GameObject Container(string name, string titleKey, float top)
         {
             var c = content.AddChild(name);
-            c.sizeDelta = new Vector2(0, top);
+            c.SizeDelta = new Vector2(0, top);
             var back = c.AddComponent<Image>();
-            back.color = Theme.Card.WithAlpha(0.45f);
-            back.shape = ImageShape.Rounded;
-            back.cornerRadius = Theme.Radius;
+            back.Color = Theme.Card.WithAlpha(0.45f);
+            back.Shape = ImageShape.Rounded;
+            back.CornerRadius = Theme.Radius;
             var header = c.AddComponent<Text>();
-            header.fontSize = 46;
-            header.bold = true;
-            header.alignment = TextAnchor.UpperCenter;
-            header.outlineWidth = 4;
-            header.outlineColor = Theme.Outline;
-            header.padding = new Padding(0, 0, 12, 0);
+            header.FontSize = 46;
+            header.Bold = true;
+            header.Alignment = TextAnchor.UpperCenter;
+            header.OutlineWidth = 4;
+            header.OutlineColor = Theme.Outline;
+            header.Padding = new Padding(0, 0, 12, 0);
             // the owned and the locked headings are titles of one kind
-            header.sizeGroup = SectionTitles;
+            header.SizeGroup = SectionTitles;
             c.AddComponent<LocalizedText>().key = titleKey;
             var grid = c.AddComponent<GridLayoutGroup>();
-            grid.columns = 3;
-            grid.cellSize = Hero_info_chose.CardSize;
-            grid.spacing = new Vector2(20, RowHeight - Hero_info_chose.CardSize.Y);
-            grid.childAlignment = TextAnchor.UpperCenter;
-            grid.padding = new Padding(0, 0, top - 24, 0);
+            grid.Columns = 3;
+            grid.CellSize = Hero_info_chose.CardSize;
+            grid.Spacing = new Vector2(20, RowHeight - Hero_info_chose.CardSize.Y);
+            grid.ChildAlignment = TextAnchor.UpperCenter;
+            grid.Padding = new Padding(0, 0, top - 24, 0);
             return c;
         }
         var openContent = Container("openContent", "Hero.Owned", OpenHeader);
@@ -65,12 +65,12 @@ public sealed partial class Hero_check_index
         // the badge over the main panel's heroes button
         var heroes = mainPanel.Find("heroes");
         var badge = Ui.Plate(heroes, "count_hero_up_lv", Theme.Red, 34, 5, Theme.Outline);
-        badge.gameObject.Place(Ui.TopRight, new Vector2(14, 14), new Vector2(68, 68));
-        badge.gameObject.AddComponent<Animator>().With("Open", new AnimationClip(0.3f)
+        badge.GameObject.Place(Ui.TopRight, new Vector2(14, 14), new Vector2(68, 68));
+        badge.GameObject.AddComponent<Animator>().With("Open", new AnimationClip(0.3f)
             .At(0, scale: 0.4f).At(0.3f, scale: 1, ease: Ease.OutBack));
-        badge.gameObject.AddComponent<PlayOnEnable>();
-        var badgeText = Ui.Label(badge.gameObject, "count_hero_up_lv_t", "0", 38);
-        badge.gameObject.SetActive(false);
+        badge.GameObject.AddComponent<PlayOnEnable>();
+        var badgeText = Ui.Label(badge.GameObject, "count_hero_up_lv_t", "0", 38);
+        badge.GameObject.SetActive(false);
 
         return host.AddComponent(new Hero_check_index
         {
@@ -78,7 +78,7 @@ public sealed partial class Hero_check_index
             openContent = openContent,
             closeContent = closeContent,
             count_hero_t = count,
-            count_hero_up_lv = badge.gameObject,
+            count_hero_up_lv = badge.GameObject,
             count_hero_up_lv_t = badgeText,
             scrollbar = bar,
         });

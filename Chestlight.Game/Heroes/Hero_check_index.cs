@@ -29,11 +29,11 @@ public sealed partial class Hero_check_index : Component
 
     protected override void Awake()
     {
-        hero = new Hero_info_chose[closeContent.childCount];
+        hero = new Hero_info_chose[closeContent.ChildCount];
         for (var i = 0; i < hero.Length; i++) hero[i] = closeContent.GetChild(i).GetRequired<Hero_info_chose>();
         count_scrooll_hero = (int)Math.Round(hero.Length / 3.0, MidpointRounding.ToEven);
         scroll_value = 1f / count_scrooll_hero;
-        scrollbar.onValueChanged += OnScrollbar;
+        scrollbar.OnValueChanged += OnScrollbar;
     }
 
     // After the record is loaded (the start-up driver starts first), so the badge is right from the start.
@@ -60,44 +60,44 @@ public sealed partial class Hero_check_index : Component
     public void Show()
     {
         var owned = Save.save.list_hero;
-        count_hero_t.text = owned.Count.ToString(CultureInfo.InvariantCulture) + "/" + hero.Length.ToString(CultureInfo.InvariantCulture);
+        count_hero_t.Value = owned.Count.ToString(CultureInfo.InvariantCulture) + "/" + hero.Length.ToString(CultureInfo.InvariantCulture);
         for (var i = hero.Length - 1; i >= 0; i--)
         {
             var card = hero[i];
-            if (owned.Exists(h => h.id == card.id)) card.gameObject.SetParent(openContent, 0);
+            if (owned.Exists(h => h.id == card.id)) card.GameObject.SetParent(openContent, 0);
         }
         if (!open)
         {
             var shown = 0;
             foreach (var container in new[] { openContent, closeContent })
-                for (var i = 0; i < container.childCount && shown < 9; i++, shown++)
+                for (var i = 0; i < container.ChildCount && shown < 9; i++, shown++)
                     container.GetChild(i).SetActive(true);
-            scrollbar.value = 1;
+            scrollbar.Value = 1;
         }
         open = true;
-        layoutGroup.enabled = false;
+        layoutGroup.IsEnabled = false;
         SetHeight(openContent, OpenHeader);
         SetHeight(closeContent, CloseHeader);
-        layoutGroup.enabled = true;
+        layoutGroup.IsEnabled = true;
     }
 
     private static void SetHeight(GameObject container, float extra)
     {
-        var rows = (container.childCount + 2) / 3;
-        container.sizeDelta = container.sizeDelta with { Y = rows * RowHeight + extra };
+        var rows = (container.ChildCount + 2) / 3;
+        container.SizeDelta = container.SizeDelta with { Y = rows * RowHeight + extra };
     }
 
     public void Scroll()
     {
         // a closed roster keeps every card hidden
         if (!open) return;
-        var value = scrollbar.value;
+        var value = scrollbar.Value;
         index = 0;
         var filling_closed = false;
         for (var k = count_scrooll_hero; k >= 0; k--)
         {
             if (value > scroll_value * (k + 2)) continue;
-            if (index > openContent.childCount - 1 || filling_closed)
+            if (index > openContent.ChildCount - 1 || filling_closed)
             {
                 if (!filling_closed)
                 {
@@ -115,7 +115,7 @@ public sealed partial class Hero_check_index : Component
 
     private void HeroActive(GameObject container)
     {
-        if (index > container.childCount - 1) return;
+        if (index > container.ChildCount - 1) return;
         container.GetChild(index).SetActive(true);
         index++;
     }
@@ -124,9 +124,9 @@ public sealed partial class Hero_check_index : Component
     {
         if (!open) return;
         foreach (var container in new[] { openContent, closeContent })
-            for (var i = 0; i < container.childCount; i++) container.GetChild(i).SetActive(false);
+            for (var i = 0; i < container.ChildCount; i++) container.GetChild(i).SetActive(false);
         open = false;
-        scrollbar.value = 0.9999f;
+        scrollbar.Value = 0.9999f;
     }
 
     public void Check_up_lv()
@@ -135,6 +135,6 @@ public sealed partial class Hero_check_index : Component
         foreach (var h in Save.save.list_hero)
             if (h.power_lv >= 1 && h.power_lv <= 9 && h.power >= up_lv_power[h.power_lv - 1]) n++;
         count_hero_up_lv.SetActive(n > 0);
-        count_hero_up_lv_t.text = n.ToString(CultureInfo.InvariantCulture);
+        count_hero_up_lv_t.Value = n.ToString(CultureInfo.InvariantCulture);
     }
 }

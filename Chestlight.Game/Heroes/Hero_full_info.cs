@@ -54,7 +54,7 @@ public sealed partial class Hero_full_info : Hero_info_panel
     protected override void Awake()
     {
         // the skin buttons in child order: child 0 shows the skin, child 1 marks the one worn
-        for (var i = 0; i < SkinButtons && i < skinMass.childCount; i++)
+        for (var i = 0; i < SkinButtons && i < skinMass.ChildCount; i++)
         {
             var b = skinMass.GetChild(i);
             skin_b[i] = b;
@@ -95,34 +95,34 @@ public sealed partial class Hero_full_info : Hero_info_panel
             Show_booty_progress(false);
             choseSkin_b.SetActive(SkinsToOffer(h).Count > 1);
             chose_b.SetActive(true);
-            chose_t.text = L(orden == S.hero_active_n ? "Hero.Selected" : "Hero.Choose");
+            chose_t.Value = L(orden == S.hero_active_n ? "Hero.Selected" : "Hero.Choose");
             BadgeColour(h);
         }
         else
         {
-            skin_t.text = "";
+            skin_t.Value = "";
             skin_plate.SetActive(false);
-            if (power_lv_t != null) power_lv_t.text = "1";
+            if (power_lv_t != null) power_lv_t.Value = "1";
             chose_b.SetActive(false);
             block.SetActive(true);
             no_block.SetActive(false);
-            level_badge.color = Theme.Grey;
+            level_badge.Color = Theme.Grey;
         }
         var info = res.ShowHeroInfo(id);
         Show_skin(false);
         Show_name(false);
-        description_t.text = L("Hero.Description_" + N(id));
-        class_t.text = L("Hero.Class_" + N(info.class_n));
+        description_t.Value = L("Hero.Description_" + N(id));
+        class_t.Value = L("Hero.Class_" + N(info.class_n));
 
         if (info.rarity == 6)
         {
             chromo.SetActive(true);
-            rarity_i?.gameObject.SetActive(false);
+            rarity_i?.GameObject.SetActive(false);
         }
         else
         {
             chromo.SetActive(false);
-            rarity_i?.gameObject.SetActive(true);
+            rarity_i?.GameObject.SetActive(true);
             Color_rarity();
         }
 
@@ -136,11 +136,11 @@ public sealed partial class Hero_full_info : Hero_info_panel
             for (var k = 0; k < shown; k++) rows[r][k].SetActive(true);
         }
 
-        rarity_t.text = L(id == 0 ? "Hero.Rarity_0_1" : "Hero.Rarity_" + N(info.rarity));
-        rarity_t.color = Theme.OnDark(rarityColor[Math.Clamp(info.rarity, 0, rarityColor.Length - 1)]);
+        rarity_t.Value = L(id == 0 ? "Hero.Rarity_0_1" : "Hero.Rarity_" + N(info.rarity));
+        rarity_t.Color = Theme.OnDark(rarityColor[Math.Clamp(info.rarity, 0, rarityColor.Length - 1)]);
         // where the hero comes from: the trophy trail for the first ten and hero 44, chests and shop for the
         // rest, and the heroes chests never give say so
-        block_t.text = id switch
+        block_t.Value = id switch
         {
             0 => "",
             <= 10 => L("Hero.Block_" + N(id)),
@@ -156,14 +156,14 @@ public sealed partial class Hero_full_info : Hero_info_panel
     }
 
     /// <summary>The level badge in the power bar's colours: ready for a level-up or not yet; gold at the top level.</summary>
-    private void BadgeColour(Hero h) => level_badge.color = PowerLevel(h) > 10 ? Theme.Yellow : new_lv ? ReadyColor : NotReadyColor;
+    private void BadgeColour(Hero h) => level_badge.Color = PowerLevel(h) > 10 ? Theme.Yellow : new_lv ? ReadyColor : NotReadyColor;
 
     /// <summary>The worn skin's name; none for the default skin (or a skin the hero does not have).</summary>
     private void SkinName(Hero h)
     {
         var skin = h.skin_active;
         var named = skin > 0 && skin < ResourcesLoad.instance.Check_Skin_max(id);
-        skin_t.text = named ? L("Hero.SkinName_" + N(id) + "_" + N(skin)) : "";
+        skin_t.Value = named ? L("Hero.SkinName_" + N(id) + "_" + N(skin)) : "";
         skin_plate.SetActive(named);
     }
 
@@ -184,7 +184,7 @@ public sealed partial class Hero_full_info : Hero_info_panel
             up_b.SetActive(false);
             return;
         }
-        price_t.text = N(price[lv - 1]);
+        price_t.Value = N(price[lv - 1]);
     }
 
     public void Chose()
@@ -277,15 +277,15 @@ public sealed partial class Hero_full_info : Hero_info_panel
         for (var j = 0; j < offered.Count; j++)
         {
             skin_b[j].SetActive(true);
-            iconSkin[j].sprite = ResourcesLoad.instance.Show_HeroSkin(id, offered[j]);
-            skinName[j].text = L("Hero.SkinName_" + N(id) + "_" + N(offered[j]));
+            iconSkin[j].Sprite = ResourcesLoad.instance.Show_HeroSkin(id, offered[j]);
+            skinName[j].Value = L("Hero.SkinName_" + N(id) + "_" + N(offered[j]));
             if (!marked && offered[j] == h.skin_active)
             {
                 skinOk[j].SetActive(true);
                 marked = true;
             }
         }
-        skinCard.sizeDelta = skinCard.sizeDelta with { Y = SkinCardHeight(offered.Count) };
+        skinCard.SizeDelta = skinCard.SizeDelta with { Y = SkinCardHeight(offered.Count) };
         Event_manager.openChoseSkin_event?.Invoke();
     }
 
@@ -304,9 +304,9 @@ public sealed partial class Hero_full_info : Hero_info_panel
     /// <summary>Lights the skin button under the pointer (taps and the back key are the engine's).</summary>
     protected override void Update()
     {
-        if (!skinMass.activeInHierarchy) return;
+        if (!skinMass.ActiveInHierarchy) return;
         var hit = EventSystem.HandlerFor<IPointerClickHandler>(Scene.Events.Raycast(Scene.Input.PointerPosition));
         for (var i = 0; i < SkinButtons; i++)
-            skinHover[i].SetActive(skin_b[i].activeSelf && skin_b[i] == hit);
+            skinHover[i].SetActive(skin_b[i].ActiveSelf && skin_b[i] == hit);
     }
 }

@@ -18,87 +18,87 @@ public sealed partial class Hero_info_chose
         o.Place(Ui.TopLeft, Vector2.Zero, CardSize);
         var face = o.AddComponent<Image>();
         // lit from the top, so the cards stand out on any background
-        face.color = Color.FromHex("#3F4C9EF5");
-        face.gradientBottom = Color.FromHex("#232A66F5");
-        face.shape = ImageShape.Rounded;
-        face.cornerRadius = 28;
-        face.borderWidth = 5;
-        face.borderColor = Color.FromHex("#7D8CF0");
+        face.Color = Color.FromHex("#3F4C9EF5");
+        face.GradientBottom = Color.FromHex("#232A66F5");
+        face.Shape = ImageShape.Rounded;
+        face.CornerRadius = 28;
+        face.BorderWidth = 5;
+        face.BorderColor = Color.FromHex("#7D8CF0");
         New_Button.Attach(o, onClick);
         var c = o.AddComponent<Hero_info_chose>();
         c.id = heroId;
 
         // 0: the rarity band, 1: the name on it
         var band = Ui.Card(o, "rarity", Color.White, 24, blocksClicks: false);
-        band.gameObject.anchorMin = new Vector2(0, 1);
-        band.gameObject.anchorMax = new Vector2(1, 1);
-        band.gameObject.pivot = new Vector2(0.5f, 1);
-        band.gameObject.sizeDelta = new Vector2(-16, 64);
-        band.gameObject.anchoredPosition = new Vector2(0, -8);
+        band.GameObject.AnchorMin = new Vector2(0, 1);
+        band.GameObject.AnchorMax = new Vector2(1, 1);
+        band.GameObject.Pivot = new Vector2(0.5f, 1);
+        band.GameObject.SizeDelta = new Vector2(-16, 64);
+        band.GameObject.AnchoredPosition = new Vector2(0, -8);
         c.rarity_i = band;
         c.name_t = Ui.Label(o, "name", "", 34);
-        c.name_t.gameObject.Place(Ui.TopCenter, new Vector2(0, -8), new Vector2(300, 64));
+        c.name_t.GameObject.Place(Ui.TopCenter, new Vector2(0, -8), new Vector2(300, 64));
 
         // 2: the portrait's back, 3: the icon
         var back = Ui.Card(o, "portrait", Theme.Ink.WithAlpha(0.55f), 22, blocksClicks: false);
-        back.gameObject.Place(Ui.TopCenter, new Vector2(0, -80), new Vector2(236, 236));
+        back.GameObject.Place(Ui.TopCenter, new Vector2(0, -80), new Vector2(236, 236));
         var icon = Ui.Picture(o, "icon", null);
-        icon.gameObject.Place(Ui.TopCenter, new Vector2(0, -88), new Vector2(220, 220));
+        icon.GameObject.Place(Ui.TopCenter, new Vector2(0, -88), new Vector2(220, 220));
 
         // 4: what an owned hero shows
         var owned = Ui.Node(o, "no_block");
         c.no_block = owned;
         var glow = Ui.Plate(owned, "anima_power", Color.Clear, 26, 8, ReadyColor.WithAlpha(0.85f));
-        glow.gameObject.Place(Ui.TopCenter, new Vector2(0, -76), new Vector2(244, 244));
-        glow.gameObject.AddComponent<Animator>().With("Glow", new AnimationClip(1.2f, loop: true)
+        glow.GameObject.Place(Ui.TopCenter, new Vector2(0, -76), new Vector2(244, 244));
+        glow.GameObject.AddComponent<Animator>().With("Glow", new AnimationClip(1.2f, loop: true)
             .At(0, scale: 1, alpha: 0.35f).At(0.6f, scale: 1.04f, alpha: 1).At(1.2f, scale: 1, alpha: 0.35f));
-        glow.gameObject.AddComponent<PlayOnEnable>().state = "Glow";
-        c.anima_power = glow.gameObject;
+        glow.GameObject.AddComponent<PlayOnEnable>().state = "Glow";
+        c.anima_power = glow.GameObject;
 
         var lv = Ui.Plate(owned, "lv", Theme.Purple, 36, 5, Theme.Outline);
-        lv.gameObject.Place(Ui.TopLeft, new Vector2(14, -70), new Vector2(72, 72));
-        c.power_lv_t = Ui.Label(lv.gameObject, "power_lv_t", "1", 38);
+        lv.GameObject.Place(Ui.TopLeft, new Vector2(14, -70), new Vector2(72, 72));
+        c.power_lv_t = Ui.Label(lv.GameObject, "power_lv_t", "1", 38);
 
         var up = Ui.Plate(owned, "icon_up_power_lv", Theme.Green, 30, 5, Theme.Outline);
-        up.gameObject.Place(Ui.TopRight, new Vector2(-14, -70), new Vector2(64, 64));
-        var arrow = Ui.Picture(up.gameObject, "arrow", "Ui/LevelUp");
-        arrow.gameObject.Stretch(8, 8, 8, 8);
-        c.icon_up_power_lv = up.gameObject;
+        up.GameObject.Place(Ui.TopRight, new Vector2(-14, -70), new Vector2(64, 64));
+        var arrow = Ui.Picture(up.GameObject, "arrow", "Ui/LevelUp");
+        arrow.GameObject.Stretch(8, 8, 8, 8);
+        c.icon_up_power_lv = up.GameObject;
 
         c.slider_power = Ui.Bar(owned, "slider_power", NotReadyColor);
-        c.slider_power.gameObject.Place(Ui.TopCenter, new Vector2(0, -324), new Vector2(290, 40));
-        c.slider_i = c.slider_power.fillRect!.GetRequired<Image>();
-        c.power_t = Ui.Label(c.slider_power.gameObject, "power_t", "", 28);
+        c.slider_power.GameObject.Place(Ui.TopCenter, new Vector2(0, -324), new Vector2(290, 40));
+        c.slider_i = c.slider_power.FillRect!.GetRequired<Image>();
+        c.power_t = Ui.Label(c.slider_power.GameObject, "power_t", "", 28);
 
         var cup = Ui.Picture(owned, "trophy_icon", "Currency/Booty");
-        cup.gameObject.Place(Ui.BottomLeft, new Vector2(16, 14), new Vector2(36, 36));
+        cup.GameObject.Place(Ui.BottomLeft, new Vector2(16, 14), new Vector2(36, 36));
         c.booty_t = Ui.Label(owned, "booty_t", "0", 30, TextAnchor.MiddleLeft, Theme.Yellow);
-        c.booty_t.gameObject.Place(Ui.BottomLeft, new Vector2(58, 10), new Vector2(140, 44));
+        c.booty_t.GameObject.Place(Ui.BottomLeft, new Vector2(58, 10), new Vector2(140, 44));
         c.rank_icon = Ui.Picture(owned, "rank_icon", null);
-        c.rank_icon.gameObject.Place(Ui.BottomRight, new Vector2(-16, 8), new Vector2(48, 48));
+        c.rank_icon.GameObject.Place(Ui.BottomRight, new Vector2(-16, 8), new Vector2(48, 48));
         c.slider_rank = Ui.Bar(owned, "slider_rank", Theme.Yellow);
-        c.slider_rank.gameObject.Place(Ui.BottomRight, new Vector2(-72, 22), new Vector2(96, 16));
+        c.slider_rank.GameObject.Place(Ui.BottomRight, new Vector2(-72, 22), new Vector2(96, 16));
 
         // 5: the locked look
         var locked = Ui.Node(o, "block");
         c.block = locked;
         var shade = Ui.Card(locked, "shade", Theme.Ink.WithAlpha(0.6f), 22, blocksClicks: false);
-        shade.gameObject.Place(Ui.TopCenter, new Vector2(0, -80), new Vector2(236, 236));
+        shade.GameObject.Place(Ui.TopCenter, new Vector2(0, -80), new Vector2(236, 236));
         var padlock = Ui.Picture(locked, "lock", "Ui/Lock");
-        padlock.gameObject.Place(Ui.TopCenter, new Vector2(0, -150), new Vector2(96, 96));
+        padlock.GameObject.Place(Ui.TopCenter, new Vector2(0, -150), new Vector2(96, 96));
         var lockText = Ui.LocalizedLabel(locked, "locked_t", "Hero.Locked", 32, color: Theme.TextDim);
-        lockText.gameObject.Place(Ui.BottomCenter, new Vector2(0, 30), new Vector2(290, 60));
+        lockText.GameObject.Place(Ui.BottomCenter, new Vector2(0, 30), new Vector2(290, 60));
 
         // 6: the active hero's marker: a green frame round the card and a tag standing over its top edge,
         // clear of the portrait
         var marker = Ui.Node(o, "chose");
         var frame = Ui.Plate(marker, "frame", Color.Clear, 30, 7, Theme.Green);
-        frame.gameObject.Stretch(-4, -4, -4, -4);
+        frame.GameObject.Stretch(-4, -4, -4, -4);
         var tag = Ui.Plate(marker, "tag", Theme.Green, 20, 4, Theme.Outline);
-        tag.gameObject.Place(Ui.TopCenter, new Vector2(0, 18), new Vector2(190, 38));
-        var selected = Ui.LocalizedLabel(tag.gameObject, "chose_t", "Hero.Selected", 26);
-        selected.outlineWidth = 3;
-        selected.gameObject.Stretch(10, 10, 2, 2);
+        tag.GameObject.Place(Ui.TopCenter, new Vector2(0, 18), new Vector2(190, 38));
+        var selected = Ui.LocalizedLabel(tag.GameObject, "chose_t", "Hero.Selected", 26);
+        selected.OutlineWidth = 3;
+        selected.GameObject.Stretch(10, 10, 2, 2);
         c.chose = marker;
 
         return c;

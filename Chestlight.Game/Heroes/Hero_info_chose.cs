@@ -10,8 +10,8 @@ public sealed partial class Hero_info_chose : Hero_info_panel
 
     protected override void Awake()
     {
-        icon = gameObject.GetChild(3).GetRequired<Image>();
-        icon.sprite = ResourcesLoad.instance.Check_Hero_Icon(id);
+        icon = GameObject.GetChild(3).GetRequired<Image>();
+        icon.Sprite = ResourcesLoad.instance.Check_Hero_Icon(id);
     }
 
     protected override void OnEnable() => Show_info();

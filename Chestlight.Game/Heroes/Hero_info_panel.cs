@@ -61,7 +61,7 @@ public class Hero_info_panel : Component
 
     public void Show_name(bool active)
     {
-        if (name_t != null) name_t.text = L("Hero.Name_" + N(Check_id(active, id)));
+        if (name_t != null) name_t.Value = L("Hero.Name_" + N(Check_id(active, id)));
     }
 
     public void Show_skin(bool active)
@@ -71,7 +71,7 @@ public class Hero_info_panel : Component
         if (active) skin = Save.save.list_hero[ActiveHero.Index(Save.save)].skin_active;
         else skin = Check_Add_Hero.Check_Hero(hero, 0) ? Save.save.list_hero[Check_order(false, hero)].skin_active : 0;
         if (skin >= ResourcesLoad.instance.Check_Skin_max(hero)) skin = 0;
-        if (heroSkin != null) heroSkin.sprite = ResourcesLoad.instance.Show_HeroSkin(hero, skin);
+        if (heroSkin != null) heroSkin.Sprite = ResourcesLoad.instance.Show_HeroSkin(hero, skin);
     }
 
     public void Show_power(bool active)
@@ -81,7 +81,7 @@ public class Hero_info_panel : Component
         if (lv > 10)
         {
             ShowPowerFalse();
-            if (power_t != null) power_t.text = L("Hero.Max");
+            if (power_t != null) power_t.Value = L("Hero.Max");
             SetBar(slider_power, 1, 1);
             return;
         }
@@ -89,7 +89,7 @@ public class Hero_info_panel : Component
         var power = Power_shown(h);
         if (power < need) ShowPowerFalse();
         else ShowPowerTrue();
-        if (power_t != null) power_t.text = N(power) + "/" + N(need);
+        if (power_t != null) power_t.Value = N(power) + "/" + N(need);
         SetBar(slider_power, need, power);
     }
 
@@ -100,7 +100,7 @@ public class Hero_info_panel : Component
     {
         new_lv = true;
         anima_power?.SetActive(true);
-        if (slider_i != null) slider_i.color = ReadyColor;
+        if (slider_i != null) slider_i.Color = ReadyColor;
         icon_up_power_lv?.SetActive(true);
     }
 
@@ -108,24 +108,24 @@ public class Hero_info_panel : Component
     {
         new_lv = false;
         anima_power?.SetActive(false);
-        if (slider_i != null) slider_i.color = NotReadyColor;
+        if (slider_i != null) slider_i.Color = NotReadyColor;
         icon_up_power_lv?.SetActive(false);
     }
 
     public void Show_lv_power(bool active)
     {
-        if (power_lv_t != null) power_lv_t.text = N(PowerLevel(Record(active)));
+        if (power_lv_t != null) power_lv_t.Value = N(PowerLevel(Record(active)));
     }
 
     public void Show_booty(bool active)
     {
-        if (booty_t != null) booty_t.text = N(Record(active).booty);
+        if (booty_t != null) booty_t.Value = N(Record(active).booty);
     }
 
     public void Show_booty_progress(bool active)
     {
         var booty = Record(active).booty;
-        if (booty_t != null) booty_t.text = booty > 1499 ? L("Hero.Max") : N(booty) + "/" + N(max);
+        if (booty_t != null) booty_t.Value = booty > 1499 ? L("Hero.Max") : N(booty) + "/" + N(max);
     }
 
     public void Show_rank(bool active)
@@ -135,20 +135,20 @@ public class Hero_info_panel : Component
         while (rang < RankThresholds.Length && RankThresholds[rang] <= booty) rang++;
         var lower = rang == 0 ? 0 : RankThresholds[rang - 1];
         max = rang < RankThresholds.Length ? RankThresholds[rang] : RankThresholds[^1];
-        if (rank_icon != null) rank_icon.sprite = ResourcesLoad.instance.Check_Rang(rang);
+        if (rank_icon != null) rank_icon.Sprite = ResourcesLoad.instance.Check_Rang(rang);
         SetBar(slider_rank, max - lower, booty - lower);
     }
 
     public void Color_rarity()
     {
-        if (rarity_i != null) rarity_i.color = rarityColor[ResourcesLoad.instance.ShowHeroInfo(id).rarity];
+        if (rarity_i != null) rarity_i.Color = rarityColor[ResourcesLoad.instance.ShowHeroInfo(id).rarity];
     }
 
     private static void SetBar(Slider? bar, float maximum, float value)
     {
         if (bar == null) return;
-        bar.minValue = 0;
-        bar.maxValue = maximum;
-        bar.value = value;
+        bar.MinValue = 0;
+        bar.MaxValue = maximum;
+        bar.Value = value;
     }
 }

@@ -10,11 +10,11 @@ public sealed class Hero_rotate : Component, IDragHandler
 
     public float rotationSpeed = 10;
 
-    protected override void OnEnable() => gameObject.rotationY = 0;
+    protected override void OnEnable() => GameObject.RotationY = 0;
 
     public void OnDrag(PointerEvent e)
     {
-        var axis = e.delta.X / PointerAxisUnit;
-        gameObject.rotationY = (gameObject.rotationY - axis * rotationSpeed) % 360f;
+        var axis = e.Delta.X / PointerAxisUnit;
+        GameObject.RotationY = (GameObject.RotationY - axis * rotationSpeed) % 360f;
     }
 }

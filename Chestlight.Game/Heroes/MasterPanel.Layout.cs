@@ -24,37 +24,37 @@ public sealed partial class MasterPanel
         };
 
         var header = Ui.Card(o, "header", blocksClicks: false);
-        header.gameObject.Place(Ui.TopCenter, new Vector2(0, -300), new Vector2(1000, 420));
-        var h = header.gameObject;
+        header.GameObject.Place(Ui.TopCenter, new Vector2(0, -300), new Vector2(1000, 420));
+        var h = header.GameObject;
         m.heroImage = Ui.Picture(h, "heroImage", null);
-        m.heroImage.gameObject.Place(Ui.MiddleLeft, new Vector2(10, 0), new Vector2(360, 400), new Vector2(0, 0.5f));
+        m.heroImage.GameObject.Place(Ui.MiddleLeft, new Vector2(10, 0), new Vector2(360, 400), new Vector2(0, 0.5f));
         m.nameHeroText = Ui.Label(h, "nameHeroText", "", 60, TextAnchor.MiddleLeft);
-        m.nameHeroText.gameObject.Place(Ui.TopLeft, new Vector2(380, -24), new Vector2(590, 80));
+        m.nameHeroText.GameObject.Place(Ui.TopLeft, new Vector2(380, -24), new Vector2(590, 80));
         m.titleText = Ui.Label(h, "titleText", "", 42, TextAnchor.MiddleLeft, Theme.Yellow);
-        m.titleText.gameObject.Place(Ui.TopLeft, new Vector2(380, -106), new Vector2(590, 64));
+        m.titleText.GameObject.Place(Ui.TopLeft, new Vector2(380, -106), new Vector2(590, 64));
         m.masterImage = Ui.Picture(h, "masterImage", null);
-        m.masterImage.gameObject.Place(Ui.TopLeft, new Vector2(380, -186), new Vector2(170, 170));
-        m.lvText = Ui.Label(m.masterImage.gameObject, "lvText", "", 58);
-        m.lvText.gameObject.Place(Ui.Center, new Vector2(0, -6), new Vector2(120, 80));
+        m.masterImage.GameObject.Place(Ui.TopLeft, new Vector2(380, -186), new Vector2(170, 170));
+        m.lvText = Ui.Label(m.masterImage.GameObject, "lvText", "", 58);
+        m.lvText.GameObject.Place(Ui.Center, new Vector2(0, -6), new Vector2(120, 80));
         m.iconImage = Ui.Picture(h, "iconImage", null);
-        m.iconImage.gameObject.Place(Ui.TopLeft, new Vector2(570, -196), new Vector2(150, 150));
+        m.iconImage.GameObject.Place(Ui.TopLeft, new Vector2(570, -196), new Vector2(150, 150));
         m.heroMasterImage = [Ui.Picture(h, "heroMasterImage", null)];
-        m.heroMasterImage[0].gameObject.Place(Ui.TopLeft, new Vector2(740, -196), new Vector2(150, 150));
+        m.heroMasterImage[0].GameObject.Place(Ui.TopLeft, new Vector2(740, -196), new Vector2(150, 150));
         var caption = Ui.LocalizedLabel(h, "points_caption", "Master.Points", Theme.SmallSize, TextAnchor.MiddleLeft, Theme.TextDim);
-        caption.gameObject.Place(Ui.BottomLeft, new Vector2(380, 14), new Vector2(400, 56));
+        caption.GameObject.Place(Ui.BottomLeft, new Vector2(380, 14), new Vector2(400, 56));
         m.points_t = Ui.Label(h, "points_t", "0", 46, TextAnchor.MiddleRight, Theme.Yellow);
-        m.points_t.gameObject.Place(Ui.BottomLeft, new Vector2(780, 10), new Vector2(200, 62));
+        m.points_t.GameObject.Place(Ui.BottomLeft, new Vector2(780, 10), new Vector2(200, 62));
 
         var area = Ui.Node(o, "list_area");
         area.Stretch(30, 30, 750, 40);
         var (_, content, _) = Ui.VerticalList(area, "steps", 18);
         for (var i = 0; i < Levels; i++) Row(m, content, i);
 
-        var holder = Ui.Plate(m.progressSlider[0].handleRect!, "progressTransform", Theme.Yellow, 22, 4, Theme.Outline);
-        holder.gameObject.Place(Ui.Center, new Vector2(0, -52), new Vector2(170, 50));
-        m.progressTransform = holder.gameObject;
+        var holder = Ui.Plate(m.progressSlider[0].HandleRect!, "progressTransform", Theme.Yellow, 22, 4, Theme.Outline);
+        holder.GameObject.Place(Ui.Center, new Vector2(0, -52), new Vector2(170, 50));
+        m.progressTransform = holder.GameObject;
         m.progressText = Ui.Label(m.progressTransform, "progressText", "0", 36, color: Theme.Ink);
-        m.progressText.outlineWidth = 0;
+        m.progressText.OutlineWidth = 0;
 
         return host.AddComponent(m);
     }
@@ -64,57 +64,57 @@ public sealed partial class MasterPanel
     private static void Row(MasterPanel m, GameObject content, int i)
     {
         var row = Ui.Card(content, "step_" + i.ToString(CultureInfo.InvariantCulture), blocksClicks: false);
-        row.gameObject.sizeDelta = new Vector2(980, RowHeight);
-        var r = row.gameObject;
+        row.GameObject.SizeDelta = new Vector2(980, RowHeight);
+        var r = row.GameObject;
 
         // the step's own emblem and level, in its tier's look
         var emblem = Ui.Picture(r, "emblem", Pictures.MasteryEmblem(Master.Tier(i + 1)));
-        emblem.gameObject.Place(Ui.MiddleLeft, new Vector2(16, 0), new Vector2(130, 130), new Vector2(0, 0.5f));
-        var level = Ui.Label(emblem.gameObject, "level", Master.ShowMasterLV(i + 1), 44);
-        level.gameObject.Place(Ui.Center, new Vector2(0, -4), new Vector2(100, 64));
+        emblem.GameObject.Place(Ui.MiddleLeft, new Vector2(16, 0), new Vector2(130, 130), new Vector2(0, 0.5f));
+        var level = Ui.Label(emblem.GameObject, "level", Master.ShowMasterLV(i + 1), 44);
+        level.GameObject.Place(Ui.Center, new Vector2(0, -4), new Vector2(100, 64));
 
         var bar = Ui.Bar(r, "progressSlider", Theme.Purple);
-        bar.gameObject.Place(Ui.MiddleLeft, new Vector2(170, 4), new Vector2(470, 44), new Vector2(0, 0.5f));
-        var knob = Ui.Node(bar.gameObject, "Handle");
-        knob.sizeDelta = new Vector2(0, 0);
-        bar.handleRect = knob;
+        bar.GameObject.Place(Ui.MiddleLeft, new Vector2(170, 4), new Vector2(470, 44), new Vector2(0, 0.5f));
+        var knob = Ui.Node(bar.GameObject, "Handle");
+        knob.SizeDelta = new Vector2(0, 0);
+        bar.HandleRect = knob;
         m.progressSlider[i] = bar;
         var price = Ui.Label(r, "priceText", "0", 40, TextAnchor.MiddleLeft, Theme.Yellow);
-        price.gameObject.Place(Ui.MiddleLeft, new Vector2(170, 56), new Vector2(300, 56), new Vector2(0, 0.5f));
+        price.GameObject.Place(Ui.MiddleLeft, new Vector2(170, 56), new Vector2(300, 56), new Vector2(0, 0.5f));
         m.priceText[i] = price;
 
         var n = i;
         var face = Ui.Card(r, "rewardButton", Theme.CardLight, 28);
-        face.gameObject.Place(Ui.MiddleRight, new Vector2(-16, 0), new Vector2(300, 160), new Vector2(1, 0.5f));
-        face.borderWidth = 5;
-        face.borderColor = Theme.CardBorder;
+        face.GameObject.Place(Ui.MiddleRight, new Vector2(-16, 0), new Vector2(300, 160), new Vector2(1, 0.5f));
+        face.BorderWidth = 5;
+        face.BorderColor = Theme.CardBorder;
         m.rewardPanel[i] = face;
-        m.rewardButton[i] = New_Button.Attach(face.gameObject, () => m.AddReward(n)).button;
-        var icon = Ui.Picture(face.gameObject, "icon", null);
-        icon.gameObject.Place(Ui.MiddleLeft, new Vector2(12, 6), new Vector2(130, 130), new Vector2(0, 0.5f));
+        m.rewardButton[i] = New_Button.Attach(face.GameObject, () => m.AddReward(n)).button;
+        var icon = Ui.Picture(face.GameObject, "icon", null);
+        icon.GameObject.Place(Ui.MiddleLeft, new Vector2(12, 6), new Vector2(130, 130), new Vector2(0, 0.5f));
         m.rewardIcon[i] = icon;
         if (i == 6)
         {
-            m.credit = icon.gameObject;
-            icon.sprite = "Icons/Credit";
-            var chromo = Ui.Picture(face.gameObject, "chromoCredit", "Icons/ChromoCredit");
-            chromo.gameObject.Place(Ui.MiddleLeft, new Vector2(12, 6), new Vector2(130, 130), new Vector2(0, 0.5f));
-            m.chromoCredit = chromo.gameObject;
+            m.credit = icon.GameObject;
+            icon.Sprite = "Icons/Credit";
+            var chromo = Ui.Picture(face.GameObject, "chromoCredit", "Icons/ChromoCredit");
+            chromo.GameObject.Place(Ui.MiddleLeft, new Vector2(12, 6), new Vector2(130, 130), new Vector2(0, 0.5f));
+            m.chromoCredit = chromo.GameObject;
         }
         if (i < m.rewardText.Length)
         {
-            var amount = Ui.Label(face.gameObject, "rewardText", "", 44, TextAnchor.MiddleLeft);
-            amount.gameObject.Place(Ui.MiddleLeft, new Vector2(150, 0), new Vector2(140, 70), new Vector2(0, 0.5f));
+            var amount = Ui.Label(face.GameObject, "rewardText", "", 44, TextAnchor.MiddleLeft);
+            amount.GameObject.Place(Ui.MiddleLeft, new Vector2(150, 0), new Vector2(140, 70), new Vector2(0, 0.5f));
             m.rewardText[i] = amount;
         }
-        var claim = Ui.LocalizedLabel(face.gameObject, "claim", "Master.Claim", 30, color: Theme.Green);
-        claim.gameObject.Place(Ui.BottomCenter, new Vector2(0, 4), new Vector2(280, 40), new Vector2(0.5f, 0));
-        m.claimText[i] = claim.gameObject;
+        var claim = Ui.LocalizedLabel(face.GameObject, "claim", "Master.Claim", 30, color: Theme.Green);
+        claim.GameObject.Place(Ui.BottomCenter, new Vector2(0, 4), new Vector2(280, 40), new Vector2(0.5f, 0));
+        m.claimText[i] = claim.GameObject;
 
-        var mark = Ui.Plate(face.gameObject, "addReward", Theme.Green, 28, 5, Theme.Outline);
-        mark.gameObject.Stretch();
-        Ui.LocalizedLabel(mark.gameObject, "claimed", "Master.Claimed", 40).gameObject.Stretch(10, 10, 10, 10);
-        mark.gameObject.SetActive(false);
-        m.addReward[i] = mark.gameObject;
+        var mark = Ui.Plate(face.GameObject, "addReward", Theme.Green, 28, 5, Theme.Outline);
+        mark.GameObject.Stretch();
+        Ui.LocalizedLabel(mark.GameObject, "claimed", "Master.Claimed", 40).GameObject.Stretch(10, 10, 10, 10);
+        mark.GameObject.SetActive(false);
+        m.addReward[i] = mark.GameObject;
     }
 }

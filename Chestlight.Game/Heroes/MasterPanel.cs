@@ -43,7 +43,7 @@ public sealed partial class MasterPanel : Component
 
     protected override void Start()
     {
-        for (var i = 0; i < priceText.Length; i++) priceText[i].text = N(Master.instance.ShowPrice(i));
+        for (var i = 0; i < priceText.Length; i++) priceText[i].Value = N(Master.instance.ShowPrice(i));
     }
 
     protected override void OnEnable()
@@ -86,51 +86,51 @@ public sealed partial class MasterPanel : Component
         OpenHeroPanel(id);
         var master = Master.instance;
         var res = ResourcesLoad.instance;
-        heroImage.sprite = res.Show_HeroSkin(id, skill);
-        masterImage.sprite = master.ShowMasterIcon(lv);
-        nameHeroText.text = L("Hero.Name_" + N(id));
-        titleText.text = L("Title.Name_" + N(id));
-        lvText.text = Master.ShowMasterLV(lv);
-        lvText.color = master.ShowMasterColor(lv);
-        iconImage.sprite = res.ShowHeroIconMaster(id);
+        heroImage.Sprite = res.Show_HeroSkin(id, skill);
+        masterImage.Sprite = master.ShowMasterIcon(lv);
+        nameHeroText.Value = L("Hero.Name_" + N(id));
+        titleText.Value = L("Title.Name_" + N(id));
+        lvText.Value = Master.ShowMasterLV(lv);
+        lvText.Color = master.ShowMasterColor(lv);
+        iconImage.Sprite = res.ShowHeroIconMaster(id);
 
         chromoCredit.SetActive(rarity == 6);
         credit.SetActive(rarity != 6);
 
         var current = Math.Min(lv, Master.Levels - 1);
-        progressTransform.SetParent(progressSlider[current].handleRect);
-        progressTransform.anchoredPosition = new System.Numerics.Vector2(0, progressTransform.anchoredPosition.Y);
-        progressText.text = N(progressValue);
-        points_t.text = N(progressValue);
+        progressTransform.SetParent(progressSlider[current].HandleRect);
+        progressTransform.AnchoredPosition = new System.Numerics.Vector2(0, progressTransform.AnchoredPosition.Y);
+        progressText.Value = N(progressValue);
+        points_t.Value = N(progressValue);
 
         var claimed = Owned?.addRewardMaster;
         for (var i = 0; i < Master.Levels; i++)
         {
             rewardInfo[i] = master.ShowReward(i, rarity);
             var bar = progressSlider[i];
-            bar.minValue = 0;
+            bar.MinValue = 0;
             if (lv < i)
             {
-                bar.maxValue = 1;
-                bar.value = 0;
+                bar.MaxValue = 1;
+                bar.Value = 0;
             }
             else
             {
-                bar.maxValue = master.ShowProgressMax(i);
-                bar.value = master.ShowProgress(i, progressValue);
+                bar.MaxValue = master.ShowProgressMax(i);
+                bar.Value = master.ShowProgress(i, progressValue);
             }
             var taken = i < lv && claimed != null && i < claimed.Length && claimed[i];
-            rewardButton[i].interactable = !taken;
+            rewardButton[i].Interactable = !taken;
             addReward[i].SetActive(taken);
             (taken ? noActiveRewardSprite : i < lv ? activeRewardSprite : aheadRewardSprite).Apply(rewardPanel[i]);
-            rewardPanel[i].borderColor = !taken && i < lv ? Theme.Green : Theme.CardBorder;
+            rewardPanel[i].BorderColor = !taken && i < lv ? Theme.Green : Theme.CardBorder;
             claimText[i].SetActive(!taken && i < lv);
             if (rewardInfo[i] is { } info && i != 6)
-                rewardIcon[i].sprite = (Type_Reward)info.type == Type_Reward.icon ? res.ShowHeroIconMaster(id) : info.iconSprite;
+                rewardIcon[i].Sprite = (Type_Reward)info.type == Type_Reward.icon ? res.ShowHeroIconMaster(id) : info.iconSprite;
         }
         var mini = res.ShowMiniIconHeroMaster(id);
-        foreach (var image in heroMasterImage) image.sprite = mini;
-        for (var i = 0; i < rewardText.Length; i++) rewardText[i].text = rewardInfo[i] is { } r ? N(r.value) : "";
+        foreach (var image in heroMasterImage) image.Sprite = mini;
+        for (var i = 0; i < rewardText.Length; i++) rewardText[i].Value = rewardInfo[i] is { } r ? N(r.value) : "";
     }
 
     /// <summary>Claims the reward of step n once it is reached; a step still ahead shows a notice.</summary>

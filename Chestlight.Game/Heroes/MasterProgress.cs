@@ -21,22 +21,22 @@ public sealed partial class MasterProgress : Component
         var master = Master.instance;
         var res = ResourcesLoad.instance;
         lv = Math.Clamp(lv, 0, Master.Levels);
-        heroImage.sprite = res.ShowMiniIconHeroMaster(id);
-        masterImage.sprite = master.ShowMasterIcon(lv);
-        lvText.text = Master.ShowMasterLV(lv);
-        lvText.color = master.ShowMasterColor(lv);
+        heroImage.Sprite = res.ShowMiniIconHeroMaster(id);
+        masterImage.Sprite = master.ShowMasterIcon(lv);
+        lvText.Value = Master.ShowMasterLV(lv);
+        lvText.Color = master.ShowMasterColor(lv);
 
         var next = master.ShowReward(lv, rare);
-        rewardImage.gameObject.SetActive(next != null);
+        rewardImage.GameObject.SetActive(next != null);
         if (next != null)
-            rewardImage.sprite = (Type_Reward)next.type == Type_Reward.icon ? res.ShowHeroIconMaster(id) : next.iconSprite;
+            rewardImage.Sprite = (Type_Reward)next.type == Type_Reward.icon ? res.ShowHeroIconMaster(id) : next.iconSprite;
 
         var width = master.ShowProgressMax(lv);
         var inside = master.ShowProgress(lv, progress);
-        progressSlider.minValue = 0;
-        progressSlider.maxValue = width;
-        progressSlider.value = inside;
-        progressText.gameObject.SetActive(lv < Master.Levels);
-        progressText.text = N(inside) + "/" + N(width);
+        progressSlider.MinValue = 0;
+        progressSlider.MaxValue = width;
+        progressSlider.Value = inside;
+        progressText.GameObject.SetActive(lv < Master.Levels);
+        progressText.Value = N(inside) + "/" + N(width);
     }
 }

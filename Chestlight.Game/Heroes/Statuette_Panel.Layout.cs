@@ -22,7 +22,7 @@ public sealed partial class Statuette_Panel
         area.Stretch(20, 20, 290, 30);
         var (_, content, bar) = Ui.VerticalList(area, "statuette_list");
         // the cards keep their places while hidden, so the list places them itself
-        content.GetRequired<VerticalLayoutGroup>().enabled = false;
+        content.GetRequired<VerticalLayoutGroup>().IsEnabled = false;
         c.hero_mass = content;
         c.scrollbar = bar;
 
@@ -31,30 +31,30 @@ public sealed partial class Statuette_Panel
         Text Total(string name, string picture, float x)
         {
             var plate = Ui.Plate(totals, name, Theme.TopBar, 36, 4, Theme.CardBorder);
-            plate.gameObject.Place(Ui.TopCenter, new Vector2(x, 0), new Vector2(300, 180));
-            var pic = Ui.Picture(plate.gameObject, "base", picture);
-            pic.gameObject.Place(Ui.TopCenter, new Vector2(0, -12), new Vector2(170, 110));
-            var t = Ui.Label(plate.gameObject, "count", "0", 52, color: Theme.Yellow);
-            t.gameObject.Place(Ui.BottomCenter, new Vector2(0, 6), new Vector2(280, 64));
+            plate.GameObject.Place(Ui.TopCenter, new Vector2(x, 0), new Vector2(300, 180));
+            var pic = Ui.Picture(plate.GameObject, "base", picture);
+            pic.GameObject.Place(Ui.TopCenter, new Vector2(0, -12), new Vector2(170, 110));
+            var t = Ui.Label(plate.GameObject, "count", "0", 52, color: Theme.Yellow);
+            t.GameObject.Place(Ui.BottomCenter, new Vector2(0, 6), new Vector2(280, 64));
             return t;
         }
         c.silver_t = Total("silver_t", "Reward/Statuette_Silver", -320);
         c.gold_t = Total("gold_t", "Reward/Statuette_Gold", 0);
         c.jade_t = Total("jade_t", "Reward/Statuette_Jade", 320);
         c.main_t = Ui.Label(header, "main_t", "", Theme.BodySize, color: Theme.TextLight);
-        c.main_t.gameObject.Place(Ui.TopCenter, new Vector2(0, -210), new Vector2(960, 70));
+        c.main_t.GameObject.Place(Ui.TopCenter, new Vector2(0, -210), new Vector2(960, 70));
 
         for (var id = 0; id < heroCount; id++) Hero_Statuette.Create(content, id);
 
         // the badge over the main panel's statuettes button
         var button = mainPanel.Find("statuettes");
         var badge = Ui.Plate(button, "addReward", Theme.Red, 34, 5, Theme.Outline);
-        badge.gameObject.Place(Ui.TopLeft, new Vector2(-14, 14), new Vector2(68, 68));
-        badge.gameObject.AddComponent<Animator>().With("Open", new AnimationClip(0.3f)
+        badge.GameObject.Place(Ui.TopLeft, new Vector2(-14, 14), new Vector2(68, 68));
+        badge.GameObject.AddComponent<Animator>().With("Open", new AnimationClip(0.3f)
             .At(0, scale: 0.4f).At(0.3f, scale: 1, ease: Ease.OutBack));
-        badge.gameObject.AddComponent<PlayOnEnable>();
-        c.addReward_count_t = Ui.Label(badge.gameObject, "addReward_count_t", "0", 38);
-        c.addReward = badge.gameObject;
+        badge.GameObject.AddComponent<PlayOnEnable>();
+        c.addReward_count_t = Ui.Label(badge.GameObject, "addReward_count_t", "0", 38);
+        c.addReward = badge.GameObject;
         c.addReward.SetActive(false);
 
         host.AddComponent(c);
@@ -65,17 +65,17 @@ public sealed partial class Statuette_Panel
     private void Place_cards()
     {
         var y = ListPadding;
-        for (var p = 0; p < hero_mass.childCount; p++)
+        for (var p = 0; p < hero_mass.ChildCount; p++)
         {
             var child = hero_mass.GetChild(p);
             var h = p == 0 ? HeaderHeight : Hero_Statuette.CardHeight;
-            child.anchorMin = new Vector2(0, 1);
-            child.anchorMax = new Vector2(1, 1);
-            child.pivot = new Vector2(0.5f, 1);
-            child.sizeDelta = new Vector2(-40, h);
-            child.anchoredPosition = new Vector2(0, -y);
+            child.AnchorMin = new Vector2(0, 1);
+            child.AnchorMax = new Vector2(1, 1);
+            child.Pivot = new Vector2(0.5f, 1);
+            child.SizeDelta = new Vector2(-40, h);
+            child.AnchoredPosition = new Vector2(0, -y);
             y += h + (p == 0 ? 0 : CardGap);
         }
-        hero_mass.sizeDelta = hero_mass.sizeDelta with { Y = y + ListPadding };
+        hero_mass.SizeDelta = hero_mass.SizeDelta with { Y = y + ListPadding };
     }
 }

@@ -32,16 +32,16 @@ public sealed partial class Statuette_Panel : Component
     /// <summary>How far down the list is: 0 at the top, 1 at the bottom (the engine's bar runs the other way).</summary>
     public float Scroll_position
     {
-        get => 1 - scrollbar.value;
-        set => scrollbar.value = 1 - value;
+        get => 1 - scrollbar.Value;
+        set => scrollbar.Value = 1 - value;
     }
 
     protected override void Awake()
     {
         hero_Statuettes.Clear();
-        for (var i = 1; i < hero_mass.childCount; i++) hero_Statuettes.Add(hero_mass.GetChild(i).GetRequired<Hero_Statuette>());
+        for (var i = 1; i < hero_mass.ChildCount; i++) hero_Statuettes.Add(hero_mass.GetChild(i).GetRequired<Hero_Statuette>());
         scroll_value = hero_Statuettes.Count > 0 ? 1f / hero_Statuettes.Count : 1;
-        scrollbar.onValueChanged += OnScrollbar;
+        scrollbar.OnValueChanged += OnScrollbar;
         Place_cards();
     }
 
@@ -79,13 +79,13 @@ public sealed partial class Statuette_Panel : Component
         Show_totals();
         foreach (var card in hero_Statuettes)
         {
-            if (card.Show()) card.gameObject.SetSiblingIndex(1);
-            else card.gameObject.SetAsLastSibling();
+            if (card.Show()) card.GameObject.SetSiblingIndex(1);
+            else card.GameObject.SetAsLastSibling();
         }
         Place_cards();
         if (!open)
         {
-            for (var i = 1; i <= 5 && i < hero_mass.childCount; i++) hero_mass.GetChild(i).SetActive(true);
+            for (var i = 1; i <= 5 && i < hero_mass.ChildCount; i++) hero_mass.GetChild(i).SetActive(true);
             Scroll_position = 0;
         }
         open = true;
@@ -98,14 +98,14 @@ public sealed partial class Statuette_Panel : Component
     {
         if (!open) return;
         var v = Scroll_position;
-        for (var p = 6; p < hero_mass.childCount; p++)
+        for (var p = 6; p < hero_mass.ChildCount; p++)
             if (v >= scroll_value * (p - 6)) hero_mass.GetChild(p).SetActive(true);
     }
 
     public void Close_Hero()
     {
         if (!open) return;
-        for (var i = 1; i < hero_mass.childCount; i++) hero_mass.GetChild(i).SetActive(false);
+        for (var i = 1; i < hero_mass.ChildCount; i++) hero_mass.GetChild(i).SetActive(false);
         open = false;
         Scroll_position = 0.0001f;
     }
@@ -117,7 +117,7 @@ public sealed partial class Statuette_Panel : Component
         foreach (var card in hero_Statuettes)
             if (card.Show()) reward_Count++;
         addReward.SetActive(reward_Count > 0);
-        addReward_count_t.text = N(reward_Count);
+        addReward_count_t.Value = N(reward_Count);
     }
 
     /// <summary>The claimed totals over the owned heroes (any flag counts, whatever the trophies), then a recount.</summary>
@@ -137,13 +137,13 @@ public sealed partial class Statuette_Panel : Component
 
     private void Show_totals()
     {
-        silver_t.text = N(silver);
-        gold_t.text = N(gold);
-        jade_t.text = N(jade);
+        silver_t.Value = N(silver);
+        gold_t.Value = N(gold);
+        jade_t.Value = N(jade);
     }
 
     public void Show_main_t() =>
-        main_t.text = L("Statuette.Open_0") + " " + N(silver + gold + jade) + " " + L("Statuette.Open_1") + " " + N(hero_Statuettes.Count * 3);
+        main_t.Value = L("Statuette.Open_0") + " " + N(silver + gold + jade) + " " + L("Statuette.Open_1") + " " + N(hero_Statuettes.Count * 3);
 
     private string L(string key) => Services.Localization?.Get(key) ?? key;
 

@@ -102,7 +102,7 @@ public sealed partial class Event_chose_panel : Component
             New_reward_event();
             left = GlobalTime.CheckTime(dateTime);
         }
-        newGameEvent_t[Events].text = L("Event.Timer") + " " + GlobalTime.ShortCountdown(left);
+        newGameEvent_t[Events].Value = L("Event.Timer") + " " + GlobalTime.ShortCountdown(left);
     }
 
     /// <summary>Hides the locks of the events the player's trophies now open; a lock never comes back while the game runs.</summary>
@@ -112,7 +112,7 @@ public sealed partial class Event_chose_panel : Component
             if (Save.save.booty_count >= event_booty[j]) block[j].SetActive(false);
     }
 
-    private bool Unlocked(int n) => n is 0 or 13 or 14 || (n >= 1 && n <= block.Length && !block[n - 1].activeSelf);
+    private bool Unlocked(int n) => n is 0 or 13 or 14 || (n >= 1 && n <= block.Length && !block[n - 1].ActiveSelf);
 
     private static bool IsNew(int n)
     {
@@ -127,15 +127,15 @@ public sealed partial class Event_chose_panel : Component
         {
             if (IsNew(i))
             {
-                newGameEvent_t[i].text = "";
+                newGameEvent_t[i].Value = "";
                 newGameEvent[i].SetActive(true);
             }
             else
             {
                 newGameEvent[i].SetActive(false);
-                newGameEvent_t[i].text = Unlocked(i) ? newGameEvent_t[Events].text : "";
+                newGameEvent_t[i].Value = Unlocked(i) ? newGameEvent_t[Events].Value : "";
             }
-            card[i].borderColor = i == chosen ? Theme.Yellow : Theme.CardBorder;
+            card[i].BorderColor = i == chosen ? Theme.Yellow : Theme.CardBorder;
         }
     }
 
@@ -165,9 +165,9 @@ public sealed partial class Event_chose_panel : Component
         if (!start) return;
         // the club's match leaves the button on the event the player chose; a stored event outside the list reads as 0
         var n = Save.save.event_n;
-        if (n != 15) name_event_t.text = L("Event.Game_" + N(n >= 0 && n < Events ? n : 0));
+        if (n != 15) name_event_t.Value = L("Event.Game_" + N(n >= 0 && n < Events ? n : 0));
         for (var j = 0; j < block_t.Length; j++)
-            block_t[j].text = L("Event.Block_0") + " " + N(event_booty[j]) + " " + L("Event.Block_1");
+            block_t[j].Value = L("Event.Block_0") + " " + N(event_booty[j]) + " " + L("Event.Block_1");
         Timer_main();
     }
 
@@ -206,7 +206,7 @@ public sealed partial class Event_chose_panel : Component
     {
         foreach (var popup in add_token)
         {
-            if (popup.activeSelf) continue;
+            if (popup.ActiveSelf) continue;
             popup.SetActive(true);
             Invoke(() => popup.SetActive(false), 2f);
             return;

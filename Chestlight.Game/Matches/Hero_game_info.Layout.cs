@@ -13,29 +13,29 @@ public sealed partial class Hero_game_info
     {
         var h = new Hero_game_info();
         var card = Ui.Card(resultHalf, "hero_game_info", blocksClicks: false);
-        card.gameObject.Place(Ui.TopLeft, new Vector2(50, -1040), new Vector2(780, 200));
-        var o = card.gameObject;
+        card.GameObject.Place(Ui.TopLeft, new Vector2(50, -1040), new Vector2(780, 200));
+        var o = card.GameObject;
         h.heroSkin = Ui.Picture(o, "heroSkin", null);
-        h.heroSkin.gameObject.Place(Ui.MiddleLeft, new Vector2(6, 0), new Vector2(190, 196), new Vector2(0, 0.5f));
+        h.heroSkin.GameObject.Place(Ui.MiddleLeft, new Vector2(6, 0), new Vector2(190, 196), new Vector2(0, 0.5f));
         h.name_t = Ui.Label(o, "name_t", "", 48, TextAnchor.MiddleLeft);
-        h.name_t.gameObject.Place(Ui.TopLeft, new Vector2(210, -14), new Vector2(550, 66));
+        h.name_t.GameObject.Place(Ui.TopLeft, new Vector2(210, -14), new Vector2(550, 66));
 
         var flash = Ui.Picture(o, "rank_flash", "Background/Spot");
-        flash.gameObject.Place(Ui.BottomLeft, new Vector2(170, -20), new Vector2(180, 180));
-        flash.color = Theme.Yellow;
-        flash.gameObject.AddComponent<Animator>().With("Flash", new AnimationClip(0.6f)
+        flash.GameObject.Place(Ui.BottomLeft, new Vector2(170, -20), new Vector2(180, 180));
+        flash.Color = Theme.Yellow;
+        flash.GameObject.AddComponent<Animator>().With("Flash", new AnimationClip(0.6f)
             .At(0, scale: 0.5f, alpha: 0).At(0.12f, scale: 1.2f, alpha: 1).At(0.6f, scale: 1.5f, alpha: 0));
-        flash.gameObject.SetActive(false);
-        h.rank_flash = flash.gameObject;
+        flash.GameObject.SetActive(false);
+        h.rank_flash = flash.GameObject;
         h.rank_icon = Ui.Picture(o, "rank_icon", null);
-        h.rank_icon.gameObject.Place(Ui.BottomLeft, new Vector2(210, 14), new Vector2(110, 110));
+        h.rank_icon.GameObject.Place(Ui.BottomLeft, new Vector2(210, 14), new Vector2(110, 110));
 
         var cup = Ui.Picture(o, "trophy_icon", "Currency/Booty");
-        cup.gameObject.Place(Ui.BottomLeft, new Vector2(336, 70), new Vector2(50, 50));
+        cup.GameObject.Place(Ui.BottomLeft, new Vector2(336, 70), new Vector2(50, 50));
         h.booty_t = Ui.Label(o, "booty_t", "0", 44, TextAnchor.MiddleLeft, Theme.Yellow);
-        h.booty_t.gameObject.Place(Ui.BottomLeft, new Vector2(396, 66), new Vector2(360, 60));
+        h.booty_t.GameObject.Place(Ui.BottomLeft, new Vector2(396, 66), new Vector2(360, 60));
         h.slider_rank = Ui.Bar(o, "slider_rank", Theme.Yellow);
-        h.slider_rank.gameObject.Place(Ui.BottomLeft, new Vector2(336, 26), new Vector2(420, 30));
+        h.slider_rank.GameObject.Place(Ui.BottomLeft, new Vector2(336, 26), new Vector2(420, 30));
         return host.AddComponent(h);
     }
 }

@@ -133,18 +133,18 @@ public sealed partial class Hero_game_info : Hero_info_panel
         var hero = Record();
         if (hero == null) return;
         var res = ResourcesLoad.instance;
-        if (name_t != null) name_t.text = L("Hero.Name_" + N(hero.id));
-        if (heroSkin != null) heroSkin.sprite = res.Show_HeroSkin(hero.id, hero.skin_active);
+        if (name_t != null) name_t.Value = L("Hero.Name_" + N(hero.id));
+        if (heroSkin != null) heroSkin.Sprite = res.Show_HeroSkin(hero.id, hero.skin_active);
         rang = RankOf(shown);
         var lower = rang == 0 ? 0 : RankThresholds[rang - 1];
         max = rang < RankThresholds.Length ? RankThresholds[rang] : RankThresholds[^1];
-        if (rank_icon != null) rank_icon.sprite = res.Check_Rang(rang);
+        if (rank_icon != null) rank_icon.Sprite = res.Check_Rang(rang);
         if (slider_rank != null)
         {
-            slider_rank.minValue = 0;
-            slider_rank.maxValue = Math.Max(1, max - lower);
-            slider_rank.value = rang < RankThresholds.Length ? shown - lower : slider_rank.maxValue;
+            slider_rank.MinValue = 0;
+            slider_rank.MaxValue = Math.Max(1, max - lower);
+            slider_rank.Value = rang < RankThresholds.Length ? shown - lower : slider_rank.MaxValue;
         }
-        if (booty_t != null) booty_t.text = rang < RankThresholds.Length ? N(shown) + "/" + N(max) : N(shown);
+        if (booty_t != null) booty_t.Value = rang < RankThresholds.Length ? N(shown) + "/" + N(max) : N(shown);
     }
 }

@@ -20,37 +20,37 @@ public sealed partial class Play_panel
 
         // the batch size over the Play button
         main.playButton.AddListener(p.Check_start_game);
-        var stepper = Ui.Node(main.gameObject, "batch");
+        var stepper = Ui.Node(main.GameObject, "batch");
         stepper.Place(Ui.BottomRight, new Vector2(-40, 226), new Vector2(330, 120), new Vector2(1, 0));
         var minus = Ui.Button(stepper, "minus_b", "", p.Minus_game, ButtonStyle.Secondary);
-        minus.gameObject.Place(Ui.MiddleLeft, Vector2.Zero, new Vector2(120, 120), new Vector2(0, 0.5f));
-        Sign(minus.gameObject, plus: false);
+        minus.GameObject.Place(Ui.MiddleLeft, Vector2.Zero, new Vector2(120, 120), new Vector2(0, 0.5f));
+        Sign(minus.GameObject, plus: false);
         p.minus_b = minus.button;
         var plus = Ui.Button(stepper, "plus_b", "", p.Plus_game, ButtonStyle.Secondary);
-        plus.gameObject.Place(Ui.MiddleRight, Vector2.Zero, new Vector2(120, 120), new Vector2(1, 0.5f));
-        Sign(plus.gameObject, plus: true);
+        plus.GameObject.Place(Ui.MiddleRight, Vector2.Zero, new Vector2(120, 120), new Vector2(1, 0.5f));
+        Sign(plus.GameObject, plus: true);
         p.plus_b = plus.button;
         p.game_count_t = Ui.Label(stepper, "game_count_t", "x5", 50, color: Theme.Yellow);
-        p.game_count_t.gameObject.Stretch(124, 124, 0, 0);
+        p.game_count_t.GameObject.Stretch(124, 124, 0, 0);
 
         // the event and the verdict, over both halves
         var header = Ui.Card(o, "event", Theme.TopBar, 40, blocksClicks: false);
-        header.gameObject.Place(Ui.TopCenter, new Vector2(0, -40), new Vector2(1000, 190));
-        p.mass_icon_1 = Ui.Node(header.gameObject, "mass_icon_1");
+        header.GameObject.Place(Ui.TopCenter, new Vector2(0, -40), new Vector2(1000, 190));
+        p.mass_icon_1 = Ui.Node(header.GameObject, "mass_icon_1");
         p.mass_icon_1.Place(Ui.MiddleLeft, new Vector2(16, 0), new Vector2(250, 166), new Vector2(0, 0.5f));
         for (var i = 0; i < p.icon_mass_1.Length; i++)
         {
             var pic = Ui.Picture(p.mass_icon_1, "icon_" + I(i), Pictures.GameEvent(i));
-            p.icon_mass_1[i] = pic.gameObject;
-            pic.gameObject.SetActive(false);
+            p.icon_mass_1[i] = pic.GameObject;
+            pic.GameObject.SetActive(false);
         }
-        p.event_name_t = Ui.Label(header.gameObject, "event_name_t", "", 56, TextAnchor.MiddleLeft);
-        p.event_name_t.wrap = true;
-        p.event_name_t.gameObject.Stretch(290, 24, 10, 10);
+        p.event_name_t = Ui.Label(header.GameObject, "event_name_t", "", 56, TextAnchor.MiddleLeft);
+        p.event_name_t.Wrap = true;
+        p.event_name_t.GameObject.Stretch(290, 24, 10, 10);
 
         p.result_game_t = Ui.Label(o, "result_game_t", "", 96);
-        p.result_game_t.gameObject.Place(Ui.TopCenter, new Vector2(0, -250), new Vector2(1000, 130));
-        p.result_game_t.gameObject.AddComponent<Animator>().With("Pop", new AnimationClip(0.25f)
+        p.result_game_t.GameObject.Place(Ui.TopCenter, new Vector2(0, -250), new Vector2(1000, 130));
+        p.result_game_t.GameObject.AddComponent<Animator>().With("Pop", new AnimationClip(0.25f)
             .At(0, scale: 1.25f).At(0.25f, scale: 1, ease: Ease.OutBack));
 
         PlayHalf(p, o);
@@ -67,7 +67,7 @@ public sealed partial class Play_panel
         for (var i = 0; i < (plus ? 2 : 1); i++)
         {
             var bar = Ui.Card(button, i == 0 ? "bar" : "bar_v", Theme.TextLight, 8, blocksClicks: false);
-            bar.gameObject.Place(Ui.Center, Vector2.Zero, i == 0 ? new Vector2(56, 16) : new Vector2(16, 56));
+            bar.GameObject.Place(Ui.Center, Vector2.Zero, i == 0 ? new Vector2(56, 16) : new Vector2(16, 56));
         }
     }
 
@@ -75,21 +75,21 @@ public sealed partial class Play_panel
     private static Text Earning(GameObject parent, string name, string icon, string? caption, Vector2 anchor, Vector2 at, Vector2 size, out GameObject cell)
     {
         var plate = Ui.Plate(parent, name, Theme.TopBar, 34, 4, Theme.CardBorder);
-        plate.gameObject.Place(anchor, at, size);
-        cell = plate.gameObject;
+        plate.GameObject.Place(anchor, at, size);
+        cell = plate.GameObject;
         var pic = Ui.Picture(cell, "icon", icon);
-        pic.gameObject.Place(Ui.MiddleLeft, new Vector2(12, 0), new Vector2(size.Y - 30, size.Y - 30), new Vector2(0, 0.5f));
+        pic.GameObject.Place(Ui.MiddleLeft, new Vector2(12, 0), new Vector2(size.Y - 30, size.Y - 30), new Vector2(0, 0.5f));
         var left = size.Y - 6;
         var number = Ui.Label(cell, name + "_t", "0", 54, TextAnchor.MiddleLeft);
         if (caption != null)
         {
-            number.gameObject.Stretch(left, 12, 8, size.Y * 0.42f);
+            number.GameObject.Stretch(left, 12, 8, size.Y * 0.42f);
             var c = Ui.LocalizedLabel(cell, "caption", caption, 28, TextAnchor.MiddleLeft, Theme.TextDim);
-            c.gameObject.Stretch(left, 12, size.Y * 0.58f, 6);
+            c.GameObject.Stretch(left, 12, size.Y * 0.58f, 6);
         }
         else
         {
-            number.gameObject.Stretch(left, 12, 6, 6);
+            number.GameObject.Stretch(left, 12, 6, 6);
         }
         return number;
     }
@@ -100,50 +100,50 @@ public sealed partial class Play_panel
         p.play_panel = half;
 
         var name = Ui.Plate(half, "hero_name", Theme.TopBar, 40, 4, Theme.CardBorder);
-        name.gameObject.Place(Ui.TopCenter, new Vector2(0, -400), new Vector2(560, 96));
-        p.play_hero_t = Ui.Label(name.gameObject, "play_hero_t", "", 52);
-        p.play_hero_t.gameObject.Stretch(20, 20, 0, 0);
+        name.GameObject.Place(Ui.TopCenter, new Vector2(0, -400), new Vector2(560, 96));
+        p.play_hero_t = Ui.Label(name.GameObject, "play_hero_t", "", 52);
+        p.play_hero_t.GameObject.Stretch(20, 20, 0, 0);
         p.play_hero_i = Ui.Picture(half, "play_hero_i", null);
-        p.play_hero_i.gameObject.Place(Ui.TopCenter, new Vector2(0, -500), new Vector2(720, 760));
-        p.play_hero_i.gameObject.AddComponent<Animator>().With("Bob", new AnimationClip(1.6f, loop: true)
+        p.play_hero_i.GameObject.Place(Ui.TopCenter, new Vector2(0, -500), new Vector2(720, 760));
+        p.play_hero_i.GameObject.AddComponent<Animator>().With("Bob", new AnimationClip(1.6f, loop: true)
             .At(0, Vector2.Zero).At(0.8f, new Vector2(0, 18)).At(1.6f, Vector2.Zero));
-        p.play_hero_i.gameObject.AddComponent<PlayOnEnable>().state = "Bob";
+        p.play_hero_i.GameObject.AddComponent<PlayOnEnable>().state = "Bob";
 
         var pips = Ui.Node(half, "pips");
         pips.Place(Ui.BottomCenter, new Vector2(0, 500), new Vector2(10 * 92 - 12, 80), new Vector2(0.5f, 0));
         for (var k = 0; k < p.pips.Length; k++)
         {
             var pip = Ui.Card(pips, "pip_" + I(k), PipEmpty, 22, blocksClicks: false);
-            pip.gameObject.Place(Ui.MiddleLeft, new Vector2(k * 92, 0), new Vector2(80, 80), new Vector2(0, 0.5f));
-            pip.borderWidth = 4;
-            pip.borderColor = Theme.Outline;
-            pip.gameObject.AddComponent<Animator>().With("Pop", new AnimationClip(0.2f).At(0, scale: 1.35f).At(0.2f, scale: 1, ease: Ease.OutBack));
+            pip.GameObject.Place(Ui.MiddleLeft, new Vector2(k * 92, 0), new Vector2(80, 80), new Vector2(0, 0.5f));
+            pip.BorderWidth = 4;
+            pip.BorderColor = Theme.Outline;
+            pip.GameObject.AddComponent<Animator>().With("Pop", new AnimationClip(0.2f).At(0, scale: 1.35f).At(0.2f, scale: 1, ease: Ease.OutBack));
             p.pips[k] = pip;
         }
 
         // wins, the game number and losses
         var wins = Ui.Plate(half, "wins", WinColor.WithAlpha(0.85f), 34, 5, Theme.Outline);
-        wins.gameObject.Place(Ui.BottomCenter, new Vector2(-330, 340), new Vector2(240, 130), new Vector2(0.5f, 0));
-        p.wins_t = Ui.Label(wins.gameObject, "wins_t", "0", 66);
+        wins.GameObject.Place(Ui.BottomCenter, new Vector2(-330, 340), new Vector2(240, 130), new Vector2(0.5f, 0));
+        p.wins_t = Ui.Label(wins.GameObject, "wins_t", "0", 66);
         var losses = Ui.Plate(half, "losses", LossColor.WithAlpha(0.85f), 34, 5, Theme.Outline);
-        losses.gameObject.Place(Ui.BottomCenter, new Vector2(330, 340), new Vector2(240, 130), new Vector2(0.5f, 0));
-        p.losses_t = Ui.Label(losses.gameObject, "losses_t", "0", 66);
+        losses.GameObject.Place(Ui.BottomCenter, new Vector2(330, 340), new Vector2(240, 130), new Vector2(0.5f, 0));
+        p.losses_t = Ui.Label(losses.GameObject, "losses_t", "0", 66);
         var games = Ui.Plate(half, "games", Theme.TopBar, 34, 4, Theme.CardBorder);
-        games.gameObject.Place(Ui.BottomCenter, new Vector2(0, 340), new Vector2(340, 130), new Vector2(0.5f, 0));
-        var gamesCaption = Ui.LocalizedLabel(games.gameObject, "caption", "Play.Games", 30, color: Theme.TextDim);
-        gamesCaption.gameObject.Stretch(10, 10, 6, 76);
-        p.games_t = Ui.Label(games.gameObject, "games_t", "0/0", 54);
-        p.games_t.gameObject.Stretch(10, 10, 44, 6);
+        games.GameObject.Place(Ui.BottomCenter, new Vector2(0, 340), new Vector2(340, 130), new Vector2(0.5f, 0));
+        var gamesCaption = Ui.LocalizedLabel(games.GameObject, "caption", "Play.Games", 30, color: Theme.TextDim);
+        gamesCaption.GameObject.Stretch(10, 10, 6, 76);
+        p.games_t = Ui.Label(games.GameObject, "games_t", "0/0", 54);
+        p.games_t.GameObject.Stretch(10, 10, 44, 6);
 
         // running totals and the token goal
         p.run_booty_t = Earning(half, "run_booty", "Currency/Booty", "Play.Trophies", Ui.BottomCenter, new Vector2(-250, 160), new Vector2(460, 150), out _);
         p.run_token_t = Earning(half, "run_token", "Currency/Token", "Play.Tokens", Ui.BottomCenter, new Vector2(250, 160), new Vector2(460, 150), out _);
         var goal = Ui.Plate(half, "goal", Theme.TopBar, 30, 4, Theme.CardBorder);
-        goal.gameObject.Place(Ui.BottomCenter, new Vector2(0, 40), new Vector2(700, 90), new Vector2(0.5f, 0));
-        var goalCaption = Ui.LocalizedLabel(goal.gameObject, "caption", "Play.Countdown", 34, TextAnchor.MiddleLeft, Theme.TextDim);
-        goalCaption.gameObject.Stretch(24, 300, 4, 4);
-        p.game_max_count_t = Ui.Label(goal.gameObject, "game_max_count_t", "0", 44, TextAnchor.MiddleRight, Theme.Yellow);
-        p.game_max_count_t.gameObject.Stretch(400, 24, 4, 4);
+        goal.GameObject.Place(Ui.BottomCenter, new Vector2(0, 40), new Vector2(700, 90), new Vector2(0.5f, 0));
+        var goalCaption = Ui.LocalizedLabel(goal.GameObject, "caption", "Play.Countdown", 34, TextAnchor.MiddleLeft, Theme.TextDim);
+        goalCaption.GameObject.Stretch(24, 300, 4, 4);
+        p.game_max_count_t = Ui.Label(goal.GameObject, "game_max_count_t", "0", 44, TextAnchor.MiddleRight, Theme.Yellow);
+        p.game_max_count_t.GameObject.Stretch(400, 24, 4, 4);
     }
 
     private static void ResultHalf(Play_panel p, GameObject o, GameObject host, QuestTable quests)
@@ -155,9 +155,9 @@ public sealed partial class Play_panel
         var booty = Ui.Node(half, "booty");
         booty.Place(Ui.TopCenter, new Vector2(0, -390), new Vector2(600, 110));
         var cup = Ui.Picture(booty, "icon", "Currency/Booty");
-        cup.gameObject.Place(Ui.MiddleLeft, new Vector2(40, 0), new Vector2(100, 100), new Vector2(0, 0.5f));
+        cup.GameObject.Place(Ui.MiddleLeft, new Vector2(40, 0), new Vector2(100, 100), new Vector2(0, 0.5f));
         p.booty_t = Ui.Label(booty, "booty_t", "0", 92, TextAnchor.MiddleLeft);
-        p.booty_t.gameObject.Stretch(160, 20, 0, 0);
+        p.booty_t.GameObject.Stretch(160, 20, 0, 0);
 
         // every earning: tokens and star tokens count up, the rest show as they are; the ones a batch did not bring close up
         var size = new Vector2(320, 150);
@@ -179,10 +179,10 @@ public sealed partial class Play_panel
         strip.Place(Ui.TopCenter, new Vector2(0, -870), MasterProgress.Size);
         p.masterProgress = MasterProgress.Create(strip);
         var pill = Ui.Plate(strip, "addMasterToken", Theme.Purple, 26, 4, Theme.Outline);
-        pill.gameObject.Place(Ui.TopRight, new Vector2(-150, 30), new Vector2(220, 56), new Vector2(1, 1));
-        p.addMasterToken = pill.gameObject;
-        p.addMasterTokenText = Ui.Label(pill.gameObject, "addMasterTokenText", "", 40);
-        p.addMasterTokenText.gameObject.Stretch(10, 10, 0, 0);
+        pill.GameObject.Place(Ui.TopRight, new Vector2(-150, 30), new Vector2(220, 56), new Vector2(1, 1));
+        p.addMasterToken = pill.GameObject;
+        p.addMasterTokenText = Ui.Label(pill.GameObject, "addMasterTokenText", "", 40);
+        p.addMasterTokenText.GameObject.Stretch(10, 10, 0, 0);
 
         p.hero_game_info = Hero_game_info.Create(below, host);
 
@@ -191,18 +191,18 @@ public sealed partial class Play_panel
         p.statuette.SetActive(false);
 
         p.quest_1 = Quest.Create(half, "quest_1", quests.Of(13));
-        p.quest_1.gameObject.Place(Ui.BottomCenter, new Vector2(0, 430), Quest.CardSize, new Vector2(0.5f, 0));
-        p.quest_1.gameObject.SetActive(false);
+        p.quest_1.GameObject.Place(Ui.BottomCenter, new Vector2(0, 430), Quest.CardSize, new Vector2(0.5f, 0));
+        p.quest_1.GameObject.SetActive(false);
         p.quest_0 = Quest.Create(half, "quest_0", quests.Of(14));
-        p.quest_0.gameObject.Place(Ui.BottomCenter, new Vector2(0, 185), Quest.CardSize, new Vector2(0.5f, 0));
-        p.quest_0.gameObject.SetActive(false);
+        p.quest_0.GameObject.Place(Ui.BottomCenter, new Vector2(0, 185), Quest.CardSize, new Vector2(0.5f, 0));
+        p.quest_0.GameObject.SetActive(false);
 
         var exit = Ui.Button(half, "exit_b", "Play.Exit", p.Close_panel, ButtonStyle.Primary);
-        exit.gameObject.Place(Ui.BottomCenter, new Vector2(0, 36), new Vector2(460, 130), new Vector2(0.5f, 0));
-        exit.gameObject.GetRequired<Animator>().With("Open", new AnimationClip(PanelFrame.OpenSeconds)
+        exit.GameObject.Place(Ui.BottomCenter, new Vector2(0, 36), new Vector2(460, 130), new Vector2(0.5f, 0));
+        exit.GameObject.GetRequired<Animator>().With("Open", new AnimationClip(PanelFrame.OpenSeconds)
             .At(0, scale: 0.9f, alpha: 0).At(PanelFrame.OpenSeconds, scale: 1, alpha: 1, ease: Ease.OutBack));
-        exit.gameObject.AddComponent<PlayOnEnable>();
-        exit.gameObject.SetActive(false);
-        p.exit_b = exit.gameObject;
+        exit.GameObject.AddComponent<PlayOnEnable>();
+        exit.GameObject.SetActive(false);
+        p.exit_b = exit.GameObject;
     }
 }

@@ -117,9 +117,9 @@ public sealed partial class Play_panel : Component, ISaveFlusher
     public void Show_game_play_count()
     {
         var s = Save.save;
-        game_count_t.text = "x" + N(s.game_play_count);
-        game_max_count_t.text = N(s.game_count);
-        minus_b.interactable = s.game_play_count > 1;
+        game_count_t.Value = "x" + N(s.game_play_count);
+        game_max_count_t.Value = N(s.game_count);
+        minus_b.Interactable = s.game_play_count > 1;
     }
 
     // ---- starting ----
@@ -274,28 +274,28 @@ public sealed partial class Play_panel : Component, ISaveFlusher
         play_panel.SetActive(false);
         result_panel.SetActive(true);
         show_token_count = show_token_star_count = 0;
-        token_t.text = "0";
-        token_star__t.text = "0";
+        token_t.Value = "0";
+        token_star__t.Value = "0";
         club_reward.SetActive(club);
-        token_club_t.text = "+" + N(token_club);
+        token_club_t.Value = "+" + N(token_club);
 
-        booty_t.text = (booty_count > 0 ? "+" : "") + N(booty_count);
-        booty_t.color = booty_count > 0 ? WinColor : booty_count < 0 ? LossColor : Theme.TextLight;
+        booty_t.Value = (booty_count > 0 ? "+" : "") + N(booty_count);
+        booty_t.Color = booty_count > 0 ? WinColor : booty_count < 0 ? LossColor : Theme.TextLight;
         token_x2.SetActive(s.token_x2_count > 0);
-        token_x2_t.text = N(s.token_x2_count);
+        token_x2_t.Value = N(s.token_x2_count);
         star.SetActive(star_count > 0);
-        star_t.text = "+" + N(star_count);
-        var oneRow = !star.activeSelf && !club && !token_x2.activeSelf;
-        below_earnings.anchoredPosition = new System.Numerics.Vector2(0, oneRow ? 170 : 0);
+        star_t.Value = "+" + N(star_count);
+        var oneRow = !star.ActiveSelf && !club && !token_x2.ActiveSelf;
+        below_earnings.AnchoredPosition = new System.Numerics.Vector2(0, oneRow ? 170 : 0);
 
-        result_game_t.text = L(batch_won ? "Game.Win" : "Game.Los");
-        result_game_t.color = batch_won ? WinColor : LossColor;
-        Pop(result_game_t.gameObject);
+        result_game_t.Value = L(batch_won ? "Game.Win" : "Game.Los");
+        result_game_t.Color = batch_won ? WinColor : LossColor;
+        Pop(result_game_t.GameObject);
         var hero = heroIndex >= 0 && heroIndex < s.list_hero.Count ? s.list_hero[heroIndex] : null;
         if (batch_won) Music_hero_win(hero);
         else Music_hero_los(hero);
-        add_sniwball_t.text = "+" + N(skin_tokens);
-        addMasterTokenText.text = booty_count > 0 ? "+" + N(booty_count) : "";
+        add_sniwball_t.Value = "+" + N(skin_tokens);
+        addMasterTokenText.Value = booty_count > 0 ? "+" + N(booty_count) : "";
         addMasterToken.SetActive(booty_count > 0);
         if (hero != null) masterProgress.Show(hero.id, hero.master, hero.rarity, hero.tokenMaster);
         else masterProgress.Show(0, 0, 0, 0);
@@ -303,8 +303,8 @@ public sealed partial class Play_panel : Component, ISaveFlusher
         hero_game_info.Show_booty();
 
         quest_0.Show();
-        quest_0.gameObject.SetActive(false);
-        quest_1.gameObject.SetActive(false);
+        quest_0.GameObject.SetActive(false);
+        quest_1.GameObject.SetActive(false);
         statuette.SetActive(false);
         quest_0.Touchable(false);
         quest_1.Touchable(false);
@@ -362,8 +362,8 @@ public sealed partial class Play_panel : Component, ISaveFlusher
                 show_token_star_count += token_star_count;
                 token_star_count = 0;
             }
-            token_t.text = N(show_token_count);
-            token_star__t.text = N(show_token_star_count);
+            token_t.Value = N(show_token_count);
+            token_star__t.Value = N(show_token_star_count);
             Event_manager.sound_event?.Invoke(28);
             if (!finished) continue;
             end_token = true;
@@ -383,7 +383,7 @@ public sealed partial class Play_panel : Component, ISaveFlusher
     {
         if (!end_token || !end_booty || exitShown || IsInvoking(EndOk)) return;
         quest_1.Show();
-        quest_1.gameObject.SetActive(true);
+        quest_1.GameObject.SetActive(true);
         Invoke(EndOk, 1f);
     }
 
@@ -394,7 +394,7 @@ public sealed partial class Play_panel : Component, ISaveFlusher
         quest_0.Touchable(true);
         quest_1.Touchable(true);
         quest_0.Show();
-        quest_0.gameObject.SetActive(true);
+        quest_0.GameObject.SetActive(true);
     }
 
     /// <summary>The exit button: back to where the batch started, and the game saves.</summary>
@@ -412,16 +412,16 @@ public sealed partial class Play_panel : Component, ISaveFlusher
     private void Show_play_start()
     {
         var s = Save.save;
-        event_name_t.text = L("Event.Game_" + N(eventN));
-        result_game_t.text = "";
+        event_name_t.Value = L("Event.Game_" + N(eventN));
+        result_game_t.Value = "";
         var hero = heroIndex >= 0 ? s.list_hero[heroIndex] : null;
-        play_hero_i.sprite = hero == null ? null : ResourcesLoad.instance.Show_HeroSkin(hero.id, hero.skin_active);
-        play_hero_t.text = hero == null ? "" : L("Hero.Name_" + N(hero.id));
-        games_t.text = "0/" + N(batch_size);
-        wins_t.text = losses_t.text = "0";
-        run_booty_t.text = "0";
-        run_token_t.text = "0";
-        foreach (var pip in pips) pip.color = PipEmpty;
+        play_hero_i.Sprite = hero == null ? null : ResourcesLoad.instance.Show_HeroSkin(hero.id, hero.skin_active);
+        play_hero_t.Value = hero == null ? "" : L("Hero.Name_" + N(hero.id));
+        games_t.Value = "0/" + N(batch_size);
+        wins_t.Value = losses_t.Value = "0";
+        run_booty_t.Value = "0";
+        run_token_t.Value = "0";
+        foreach (var pip in pips) pip.Color = PipEmpty;
     }
 
     public static readonly Color PipEmpty = Color.FromHex("#2A3160");
@@ -433,23 +433,23 @@ public sealed partial class Play_panel : Component, ISaveFlusher
         else shownLosses++;
         shownBooty += g.booty;
         shownTokens += g.tokens;
-        result_game_t.text = L(g.win ? "Game.Win" : "Game.Los");
-        result_game_t.color = g.win ? WinColor : LossColor;
-        Pop(result_game_t.gameObject);
-        games_t.text = N(i + 1) + "/" + N(batch_size);
-        wins_t.text = N(shownWins);
-        losses_t.text = N(shownLosses);
-        run_booty_t.text = (shownBooty > 0 ? "+" : "") + N(shownBooty);
-        run_booty_t.color = shownBooty > 0 ? WinColor : shownBooty < 0 ? LossColor : Theme.TextLight;
-        run_token_t.text = N(shownTokens);
-        game_max_count_t.text = N(Save.save.game_count);
+        result_game_t.Value = L(g.win ? "Game.Win" : "Game.Los");
+        result_game_t.Color = g.win ? WinColor : LossColor;
+        Pop(result_game_t.GameObject);
+        games_t.Value = N(i + 1) + "/" + N(batch_size);
+        wins_t.Value = N(shownWins);
+        losses_t.Value = N(shownLosses);
+        run_booty_t.Value = (shownBooty > 0 ? "+" : "") + N(shownBooty);
+        run_booty_t.Color = shownBooty > 0 ? WinColor : shownBooty < 0 ? LossColor : Theme.TextLight;
+        run_token_t.Value = N(shownTokens);
+        game_max_count_t.Value = N(Save.save.game_count);
         // the last games, the newest on the right
         for (var k = 0; k < pips.Length; k++)
         {
             var j = i - (pips.Length - 1) + k;
-            pips[k].color = j < 0 ? PipEmpty : played[j].win ? WinColor : LossColor;
+            pips[k].Color = j < 0 ? PipEmpty : played[j].win ? WinColor : LossColor;
         }
-        Pop(pips[^1].gameObject);
+        Pop(pips[^1].GameObject);
     }
 
     private static void Pop(GameObject o) => o.GetComponent<Animator>()?.Play("Pop");

@@ -44,11 +44,11 @@ public sealed partial class Quest : Component
         {
             addReward_panel.SetActive(false);
             var target = progress_reward[lv];
-            reward_t.text = "+" + N(reward[lv]);
-            progress_t.text = N(counter) + "/" + N(target);
-            progress_l.minValue = 0;
-            progress_l.maxValue = target;
-            progress_l.value = counter;
+            reward_t.Value = "+" + N(reward[lv]);
+            progress_t.Value = N(counter) + "/" + N(target);
+            progress_l.MinValue = 0;
+            progress_l.MaxValue = target;
+            progress_l.Value = counter;
             reward_active = counter >= target;
             reward_panel.SetActive(reward_active);
             claim_wait.SetActive(!reward_active);
@@ -58,11 +58,11 @@ public sealed partial class Quest : Component
             reward_panel.SetActive(false);
             claim_wait.SetActive(false);
             addReward_panel.SetActive(true);
-            progress_t.text = N(counter);
-            progress_l.maxValue = 1;
-            progress_l.value = 1;
+            progress_t.Value = N(counter);
+            progress_l.MaxValue = 1;
+            progress_l.Value = 1;
         }
-        for (var i = 0; i < lv && i < star.Length; i++) star[i].sprite = starOk;
+        for (var i = 0; i < lv && i < star.Length; i++) star[i].Sprite = starOk;
         return reward_active;
     }
 
@@ -80,5 +80,5 @@ public sealed partial class Quest : Component
     }
 
     /// <summary>Lets the claim take taps, or not (while a match result is still counting).</summary>
-    public void Touchable(bool on) => claim.interactable = on;
+    public void Touchable(bool on) => claim.Interactable = on;
 }

@@ -23,11 +23,11 @@ public sealed partial class Reward
         o.SetActive(false);
         o.Place(Ui.TopLeft, new Vector2(x, -top), CardSize, new Vector2(0.5f, 1));
         var face = o.AddComponent<Image>();
-        face.color = ClaimableFace;
-        face.shape = ImageShape.Rounded;
-        face.cornerRadius = 30;
-        face.borderWidth = 5;
-        face.borderColor = Theme.CardBorder;
+        face.Color = ClaimableFace;
+        face.Shape = ImageShape.Rounded;
+        face.CornerRadius = 30;
+        face.BorderWidth = 5;
+        face.BorderColor = Theme.CardBorder;
         var c = o.AddComponent<Reward>();
         c.stage_2 = stage2;
         c.face = face;
@@ -38,51 +38,51 @@ public sealed partial class Reward
         var claim = Ui.Node(c.reward_no_ok, "claim");
         c.claim_look = claim;
         var glow = Ui.Plate(claim, "glow", Theme.Yellow.WithAlpha(0.18f), 34, 8, Theme.Yellow);
-        glow.gameObject.Stretch(-10, -10, -10, -10);
-        glow.gameObject.AddComponent<Animator>().With("Pulse", new AnimationClip(1.1f, loop: true)
+        glow.GameObject.Stretch(-10, -10, -10, -10);
+        glow.GameObject.AddComponent<Animator>().With("Pulse", new AnimationClip(1.1f, loop: true)
             .At(0, scale: 1, alpha: 0.45f).At(0.55f, scale: 1.035f, alpha: 1).At(1.1f, scale: 1, alpha: 0.45f));
-        glow.gameObject.AddComponent<PlayOnEnable>().state = "Pulse";
+        glow.GameObject.AddComponent<PlayOnEnable>().state = "Pulse";
 
         c.icon = Ui.Picture(o, "icon", null);
-        c.icon.gameObject.Place(Ui.TopCenter, new Vector2(0, -40), new Vector2(200, 200));
+        c.icon.GameObject.Place(Ui.TopCenter, new Vector2(0, -40), new Vector2(200, 200));
         c.reward_t = Ui.Label(o, "reward_t", "", 38);
-        c.reward_t.wrap = true;
-        c.reward_t.gameObject.Place(Ui.TopCenter, new Vector2(0, -256), new Vector2(212, 140));
+        c.reward_t.Wrap = true;
+        c.reward_t.GameObject.Place(Ui.TopCenter, new Vector2(0, -256), new Vector2(212, 140));
 
         c.slider = Ui.Bar(o, "slider", Theme.Orange);
-        c.slider.gameObject.Place(Ui.BottomCenter, new Vector2(0, 128), new Vector2(190, 28));
+        c.slider.GameObject.Place(Ui.BottomCenter, new Vector2(0, 128), new Vector2(190, 28));
 
         // what the claimable and the locked cards say at the bottom of the face
         var pill = Ui.Plate(claim, "claim_pill", Theme.Green, 30, 4, Theme.Outline);
-        pill.gameObject.Place(Ui.BottomCenter, new Vector2(0, 24), new Vector2(196, 74));
-        Ui.LocalizedLabel(pill.gameObject, "claim_t", "Road.Claim", 36).gameObject.Stretch(10, 10, 4, 4);
-        pill.gameObject.AddComponent<Animator>().With("Pulse", new AnimationClip(1.1f, loop: true)
+        pill.GameObject.Place(Ui.BottomCenter, new Vector2(0, 24), new Vector2(196, 74));
+        Ui.LocalizedLabel(pill.GameObject, "claim_t", "Road.Claim", 36).GameObject.Stretch(10, 10, 4, 4);
+        pill.GameObject.AddComponent<Animator>().With("Pulse", new AnimationClip(1.1f, loop: true)
             .At(0, scale: 1).At(0.55f, scale: 1.08f).At(1.1f, scale: 1));
-        pill.gameObject.AddComponent<PlayOnEnable>().state = "Pulse";
+        pill.GameObject.AddComponent<PlayOnEnable>().state = "Pulse";
         var locked = Ui.Node(c.reward_no_ok, "locked");
         c.lock_look = locked;
         var shade = Ui.Card(locked, "shade", Theme.Ink.WithAlpha(0.35f), 30, blocksClicks: false);
-        shade.gameObject.Stretch();
+        shade.GameObject.Stretch();
         var padlock = Ui.Picture(locked, "lock", "Ui/Lock");
-        padlock.gameObject.Place(Ui.BottomCenter, new Vector2(0, 22), new Vector2(78, 78));
+        padlock.GameObject.Place(Ui.BottomCenter, new Vector2(0, 22), new Vector2(78, 78));
 
         // the claimed look: the whole face dimmed, a tick over it
         var dim = Ui.Card(o, "reward_ok_2", Theme.Ink.WithAlpha(0.5f), 30, blocksClicks: false);
-        dim.gameObject.Stretch();
-        c.reward_ok_2 = dim.gameObject;
+        dim.GameObject.Stretch();
+        c.reward_ok_2 = dim.GameObject;
         var tick = Ui.Picture(o, "reward_ok", "Ui/Check");
-        tick.gameObject.Place(Ui.TopCenter, new Vector2(0, -80), new Vector2(128, 128));
-        var done = Ui.LocalizedLabel(dim.gameObject, "claimed_t", "Road.Claimed", 34, color: Theme.TextDim);
-        done.gameObject.Place(Ui.BottomCenter, new Vector2(0, 30), new Vector2(210, 64));
-        c.reward_ok = tick.gameObject;
+        tick.GameObject.Place(Ui.TopCenter, new Vector2(0, -80), new Vector2(128, 128));
+        var done = Ui.LocalizedLabel(dim.GameObject, "claimed_t", "Road.Claimed", 34, color: Theme.TextDim);
+        done.GameObject.Place(Ui.BottomCenter, new Vector2(0, 30), new Vector2(210, 64));
+        c.reward_ok = tick.GameObject;
 
         // the threshold, on the road under the card
         var node = Ui.Plate(o, "booty", Theme.TopBar, 30, 4, Theme.CardBorder);
-        node.gameObject.Place(Ui.BottomCenter, new Vector2(0, -Rewards_panel.RoadGap), new Vector2(180, 62), new Vector2(0.5f, 0.5f));
-        var cup = Ui.Picture(node.gameObject, "cup", "Currency/Booty");
-        cup.gameObject.Place(Ui.MiddleLeft, new Vector2(12, 0), new Vector2(42, 42), new Vector2(0, 0.5f));
-        c.booty_t = Ui.Label(node.gameObject, "booty_t", "0", 34, color: Theme.Yellow);
-        c.booty_t.gameObject.Stretch(56, 10, 2, 2);
+        node.GameObject.Place(Ui.BottomCenter, new Vector2(0, -Rewards_panel.RoadGap), new Vector2(180, 62), new Vector2(0.5f, 0.5f));
+        var cup = Ui.Picture(node.GameObject, "cup", "Currency/Booty");
+        cup.GameObject.Place(Ui.MiddleLeft, new Vector2(12, 0), new Vector2(42, 42), new Vector2(0, 0.5f));
+        c.booty_t = Ui.Label(node.GameObject, "booty_t", "0", 34, color: Theme.Yellow);
+        c.booty_t.GameObject.Stretch(56, 10, 2, 2);
         return c;
     }
 }

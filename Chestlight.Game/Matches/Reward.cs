@@ -42,34 +42,34 @@ public sealed partial class Reward : Component
     private void First_display()
     {
         var table = ResourcesLoad.instance.reward_Excel_List.reward_list;
-        var row = gameObject.GetSiblingIndex() + (stage_2 ? Rewards_panel.TrackLength : 0);
+        var row = GameObject.GetSiblingIndex() + (stage_2 ? Rewards_panel.TrackLength : 0);
         if (row < 0 || row >= table.Count) return;
         reward_Excel = table[row];
         var rowId = reward_Excel.id >= Rewards_panel.TrackLength ? reward_Excel.id - Rewards_panel.TrackLength : reward_Excel.id;
         type_reward = reward_Excel.Kind;
         // a row whose kind does not parse, or whose id is off the track, shows nothing and can give nothing
         id = Enum.IsDefined(type_reward) && rowId >= 0 && rowId < Rewards_panel.TrackLength ? rowId : -1;
-        booty_t.text = reward_Excel.booty_count.ToString(CultureInfo.InvariantCulture);
-        slider.minValue = 0;
-        slider.maxValue = Math.Max(1, reward_Excel.booty_count - reward_Excel.booty_count_prev);
+        booty_t.Value = reward_Excel.booty_count.ToString(CultureInfo.InvariantCulture);
+        slider.MinValue = 0;
+        slider.MaxValue = Math.Max(1, reward_Excel.booty_count - reward_Excel.booty_count_prev);
         if (id < 0)
         {
-            reward_t.text = "";
-            icon.sprite = null;
+            reward_t.Value = "";
+            icon.Sprite = null;
             return;
         }
         if (type_reward is Type_Reward.chest or Type_Reward.hero or Type_Reward.skin or Type_Reward.multiplier)
         {
             // a named reward follows the language, also while the road is open under the language panel
-            var caption = reward_t.gameObject.GetComponent<LocalizedText>() ?? reward_t.gameObject.AddComponent<LocalizedText>();
+            var caption = reward_t.GameObject.GetComponent<LocalizedText>() ?? reward_t.GameObject.AddComponent<LocalizedText>();
             caption.key = reward_Excel.reward_name;
             caption.Refresh();
         }
         else
         {
-            reward_t.text = reward_Excel.reward_count.ToString(CultureInfo.InvariantCulture);
+            reward_t.Value = reward_Excel.reward_count.ToString(CultureInfo.InvariantCulture);
         }
-        icon.sprite = PictureOf(reward_Excel);
+        icon.Sprite = PictureOf(reward_Excel);
     }
 
     /// <summary>Bar, claim state and look from the record.</summary>
@@ -77,7 +77,7 @@ public sealed partial class Reward : Component
     {
         if (reward_Excel == null) return;
         var trophies = Trophies;
-        slider.value = trophies - reward_Excel.booty_count_prev;
+        slider.Value = trophies - reward_Excel.booty_count_prev;
         // a claimed milestone keeps its claimed look even when trophies fall below it later
         if (Claimed)
         {
@@ -95,8 +95,8 @@ public sealed partial class Reward : Component
             claim_look.SetActive(active);
             lock_look.SetActive(!active);
         }
-        face.color = Claimed ? ClaimedFace : active ? ClaimableFace : LockedFace;
-        icon.color = active || Claimed ? Color.White : LockedIcon;
+        face.Color = Claimed ? ClaimedFace : active ? ClaimableFace : LockedFace;
+        icon.Color = active || Claimed ? Color.White : LockedIcon;
     }
 
     /// <summary>The card's claim button.</summary>

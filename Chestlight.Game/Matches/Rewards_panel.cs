@@ -50,12 +50,12 @@ public sealed partial class Rewards_panel : Component
         // one card per child of the first track but its last (the marker), from the same places of both tracks
         list_reward.Clear();
         list_reward_2.Clear();
-        for (var i = 0; i < reward_mass.childCount - 1; i++)
+        for (var i = 0; i < reward_mass.ChildCount - 1; i++)
         {
             list_reward.Add(reward_mass.GetChild(i).GetRequired<Reward>());
             list_reward_2.Add(reward_mass_2.GetChild(i).GetRequired<Reward>());
         }
-        scrollbar.onValueChanged += OnScrollbar;
+        scrollbar.OnValueChanged += OnScrollbar;
     }
 
     // after the record is loaded (the start-up driver starts first), so the button's markers are right from the start
@@ -107,7 +107,7 @@ public sealed partial class Rewards_panel : Component
         var n = 0;
         for (var i = 0; i < claims.Length && i < TrackLength; i++)
             if (claims[i]) n++;
-        scrollbar.value = Math.Max(0f, n * (1f / TrackLength) - 0.004f);
+        scrollbar.Value = Math.Max(0f, n * (1f / TrackLength) - 0.004f);
         Scroll();
     }
 
@@ -120,14 +120,14 @@ public sealed partial class Rewards_panel : Component
 
     private void Show_Stage(bool stage_2)
     {
-        scrollRect.content = stage_2 ? content_2 : content_1;
+        scrollRect.Content = stage_2 ? content_2 : content_1;
         content_1.SetActive(!stage_2);
         content_2.SetActive(stage_2);
-        stage_1_b.color = stage_2 ? OtherStage : ChosenStage;
-        stage_2_b.color = stage_2 ? ChosenStage : OtherStage;
+        stage_1_b.Color = stage_2 ? OtherStage : ChosenStage;
+        stage_2_b.Color = stage_2 ? ChosenStage : OtherStage;
         // the chosen stage's button is a marker, not a button
-        stage_1_b.gameObject.GetRequired<Button>().enabled = stage_2;
-        stage_2_b.gameObject.GetRequired<Button>().enabled = !stage_2;
+        stage_1_b.GameObject.GetRequired<Button>().IsEnabled = stage_2;
+        stage_2_b.GameObject.GetRequired<Button>().IsEnabled = !stage_2;
         reward_mass.SetActive(!stage_2);
         reward_mass_2.SetActive(stage_2);
         reward_2 = stage_2;
@@ -137,10 +137,10 @@ public sealed partial class Rewards_panel : Component
     /// <summary>Card k of the shown track is shown exactly when (k − 5)/128 ≤ v &lt; (k + 5)/128.</summary>
     public void Scroll()
     {
-        var v = scrollbar.value;
+        var v = scrollbar.Value;
         var cards = reward_2 ? list_reward_2 : list_reward;
         for (var k = 0; k < cards.Count; k++)
-            cards[k].gameObject.SetActive(IsNear(k, v));
+            cards[k].GameObject.SetActive(IsNear(k, v));
     }
 
     public static bool IsNear(int k, float v) => (k - 5) / (float)TrackLength <= v && v < (k + 5) / (float)TrackLength;
@@ -149,9 +149,9 @@ public sealed partial class Rewards_panel : Component
     {
         if (!open) return;
         // the bar first: its change shows the cards near the start, and then the rest are hidden
-        scrollbar.value = 0.0001f;
+        scrollbar.Value = 0.0001f;
         foreach (var list in new[] { list_reward, list_reward_2 })
-            for (var k = 5; k < list.Count; k++) list[k].gameObject.SetActive(false);
+            for (var k = 5; k < list.Count; k++) list[k].GameObject.SetActive(false);
         open = false;
     }
 
@@ -160,7 +160,7 @@ public sealed partial class Rewards_panel : Component
     public void New_booty()
     {
         var t = Trophies;
-        booty_t.text = N(t);
+        booty_t.Value = N(t);
         Progress_booty();
         Icon_add();
         Icon_next();
@@ -171,7 +171,7 @@ public sealed partial class Rewards_panel : Component
 
     public void Progress_booty()
     {
-        booty_progress_t.text = booty_progress_2_t.text = N(Trophies);
+        booty_progress_t.Value = booty_progress_2_t.Value = N(Trophies);
         Place_marker(0, booty_progress, road_fill);
         Place_marker(TrackLength, booty_progress_2, road_fill_2);
     }
@@ -179,8 +179,8 @@ public sealed partial class Rewards_panel : Component
     private void Place_marker(int first, GameObject marker, GameObject fill)
     {
         var x = MarkerX(first, Trophies, Table);
-        marker.anchoredPosition = marker.anchoredPosition with { X = x };
-        fill.sizeDelta = fill.sizeDelta with { X = Math.Max(0, x - RoadStart) };
+        marker.AnchoredPosition = marker.AnchoredPosition with { X = x };
+        fill.SizeDelta = fill.SizeDelta with { X = Math.Max(0, x - RoadStart) };
     }
 
     /// <summary>
@@ -267,9 +267,9 @@ public sealed partial class Rewards_panel : Component
         if (row < 0) return;
         Show_only(icon_reward_next, row);
         var r = Table[row];
-        slider.minValue = 0;
-        slider.maxValue = Math.Max(1, r.booty_count - r.booty_count_prev);
-        slider.value = Trophies - r.booty_count_prev;
+        slider.MinValue = 0;
+        slider.MaxValue = Math.Max(1, r.booty_count - r.booty_count_prev);
+        slider.Value = Trophies - r.booty_count_prev;
     }
 
     private void Show_only(GameObject[] icons, int row)
@@ -277,7 +277,7 @@ public sealed partial class Rewards_panel : Component
         foreach (var i in icons) i.SetActive(false);
         if (row >= icons.Length) return;
         var icon = icons[row].GetRequired<Image>();
-        icon.sprite ??= Reward.PictureOf(Table[row]);
+        icon.Sprite ??= Reward.PictureOf(Table[row]);
         icons[row].SetActive(true);
     }
 

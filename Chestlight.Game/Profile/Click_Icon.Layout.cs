@@ -9,12 +9,12 @@ public sealed partial class Click_Icon
     {
         var o = parent.AddChild(name);
         var plate = o.AddComponent<Image>();
-        plate.color = Theme.CardLight;
-        plate.shape = ImageShape.Rounded;
-        plate.cornerRadius = 26;
+        plate.Color = Theme.CardLight;
+        plate.Shape = ImageShape.Rounded;
+        plate.CornerRadius = 26;
         var c = o.AddComponent<Click_Icon>();
         c.img = Ui.Picture(o, "img", null);
-        c.img.gameObject.Stretch(10, 10, 10, 10);
+        c.img.GameObject.Stretch(10, 10, 10, 10);
         New_Button.Attach(o, c.Click);
         return c;
     }

@@ -14,24 +14,24 @@ public sealed partial class Click_Icon : Component
     public void Init(int new_id)
     {
         id = new_id;
-        img.sprite = ResourcesLoad.instance?.ShowIcon(id);
+        img.Sprite = ResourcesLoad.instance?.ShowIcon(id);
     }
 
     public void Click() => Event_manager.chose_icon_event?.Invoke(id);
 
-    public bool Unlocked => gameObject.GetRequired<Button>().interactable;
+    public bool Unlocked => GameObject.GetRequired<Button>().Interactable;
 
     /// <summary>Makes the tile clickable and drawn in its own colours.</summary>
     public void Unlock()
     {
-        gameObject.GetRequired<Button>().interactable = true;
-        img.color = Color.White;
+        GameObject.GetRequired<Button>().Interactable = true;
+        img.Color = Color.White;
     }
 
     /// <summary>The look the scene gives a tile that is not available.</summary>
     public void Lock()
     {
-        gameObject.GetRequired<Button>().interactable = false;
-        img.color = LockedTint;
+        GameObject.GetRequired<Button>().Interactable = false;
+        img.Color = LockedTint;
     }
 }

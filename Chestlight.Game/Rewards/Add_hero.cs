@@ -19,24 +19,24 @@ public sealed class Add_hero : Hero_info_panel
     {
         var res = ResourcesLoad.instance;
         id = new_id;
-        icon.sprite = res.Check_Hero_Icon(id);
+        icon.Sprite = res.Check_Hero_Icon(id);
         orden = Check_order(false, id);
         var record = Save.save.list_hero[orden];
         skin = record.skin_active;
         var rarity = res.ShowHeroInfo(id).rarity;
         if (record.skin_open is { Count: > 1 } open)
         {
-            info_t.text = L("AddHero.Skin");
-            rarity_t.text = L("AddHero.Open") + " " + N(open.Count) + "/" + N(res.Check_Skin_max(id));
-            if (name_t != null) name_t.text = L("Hero.SkinName_" + N(id) + "_" + N(skin));
+            info_t.Value = L("AddHero.Skin");
+            rarity_t.Value = L("AddHero.Open") + " " + N(open.Count) + "/" + N(res.Check_Skin_max(id));
+            if (name_t != null) name_t.Value = L("Hero.SkinName_" + N(id) + "_" + N(skin));
         }
         else
         {
-            info_t.text = L("AddHero.Unlock");
+            info_t.Value = L("AddHero.Unlock");
             var owned = Save.save.list_hero.Count(h => h.rarity == rarity);
             var all = res.Count_Rarity_Hero(rarity);
             // the starter hero is not counted among the common heroes to collect
-            rarity_t.text = rarity == 0
+            rarity_t.Value = rarity == 0
                 ? N(owned - 1) + "/" + N(all - 1) + " " + L("Hero.Rarity_0_2")
                 : N(owned) + "/" + N(all) + " " + L("Hero.Rarity_" + N(rarity));
             Show_name(false);
@@ -51,6 +51,6 @@ public sealed class Add_hero : Hero_info_panel
             chrome.SetActive(false);
             Color_rarity();
         }
-        rarity_t.color = Theme.OnDark(rarityColor[rarity]);
+        rarity_t.Color = Theme.OnDark(rarityColor[rarity]);
     }
 }

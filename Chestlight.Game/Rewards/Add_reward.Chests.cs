@@ -111,9 +111,9 @@ public sealed partial class Add_reward
             Amounts.Add(ref S.openBox, 1);
         }
 
-        count_t.text = L("AddReward.Item_count");
-        item_count_t.text = N(item_show_count);
-        item_coint_i.color = Theme.Red;
+        count_t.Value = L("AddReward.Item_count");
+        item_count_t.Value = N(item_show_count);
+        item_coint_i.Color = Theme.Red;
         Event_manager.open_chest_event?.Invoke();
     }
 

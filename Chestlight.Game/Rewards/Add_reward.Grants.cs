@@ -15,7 +15,7 @@ public sealed partial class Add_reward
     public void Add_Coint(bool credit = true)
     {
         Single(4, 0.5f);
-        count_coint_t.text = "+" + N(coint_count);
+        count_coint_t.Value = "+" + N(coint_count);
         if (credit) Amounts.Add(ref S.coint_count, coint_count);
         Event_manager.new_coint_event?.Invoke(coint_count);
     }
@@ -23,7 +23,7 @@ public sealed partial class Add_reward
     public void Add_Cristal(bool credit = true)
     {
         Single(5, 0.5f);
-        count_cristal_t.text = "+" + N(cristal_count);
+        count_cristal_t.Value = "+" + N(cristal_count);
         if (credit) Amounts.Add(ref S.cristals_count, cristal_count);
         Event_manager.new_cristal_event?.Invoke(cristal_count);
     }
@@ -31,7 +31,7 @@ public sealed partial class Add_reward
     public void Add_Ticket(bool credit = true)
     {
         Single(6, 0.5f);
-        count_ticket_t.text = "+" + N(ticket_count);
+        count_ticket_t.Value = "+" + N(ticket_count);
         if (credit) Amounts.Add(ref S.league_ticket_count, ticket_count);
         ticket_add = true;
         Event_manager.add_ticket_reward_event?.Invoke();
@@ -40,7 +40,7 @@ public sealed partial class Add_reward
     public void Add_Token(bool credit = true)
     {
         Single(7, 0.5f);
-        count_tokenX2_t.text = "+" + N(token_count);
+        count_tokenX2_t.Value = "+" + N(token_count);
         if (credit) Amounts.Add(ref S.token_x2_count, token_count);
         token_add = true;
         Event_manager.add_tokenX2_reward_event?.Invoke();
@@ -49,7 +49,7 @@ public sealed partial class Add_reward
     public void Add_multiplier()
     {
         Single(8, 0.5f);
-        count_multi_t.text = "X" + N(multi_add);
+        count_multi_t.Value = "X" + N(multi_add);
         if (S.multiplier_max_count < multi_add)
         {
             S.multiplier_max_count = multi_add;
@@ -61,7 +61,7 @@ public sealed partial class Add_reward
     public void Add_Details(bool credit = true)
     {
         Single(16, 0.5f);
-        count_details_t.text = "+" + N(details_count);
+        count_details_t.Value = "+" + N(details_count);
         if (credit) Amounts.Add(ref S.details, details_count);
         Event_manager.add_tokenX2_reward_event?.Invoke();
     }
@@ -76,11 +76,11 @@ public sealed partial class Add_reward
         }
         Single(17, 0.5f);
         var name = L("Equipment.Info_" + N(token_Equipment));
-        name_token_Equipment_0_t.text = name;
-        name_token_Equipment_1_t.text = name;
+        name_token_Equipment_0_t.Value = name;
+        name_token_Equipment_1_t.Value = name;
         var picture = ResourcesLoad.instance.Equipment_Token(token_Equipment);
-        equipment_toket_0_i.sprite = picture;
-        equipment_toket_1_i.sprite = picture;
+        equipment_toket_0_i.Sprite = picture;
+        equipment_toket_1_i.Sprite = picture;
         if (credit) Amounts.Add(ref S.token_equipment[token_Equipment], 1);
         Event_manager.add_tokenX2_reward_event?.Invoke();
     }
@@ -88,7 +88,7 @@ public sealed partial class Add_reward
     public void Add_Sun(bool credit = true)
     {
         Single(18, 0.5f);
-        count_sun_t.text = "+" + N(count_skinToken);
+        count_sun_t.Value = "+" + N(count_skinToken);
         if (credit) Amounts.Add(ref S.sheet, count_skinToken);
         Event_manager.add_ticket_reward_event?.Invoke();
     }
@@ -96,7 +96,7 @@ public sealed partial class Add_reward
     public void AddCredit(int n)
     {
         Single(19, 0.5f);
-        creditText.text = "+" + N(n);
+        creditText.Value = "+" + N(n);
         Amounts.Add(ref S.credit, n);
         Event_manager.addCredit_event?.Invoke();
     }
@@ -104,7 +104,7 @@ public sealed partial class Add_reward
     public void AddChromoCredit(int n)
     {
         Single(20, 0.5f);
-        chromoCreditText.text = "+" + N(n);
+        chromoCreditText.Value = "+" + N(n);
         Amounts.Add(ref S.chromoCredit, n);
         Event_manager.add_ticket_reward_event?.Invoke();
     }

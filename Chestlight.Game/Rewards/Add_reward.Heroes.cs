@@ -277,25 +277,25 @@ public sealed partial class Add_reward
         switch (n)
         {
             case 1:
-                add_statuette_t.text = L("Statuette.Gold_Name");
+                add_statuette_t.Value = L("Statuette.Gold_Name");
                 skin_n = res.Show_Gold_id(hero_id);
-                statuette_down.sprite = statuette_down_gold;
+                statuette_down.Sprite = statuette_down_gold;
                 record.gold_statuette = true;
                 break;
             case 0:
-                add_statuette_t.text = L("Statuette.Silver_Name");
+                add_statuette_t.Value = L("Statuette.Silver_Name");
                 skin_n = res.Show_Silver_id(hero_id);
-                statuette_down.sprite = statuette_down_silver;
+                statuette_down.Sprite = statuette_down_silver;
                 record.silver_statuette = true;
                 break;
             default:
-                add_statuette_t.text = L("Statuette.JadeName");
+                add_statuette_t.Value = L("Statuette.JadeName");
                 skin_n = res.Show_Jade_id(hero_id);
-                statuette_down.sprite = statuette_down_jade;
+                statuette_down.Sprite = statuette_down_jade;
                 record.jade_statuette = true;
                 break;
         }
-        statuette_up.sprite = res.Show_HeroSkin(hero_id, skin_n);
+        statuette_up.Sprite = res.Show_HeroSkin(hero_id, skin_n);
         statuette_skin_pending = true;
         Close_all_reward();
         reward[15].SetActive(true);

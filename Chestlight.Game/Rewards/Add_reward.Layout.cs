@@ -27,15 +27,15 @@ public sealed partial class Add_reward
 
         var shade = panel.AddComponent<Image>();
         // light enough that the background's colour for each kind of reward shows through
-        shade.color = Color.FromHex("#1B114740");
-        shade.gradientBottom = Color.FromHex("#07081CA0");
-        shade.raycastTarget = false;
+        shade.Color = Color.FromHex("#1B114740");
+        shade.GradientBottom = Color.FromHex("#07081CA0");
+        shade.RaycastTarget = false;
         var rays = Ui.Picture(panel, "rays", "Background/Rays");
-        rays.color = Color.White.WithAlpha(0.3f);
-        rays.gameObject.Place(Ui.Center, new Vector2(0, 80), new Vector2(1500, 1500));
-        rays.gameObject.AddComponent<Animator>().With("Glow", new AnimationClip(4f, loop: true)
+        rays.Color = Color.White.WithAlpha(0.3f);
+        rays.GameObject.Place(Ui.Center, new Vector2(0, 80), new Vector2(1500, 1500));
+        rays.GameObject.AddComponent<Animator>().With("Glow", new AnimationClip(4f, loop: true)
             .At(0, scale: 0.95f, alpha: 0.6f).At(2f, scale: 1.06f, alpha: 1).At(4f, scale: 0.95f, alpha: 0.6f));
-        rays.gameObject.AddComponent<PlayOnEnable>().state = "Glow";
+        rays.GameObject.AddComponent<PlayOnEnable>().state = "Glow";
 
         // the open chest that stands at the foot of the screen during a walk, under the items that pop out of it
         var motion = panel.AddComponent<RewardMotion>();
@@ -72,7 +72,7 @@ public sealed partial class Add_reward
 
         var tap = Ui.Node(panel, TapArea);
         var catcher = tap.AddComponent<Image>();
-        catcher.color = Color.Clear;
+        catcher.Color = Color.Clear;
         // a tap acts at once (a tap inside a block is simply ignored) and makes no click sound; a held press walks
         c.hold = tap.AddComponent<HoldToWalk>();
         c.hold.reward = c;
@@ -86,13 +86,13 @@ public sealed partial class Add_reward
     private static GameObject Tap_hint(GameObject tap)
     {
         var pill = Ui.Plate(tap, "hint", Theme.Shade, 44, 4, Theme.Outline.WithAlpha(0.6f));
-        pill.gameObject.Place(Ui.BottomCenter, new Vector2(0, 64), new Vector2(560, 92), new Vector2(0.5f, 0));
-        var hint = Ui.LocalizedLabel(pill.gameObject, "hint_t", "AddReward.Tap", Theme.BodySize);
-        hint.gameObject.Stretch(24, 24, 6, 6);
-        pill.gameObject.AddComponent<Animator>().With("Pulse", new AnimationClip(1.6f, loop: true)
+        pill.GameObject.Place(Ui.BottomCenter, new Vector2(0, 64), new Vector2(560, 92), new Vector2(0.5f, 0));
+        var hint = Ui.LocalizedLabel(pill.GameObject, "hint_t", "AddReward.Tap", Theme.BodySize);
+        hint.GameObject.Stretch(24, 24, 6, 6);
+        pill.GameObject.AddComponent<Animator>().With("Pulse", new AnimationClip(1.6f, loop: true)
             .At(0, alpha: 0.7f).At(0.8f, alpha: 1, scale: 1.04f).At(1.6f, alpha: 0.7f));
-        pill.gameObject.AddComponent<PlayOnEnable>().state = "Pulse";
-        return pill.gameObject;
+        pill.GameObject.AddComponent<PlayOnEnable>().state = "Pulse";
+        return pill.GameObject;
     }
 
     /// <summary>
@@ -125,13 +125,13 @@ public sealed partial class Add_reward
     {
         var stage = Ui.Node(panel, "stage", Ui.Center, RewardMotion.StageMouth + new Vector2(0, -40), new Vector2(320, 290));
         var glow = Ui.Picture(stage, "glow", "Background/Spot", preserveAspect: false);
-        glow.color = Color.FromHex("#FFE9A0").WithAlpha(0.8f);
-        glow.gameObject.Place(Ui.Center, new Vector2(0, 60), new Vector2(620, 520));
-        glow.gameObject.AddComponent<Animator>().With("Glow", new AnimationClip(1.4f, loop: true)
+        glow.Color = Color.FromHex("#FFE9A0").WithAlpha(0.8f);
+        glow.GameObject.Place(Ui.Center, new Vector2(0, 60), new Vector2(620, 520));
+        glow.GameObject.AddComponent<Animator>().With("Glow", new AnimationClip(1.4f, loop: true)
             .At(0, scale: 0.92f, alpha: 0.7f).At(0.7f, scale: 1.05f, alpha: 1).At(1.4f, scale: 0.92f, alpha: 0.7f));
-        glow.gameObject.AddComponent<PlayOnEnable>().state = "Glow";
+        glow.GameObject.AddComponent<PlayOnEnable>().state = "Glow";
         motion.stageChest = Ui.Picture(stage, "chest", null);
-        motion.stageHop = motion.stageChest.gameObject.AddComponent<Animator>().With("Hop", new AnimationClip(0.3f)
+        motion.stageHop = motion.stageChest.GameObject.AddComponent<Animator>().With("Hop", new AnimationClip(0.3f)
             .At(0).At(0.06f, new Vector2(0, -8), scaleXY: new Vector2(1.12f, 0.86f), ease: Ease.Out)
             .At(0.16f, new Vector2(0, 22), scaleXY: new Vector2(0.94f, 1.08f), ease: Ease.Out)
             .At(0.3f, Vector2.Zero, ease: Ease.InOut));
@@ -148,18 +148,18 @@ public sealed partial class Add_reward
     {
         var fx = Ui.Node(panel, "burst");
         var flash = Ui.Picture(fx, "flash", "Fx/Flash", preserveAspect: false);
-        flash.gameObject.Place(Ui.Center, RewardMotion.ChestMouth, new Vector2(900, 900));
-        motion.flash = flash.gameObject.AddComponent<Animator>().With("Burst", new AnimationClip(0.55f)
+        flash.GameObject.Place(Ui.Center, RewardMotion.ChestMouth, new Vector2(900, 900));
+        motion.flash = flash.GameObject.AddComponent<Animator>().With("Burst", new AnimationClip(0.55f)
             .At(0, scale: 0.2f, alpha: 1).At(0.1f, scale: 1.1f, alpha: 1, ease: Ease.Out).At(0.55f, scale: 1.9f, alpha: 0, ease: Ease.Out));
-        flash.gameObject.SetActive(false);
+        flash.GameObject.SetActive(false);
         motion.sparks = new GameObject[RewardMotion.SparkCount];
         for (var i = 0; i < motion.sparks.Length; i++)
         {
             var spark = Ui.Picture(fx, "spark_" + N(i), i % 3 == 0 ? "Fx/Star" : "Fx/Sparkle");
-            spark.color = i % 3 == 1 ? Color.FromHex("#FFE27A") : Color.White;
-            spark.gameObject.Place(Ui.Center, Vector2.Zero, new Vector2(90, 90));
-            spark.gameObject.SetActive(false);
-            motion.sparks[i] = spark.gameObject;
+            spark.Color = i % 3 == 1 ? Color.FromHex("#FFE27A") : Color.White;
+            spark.GameObject.Place(Ui.Center, Vector2.Zero, new Vector2(90, 90));
+            spark.GameObject.SetActive(false);
+            motion.sparks[i] = spark.GameObject;
         }
     }
 
@@ -172,23 +172,23 @@ public sealed partial class Add_reward
         for (var i = 0; i < sprites.Length; i++)
         {
             var p = Ui.Picture(o, "preload_" + N(i), sprites[i]);
-            p.color = Color.White.WithAlpha(0.01f);
-            p.gameObject.Place(Ui.BottomLeft, Vector2.Zero, new Vector2(2, 2));
+            p.Color = Color.White.WithAlpha(0.01f);
+            p.GameObject.Place(Ui.BottomLeft, Vector2.Zero, new Vector2(2, 2));
         }
     }
 
     private static Text Caption(GameObject o, string? key, float y = 560)
     {
         var t = key == null ? Ui.Label(o, "caption", "", Theme.TitleSize) : Ui.LocalizedLabel(o, "caption", key, Theme.TitleSize);
-        t.gameObject.Place(Ui.Center, new Vector2(0, y), new Vector2(1000, 130));
+        t.GameObject.Place(Ui.Center, new Vector2(0, y), new Vector2(1000, 130));
         return t;
     }
 
     private static Text Amount(GameObject o, float y = -330)
     {
         var t = Ui.Label(o, "amount", "", AmountSize, color: Theme.Yellow);
-        t.outlineWidth = 8;
-        t.gameObject.Place(Ui.Center, new Vector2(0, y), new Vector2(900, 170));
+        t.OutlineWidth = 8;
+        t.GameObject.Place(Ui.Center, new Vector2(0, y), new Vector2(900, 170));
         return t;
     }
 
@@ -198,7 +198,7 @@ public sealed partial class Add_reward
         var o = Object(items, name);
         Caption(o, captionKey);
         var p = Ui.Picture(o, "picture", picture);
-        p.gameObject.Place(Ui.Center, new Vector2(0, 90), new Vector2(560, 560));
+        p.GameObject.Place(Ui.Center, new Vector2(0, 90), new Vector2(560, 560));
         amount = Amount(o);
         return o;
     }
@@ -209,11 +209,11 @@ public sealed partial class Add_reward
         Caption(o, ChestKeys[kind]);
         var closed = "Chest/Chest_" + N(kind);
         var p = Ui.Picture(o, "chest", closed);
-        p.gameObject.Place(Ui.Center, new Vector2(0, 40), new Vector2(680, 680));
+        p.GameObject.Place(Ui.Center, new Vector2(0, 40), new Vector2(680, 680));
         // waiting for the tap it bobs, and every few seconds something inside rattles it, harder each time
         // (ChestShake adds the matching tilt); the tap shakes it harder still, squashes it, and the lid bursts
         // off at 0.15 s: all within the 0.3 s before the chest's coins take its place
-        var anima = p.gameObject.AddComponent<Animator>()
+        var anima = p.GameObject.AddComponent<Animator>()
             .With("Idle", new AnimationClip(ChestShake.IdleCycle, loop: true).Sprite(0, closed)
                 .At(0, offset: Vector2.Zero).At(0.7f, offset: new Vector2(0, 16)).At(1.4f, offset: Vector2.Zero)
                 .At(1.7f, offset: Vector2.Zero, scaleXY: new Vector2(1.03f, 0.97f))
@@ -228,10 +228,10 @@ public sealed partial class Add_reward
                 .At(0.22f, new Vector2(0, 26), scaleXY: new Vector2(0.96f, 1.22f), ease: Ease.Out)
                 .At(ChestOpenSeconds, Vector2.Zero, scale: 1.12f, ease: Ease.OutBack)
                 .Sprite(RewardMotion.BurstAt, closed + "_Open"));
-        p.gameObject.AddComponent<ChestShake>().anima = anima;
+        p.GameObject.AddComponent<ChestShake>().anima = anima;
         // what the opening will show, drawn while the chest waits
         Preload(o, closed + "_Open", "Fx/Flash", "Fx/Sparkle", "Fx/Star");
-        p.gameObject.AddComponent<PlayOnEnable>().state = "Idle";
+        p.GameObject.AddComponent<PlayOnEnable>().state = "Idle";
         chest_anima[kind] = anima;
         reward[kind == 3 ? 13 : kind] = o;
     }
@@ -241,29 +241,29 @@ public sealed partial class Add_reward
         var o = Object(items, "hero");
         var card = new Add_hero();
         var glow = Ui.Card(o, "rarity", Color.White, 400, blocksClicks: false);
-        glow.gameObject.Place(Ui.Center, new Vector2(0, 60), new Vector2(760, 760));
-        glow.gameObject.alpha = 0.45f;
+        glow.GameObject.Place(Ui.Center, new Vector2(0, 60), new Vector2(760, 760));
+        glow.GameObject.Alpha = 0.45f;
         card.rarity_i = glow;
         var chrome = Ui.Card(o, "chrome", Color.FromHex("#FF6FD8"), 400, blocksClicks: false);
-        chrome.gradientBottom = Color.FromHex("#3CE7FF");
-        chrome.gameObject.Place(Ui.Center, new Vector2(0, 60), new Vector2(760, 760));
-        chrome.gameObject.alpha = 0.5f;
-        chrome.gameObject.AddComponent<Animator>().With("Shine", new AnimationClip(2f, loop: true)
+        chrome.GradientBottom = Color.FromHex("#3CE7FF");
+        chrome.GameObject.Place(Ui.Center, new Vector2(0, 60), new Vector2(760, 760));
+        chrome.GameObject.Alpha = 0.5f;
+        chrome.GameObject.AddComponent<Animator>().With("Shine", new AnimationClip(2f, loop: true)
             .At(0, alpha: 0.35f).At(1f, alpha: 0.8f).At(2f, alpha: 0.35f));
-        chrome.gameObject.AddComponent<PlayOnEnable>().state = "Shine";
-        card.chrome = chrome.gameObject;
+        chrome.GameObject.AddComponent<PlayOnEnable>().state = "Shine";
+        card.chrome = chrome.GameObject;
         card.heroSkin = Ui.Picture(o, "heroSkin", null);
-        card.heroSkin.gameObject.Place(Ui.Center, new Vector2(0, 80), new Vector2(640, 700));
+        card.heroSkin.GameObject.Place(Ui.Center, new Vector2(0, 80), new Vector2(640, 700));
         card.info_t = Caption(o, null, 600);
-        card.info_t.color = Theme.Yellow;
+        card.info_t.Color = Theme.Yellow;
         var plate = Ui.Plate(o, "plate", Theme.TopBar, 44, 5, Theme.CardBorder);
-        plate.gameObject.Place(Ui.Center, new Vector2(0, -400), new Vector2(900, 230));
-        card.icon = Ui.Picture(plate.gameObject, "icon", null);
-        card.icon.gameObject.Place(Ui.MiddleLeft, new Vector2(24, 0), new Vector2(180, 180), new Vector2(0, 0.5f));
-        card.name_t = Ui.Label(plate.gameObject, "name_t", "", 70);
-        card.name_t.gameObject.Stretch(220, 24, 20, 100);
-        card.rarity_t = Ui.Label(plate.gameObject, "rarity_t", "", 46);
-        card.rarity_t.gameObject.Stretch(220, 24, 130, 20);
+        plate.GameObject.Place(Ui.Center, new Vector2(0, -400), new Vector2(900, 230));
+        card.icon = Ui.Picture(plate.GameObject, "icon", null);
+        card.icon.GameObject.Place(Ui.MiddleLeft, new Vector2(24, 0), new Vector2(180, 180), new Vector2(0, 0.5f));
+        card.name_t = Ui.Label(plate.GameObject, "name_t", "", 70);
+        card.name_t.GameObject.Stretch(220, 24, 20, 100);
+        card.rarity_t = Ui.Label(plate.GameObject, "rarity_t", "", 46);
+        card.rarity_t.GameObject.Stretch(220, 24, 130, 20);
         o.AddComponent(card);
         return o;
     }
@@ -275,17 +275,17 @@ public sealed partial class Add_reward
         var view = new Hero_add_power { reward_panel = panel };
         Caption(o, "Reward.Power");
         var frame = Ui.Plate(o, "frame", Theme.CardLight, 60, 8, Theme.CardBorder);
-        frame.gameObject.Place(Ui.Center, new Vector2(0, 230), new Vector2(500, 500));
-        view.icon_hero = Ui.Picture(frame.gameObject, "icon_hero", null);
-        view.icon_hero.gameObject.Stretch(20, 20, 20, 20);
+        frame.GameObject.Place(Ui.Center, new Vector2(0, 230), new Vector2(500, 500));
+        view.icon_hero = Ui.Picture(frame.GameObject, "icon_hero", null);
+        view.icon_hero.GameObject.Stretch(20, 20, 20, 20);
         view.name_t = Ui.Label(o, "name_t", "", 70);
-        view.name_t.gameObject.Place(Ui.Center, new Vector2(0, -80), new Vector2(900, 100));
+        view.name_t.GameObject.Place(Ui.Center, new Vector2(0, -80), new Vector2(900, 100));
         view.slider_power = Ui.Bar(o, "slider_power", Hero_info_panel.NotReadyColor);
-        view.slider_power.gameObject.Place(Ui.Center, new Vector2(0, -190), new Vector2(760, 80));
-        view.slider_i = view.slider_power.fillRect!.GetRequired<Image>();
-        var bolt = Ui.Picture(view.slider_power.gameObject, "power_icon", "Currency/Power");
-        bolt.gameObject.Place(Ui.MiddleLeft, new Vector2(-50, 0), new Vector2(110, 110), new Vector2(0, 0.5f));
-        view.power_t = Ui.Label(view.slider_power.gameObject, "power_t", "", 50);
+        view.slider_power.GameObject.Place(Ui.Center, new Vector2(0, -190), new Vector2(760, 80));
+        view.slider_i = view.slider_power.FillRect!.GetRequired<Image>();
+        var bolt = Ui.Picture(view.slider_power.GameObject, "power_icon", "Currency/Power");
+        bolt.GameObject.Place(Ui.MiddleLeft, new Vector2(-50, 0), new Vector2(110, 110), new Vector2(0, 0.5f));
+        view.power_t = Ui.Label(view.slider_power.GameObject, "power_t", "", 50);
         count_power_t = Amount(o, -340);
         o.AddComponent(view);
         return o;
@@ -298,45 +298,45 @@ public sealed partial class Add_reward
         // taps beside the cards land here and do nothing; the tap hint does not apply here, so it goes while the
         // choice is up; a light veil, so the reward's colours and rays still show
         var back = o.AddComponent<Image>();
-        back.color = Color.FromHex("#0A0A1A30");
-        back.gradientBottom = Color.FromHex("#0A0A1A90");
+        back.Color = Color.FromHex("#0A0A1A30");
+        back.GradientBottom = Color.FromHex("#0A0A1A90");
         o.AddComponent<HidesWhileShown>().target = tapHint;
         // a spotlight behind the cards
         var light = Ui.Picture(o, "light", "Background/Spot", preserveAspect: false);
-        light.color = Color.White.WithAlpha(0.5f);
-        light.gameObject.Place(Ui.TopCenter, new Vector2(0, -260), new Vector2(1500, 1300));
+        light.Color = Color.White.WithAlpha(0.5f);
+        light.GameObject.Place(Ui.TopCenter, new Vector2(0, -260), new Vector2(1500, 1300));
         o.AddComponent<Animator>().With("Open", new AnimationClip(PanelFrame.OpenSeconds).At(0, alpha: 0).At(PanelFrame.OpenSeconds, alpha: 1, ease: Ease.Out));
         o.AddComponent<PlayOnEnable>();
         var title = Ui.LocalizedLabel(o, "title", "AddReward.ChooseHero", Theme.HeadingSize);
-        title.wrap = true;
-        title.gameObject.Place(Ui.TopCenter, new Vector2(0, -120), new Vector2(960, 150));
+        title.Wrap = true;
+        title.GameObject.Place(Ui.TopCenter, new Vector2(0, -120), new Vector2(960, 150));
         var pill = Ui.Plate(o, "points", Theme.TopBar, 40, 5, Theme.CardBorder);
-        pill.gameObject.Place(Ui.TopCenter, new Vector2(0, -290), new Vector2(380, 100));
-        var bolt = Ui.Picture(pill.gameObject, "power_icon", "Currency/Power");
-        bolt.gameObject.Place(Ui.MiddleLeft, new Vector2(10, 0), new Vector2(90, 90), new Vector2(0, 0.5f));
-        count_power_add_panel_t = Ui.Label(pill.gameObject, "count_power_add_panel_t", "", 60, color: Theme.Yellow);
-        count_power_add_panel_t.gameObject.Stretch(100, 20, 0, 0);
+        pill.GameObject.Place(Ui.TopCenter, new Vector2(0, -290), new Vector2(380, 100));
+        var bolt = Ui.Picture(pill.GameObject, "power_icon", "Currency/Power");
+        bolt.GameObject.Place(Ui.MiddleLeft, new Vector2(10, 0), new Vector2(90, 90), new Vector2(0, 0.5f));
+        count_power_add_panel_t = Ui.Label(pill.GameObject, "count_power_add_panel_t", "", 60, color: Theme.Yellow);
+        count_power_add_panel_t.GameObject.Stretch(100, 20, 0, 0);
 
         var area = Ui.Node(o, "list_area");
         area.Stretch(20, 20, 420, 40);
         var view = Ui.Node(area, "hero_list");
         var hit = view.AddComponent<Image>();
-        hit.color = Color.Clear;
+        hit.Color = Color.Clear;
         view.AddComponent<RectMask>();
         var mass = view.AddChild("hero_mass");
-        mass.anchorMin = new Vector2(0, 1);
-        mass.anchorMax = new Vector2(1, 1);
-        mass.pivot = new Vector2(0.5f, 1);
-        mass.sizeDelta = Vector2.Zero;
+        mass.AnchorMin = new Vector2(0, 1);
+        mass.AnchorMax = new Vector2(1, 1);
+        mass.Pivot = new Vector2(0.5f, 1);
+        mass.SizeDelta = Vector2.Zero;
         var grid = mass.AddComponent<GridLayoutGroup>();
-        grid.columns = 3;
-        grid.cellSize = Hero_info_chose.CardSize;
-        grid.spacing = new Vector2(20, 20);
-        grid.childAlignment = TextAnchor.UpperCenter;
+        grid.Columns = 3;
+        grid.CellSize = Hero_info_chose.CardSize;
+        grid.Spacing = new Vector2(20, 20);
+        grid.ChildAlignment = TextAnchor.UpperCenter;
         // room above the first row for the selected hero's tag, which stands over its card's top edge
-        grid.padding = new Padding(0, 0, 30, 30);
-        grid.fitToContent = true;
-        view.AddComponent<ScrollRect>().content = mass;
+        grid.Padding = new Padding(0, 0, 30, 30);
+        grid.FitToContent = true;
+        view.AddComponent<ScrollRect>().Content = mass;
         for (var id = 0; id < heroCount; id++)
         {
             var heroId = id;
@@ -351,17 +351,17 @@ public sealed partial class Add_reward
         var o = Object(items, "gadget");
         gadgetOrPowerStar_t = Caption(o, null);
         gadgetPowerStar_1_i = Ui.Picture(o, "gadgetPowerStar_1_i", null);
-        gadgetPowerStar_1_i.gameObject.Place(Ui.Center, new Vector2(0, 140), new Vector2(520, 520));
+        gadgetPowerStar_1_i.GameObject.Place(Ui.Center, new Vector2(0, 140), new Vector2(520, 520));
         var plate = Ui.Plate(o, "plate", Theme.TopBar, 44, 5, Theme.CardBorder);
-        plate.gameObject.Place(Ui.Center, new Vector2(0, -330), new Vector2(900, 240));
-        gadgetPowerStar_hero_1_i = Ui.Picture(plate.gameObject, "gadgetPowerStar_hero_1_i", null);
-        gadgetPowerStar_hero_1_i.gameObject.Place(Ui.MiddleLeft, new Vector2(24, 0), new Vector2(190, 190), new Vector2(0, 0.5f));
-        gadgetPowerStar_2_i = Ui.Picture(gadgetPowerStar_hero_1_i.gameObject, "gadgetPowerStar_2_i", null);
-        gadgetPowerStar_2_i.gameObject.Place(Ui.BottomRight, new Vector2(30, -20), new Vector2(96, 96), new Vector2(1, 0));
-        hero_name_gadget = Ui.Label(plate.gameObject, "hero_name_gadget", "", 64);
-        hero_name_gadget.gameObject.Stretch(240, 150, 20, 20);
-        gadgetPowerStar_hero_2_i = Ui.Picture(plate.gameObject, "gadgetPowerStar_hero_2_i", null);
-        gadgetPowerStar_hero_2_i.gameObject.Place(Ui.MiddleRight, new Vector2(-24, 0), new Vector2(110, 110), new Vector2(1, 0.5f));
+        plate.GameObject.Place(Ui.Center, new Vector2(0, -330), new Vector2(900, 240));
+        gadgetPowerStar_hero_1_i = Ui.Picture(plate.GameObject, "gadgetPowerStar_hero_1_i", null);
+        gadgetPowerStar_hero_1_i.GameObject.Place(Ui.MiddleLeft, new Vector2(24, 0), new Vector2(190, 190), new Vector2(0, 0.5f));
+        gadgetPowerStar_2_i = Ui.Picture(gadgetPowerStar_hero_1_i.GameObject, "gadgetPowerStar_2_i", null);
+        gadgetPowerStar_2_i.GameObject.Place(Ui.BottomRight, new Vector2(30, -20), new Vector2(96, 96), new Vector2(1, 0));
+        hero_name_gadget = Ui.Label(plate.GameObject, "hero_name_gadget", "", 64);
+        hero_name_gadget.GameObject.Stretch(240, 150, 20, 20);
+        gadgetPowerStar_hero_2_i = Ui.Picture(plate.GameObject, "gadgetPowerStar_hero_2_i", null);
+        gadgetPowerStar_hero_2_i.GameObject.Place(Ui.MiddleRight, new Vector2(-24, 0), new Vector2(110, 110), new Vector2(1, 0.5f));
         return o;
     }
 
@@ -370,9 +370,9 @@ public sealed partial class Add_reward
         var o = Object(items, "statuette");
         add_statuette_t = Caption(o, null);
         statuette_down = Ui.Picture(o, "statuette_down", statuette_down_gold);
-        statuette_down.gameObject.Place(Ui.Center, new Vector2(0, -120), new Vector2(700, 520));
+        statuette_down.GameObject.Place(Ui.Center, new Vector2(0, -120), new Vector2(700, 520));
         statuette_up = Ui.Picture(o, "statuette_up", null);
-        statuette_up.gameObject.Place(Ui.Center, new Vector2(0, 160), new Vector2(460, 540));
+        statuette_up.GameObject.Place(Ui.Center, new Vector2(0, 160), new Vector2(460, 540));
         return o;
     }
 
@@ -381,13 +381,13 @@ public sealed partial class Add_reward
         var o = Object(items, "token_Equipment");
         name_token_Equipment_0_t = Caption(o, null);
         equipment_toket_0_i = Ui.Picture(o, "equipment_toket_0_i", null);
-        equipment_toket_0_i.gameObject.Place(Ui.Center, new Vector2(0, 100), new Vector2(520, 520));
+        equipment_toket_0_i.GameObject.Place(Ui.Center, new Vector2(0, 100), new Vector2(520, 520));
         var plate = Ui.Plate(o, "plate", Theme.TopBar, 44, 5, Theme.CardBorder);
-        plate.gameObject.Place(Ui.Center, new Vector2(0, -330), new Vector2(800, 160));
-        equipment_toket_1_i = Ui.Picture(plate.gameObject, "equipment_toket_1_i", null);
-        equipment_toket_1_i.gameObject.Place(Ui.MiddleLeft, new Vector2(20, 0), new Vector2(130, 130), new Vector2(0, 0.5f));
-        name_token_Equipment_1_t = Ui.Label(plate.gameObject, "name_token_Equipment_1_t", "", 56);
-        name_token_Equipment_1_t.gameObject.Stretch(160, 20, 10, 10);
+        plate.GameObject.Place(Ui.Center, new Vector2(0, -330), new Vector2(800, 160));
+        equipment_toket_1_i = Ui.Picture(plate.GameObject, "equipment_toket_1_i", null);
+        equipment_toket_1_i.GameObject.Place(Ui.MiddleLeft, new Vector2(20, 0), new Vector2(130, 130), new Vector2(0, 0.5f));
+        name_token_Equipment_1_t = Ui.Label(plate.GameObject, "name_token_Equipment_1_t", "", 56);
+        name_token_Equipment_1_t.GameObject.Stretch(160, 20, 10, 10);
         return o;
     }
 
@@ -396,24 +396,24 @@ public sealed partial class Add_reward
         var o = Object(items, "title");
         Caption(o, "Reward.Title");
         var banner = Ui.Plate(o, "banner", Theme.Purple, 60, 8, Theme.Yellow);
-        banner.gradientBottom = Color.FromHex("#5B2BB8");
-        banner.gameObject.Place(Ui.Center, new Vector2(0, 40), new Vector2(940, 300));
-        titleText = Ui.Label(banner.gameObject, "titleText", "", 84, color: Theme.Yellow);
-        titleText.wrap = true;
-        titleText.gameObject.Stretch(30, 30, 20, 20);
+        banner.GradientBottom = Color.FromHex("#5B2BB8");
+        banner.GameObject.Place(Ui.Center, new Vector2(0, 40), new Vector2(940, 300));
+        titleText = Ui.Label(banner.GameObject, "titleText", "", 84, color: Theme.Yellow);
+        titleText.Wrap = true;
+        titleText.GameObject.Stretch(30, 30, 20, 20);
         return o;
     }
 
     private void Counter(GameObject panel)
     {
         // at the top, clear of the chest that stands at the foot of the screen
-        var o = Ui.Plate(panel, "count_item", Theme.TopBar, 60, 5, Theme.CardBorder).gameObject;
+        var o = Ui.Plate(panel, "count_item", Theme.TopBar, 60, 5, Theme.CardBorder).GameObject;
         o.Place(Ui.TopLeft, new Vector2(36, -60), new Vector2(440, 130));
         item_coint_i = Ui.Plate(o, "item_coint_i", Theme.Red, 56, 6, Theme.Outline);
-        item_coint_i.gameObject.Place(Ui.MiddleLeft, new Vector2(8, 0), new Vector2(114, 114), new Vector2(0, 0.5f));
-        item_count_t = Ui.Label(item_coint_i.gameObject, "item_count_t", "0", 64);
+        item_coint_i.GameObject.Place(Ui.MiddleLeft, new Vector2(8, 0), new Vector2(114, 114), new Vector2(0, 0.5f));
+        item_count_t = Ui.Label(item_coint_i.GameObject, "item_count_t", "0", 64);
         count_t = Ui.Label(o, "count_t", "", 40, TextAnchor.MiddleLeft);
-        count_t.gameObject.Stretch(140, 16, 0, 0);
+        count_t.GameObject.Stretch(140, 16, 0, 0);
         o.AddComponent<Animator>().With("Open", new AnimationClip(0.25f).At(0, scale: 0.6f, alpha: 0).At(0.25f, scale: 1, alpha: 1, ease: Ease.OutBack));
         o.AddComponent<PlayOnEnable>();
         o.SetActive(false);
@@ -434,21 +434,21 @@ public sealed partial class Add_reward
         Text? Tile(int entry, GameObject grid, string? picture, int label, int heroIcon = -1)
         {
             var t = Ui.Plate(grid, "reward_add_" + N(entry), Theme.CardLight, 26, 4, Theme.CardBorder);
-            t.gradientBottom = Theme.Card;
-            var p = Ui.Picture(t.gameObject, "icon", picture);
-            p.gameObject.Place(Ui.TopCenter, new Vector2(0, -10), new Vector2(112, 112));
+            t.GradientBottom = Theme.Card;
+            var p = Ui.Picture(t.GameObject, "icon", picture);
+            p.GameObject.Place(Ui.TopCenter, new Vector2(0, -10), new Vector2(112, 112));
             if (heroIcon >= 0)
             {
                 icon_hero_end[heroIcon] = p;
-                var bolt = Ui.Picture(t.gameObject, "power_icon", "Currency/Power");
-                bolt.gameObject.Place(Ui.TopRight, new Vector2(-4, -4), new Vector2(48, 48));
+                var bolt = Ui.Picture(t.GameObject, "power_icon", "Currency/Power");
+                bolt.GameObject.Place(Ui.TopRight, new Vector2(-4, -4), new Vector2(48, 48));
             }
-            reward_add[entry] = t.gameObject;
+            reward_add[entry] = t.GameObject;
             Text? number = null;
             if (label >= 0)
             {
-                number = Ui.Label(t.gameObject, "number", "", 40);
-                number.gameObject.Place(Ui.BottomCenter, new Vector2(0, 6), new Vector2(150, 52), new Vector2(0.5f, 0));
+                number = Ui.Label(t.GameObject, "number", "", 40);
+                number.GameObject.Place(Ui.BottomCenter, new Vector2(0, 6), new Vector2(150, 52), new Vector2(0.5f, 0));
                 reward_add_t[label] = number;
             }
             return number;
@@ -460,13 +460,13 @@ public sealed partial class Add_reward
         Tile(3, main, null, -1);
         equipment_token_end_i = reward_add[3].Find("icon").GetRequired<Image>();
         // a chest holds one equipment token at most: its tile says so like every other tile says its number
-        Ui.Label(reward_add[3], "number", "1", 40).gameObject.Place(Ui.BottomCenter, new Vector2(0, 6), new Vector2(150, 52), new Vector2(0.5f, 0));
+        Ui.Label(reward_add[3], "number", "1", 40).GameObject.Place(Ui.BottomCenter, new Vector2(0, 6), new Vector2(150, 52), new Vector2(0.5f, 0));
         for (var i = 0; i < 10; i++) Tile(4 + i, main, null, 3 + i, i);
         // skin tokens and a gadget count as bonus items, but the bonus block is only shown for the other bonus
         // kinds: their tiles stand with the main ones, so they are always seen (the gadget chest's main prize)
         Tile(17, main, "Currency/Sun", -1);
         skinToketEnd_t = Ui.Label(reward_add[17], "number", "", 40);
-        skinToketEnd_t.gameObject.Place(Ui.BottomCenter, new Vector2(0, 6), new Vector2(150, 52), new Vector2(0.5f, 0));
+        skinToketEnd_t.GameObject.Place(Ui.BottomCenter, new Vector2(0, 6), new Vector2(150, 52), new Vector2(0.5f, 0));
         Tile(18, main, "Reward/Gadget", -1);
         Tile(14, bonus, "Currency/Cristal", 13);
         Tile(15, bonus, "Currency/TokenX2", 14);
@@ -475,15 +475,15 @@ public sealed partial class Add_reward
 
         // the new hero or skin: its own wider line under the bonus tiles
         var heroLine = Ui.Plate(bonus_mass, "reward_add_24", Theme.CardLight, 30, 4, Theme.Yellow);
-        heroLine.gradientBottom = Theme.Card;
-        heroLine.gameObject.Place(Ui.TopCenter, Vector2.Zero, new Vector2(700, 130));
-        icon_hero_end[15] = Ui.Picture(heroLine.gameObject, "icon", null);
-        icon_hero_end[15].gameObject.Place(Ui.MiddleLeft, new Vector2(12, 0), new Vector2(110, 110), new Vector2(0, 0.5f));
-        info_add_hero_t = Ui.Label(heroLine.gameObject, "info_add_hero_t", "", 34, TextAnchor.MiddleLeft, Theme.Yellow);
-        info_add_hero_t.gameObject.Stretch(140, 20, 10, 70);
-        reward_add_t[21] = Ui.Label(heroLine.gameObject, "number", "", 46, TextAnchor.MiddleLeft);
-        reward_add_t[21].gameObject.Stretch(140, 20, 56, 10);
-        reward_add[24] = heroLine.gameObject;
+        heroLine.GradientBottom = Theme.Card;
+        heroLine.GameObject.Place(Ui.TopCenter, Vector2.Zero, new Vector2(700, 130));
+        icon_hero_end[15] = Ui.Picture(heroLine.GameObject, "icon", null);
+        icon_hero_end[15].GameObject.Place(Ui.MiddleLeft, new Vector2(12, 0), new Vector2(110, 110), new Vector2(0, 0.5f));
+        info_add_hero_t = Ui.Label(heroLine.GameObject, "info_add_hero_t", "", 34, TextAnchor.MiddleLeft, Theme.Yellow);
+        info_add_hero_t.GameObject.Stretch(140, 20, 10, 70);
+        reward_add_t[21] = Ui.Label(heroLine.GameObject, "number", "", 46, TextAnchor.MiddleLeft);
+        reward_add_t[21].GameObject.Stretch(140, 20, 56, 10);
+        reward_add[24] = heroLine.GameObject;
         return o;
     }
 
@@ -497,19 +497,19 @@ public sealed partial class Add_reward
     {
         var b = Ui.Node(parent, name, Ui.TopCenter, Vector2.Zero, new Vector2(SummaryWidth, 0));
         var stack = b.AddComponent<VerticalLayoutGroup>();
-        stack.fitToContent = true;
-        stack.spacing = 16;
-        stack.childControlWidth = false;
-        stack.childAlignment = TextAnchor.UpperCenter;
+        stack.FitToContent = true;
+        stack.Spacing = 16;
+        stack.ChildControlWidth = false;
+        stack.ChildAlignment = TextAnchor.UpperCenter;
         var t = Ui.LocalizedLabel(b, "title", titleKey, Theme.HeadingSize, color: Theme.Yellow);
-        t.gameObject.Place(Ui.TopCenter, Vector2.Zero, new Vector2(900, 80));
+        t.GameObject.Place(Ui.TopCenter, Vector2.Zero, new Vector2(900, 80));
         var entries = Ui.Node(b, "entries", Ui.TopCenter, Vector2.Zero, new Vector2(SummaryWidth, 0));
         var grid = entries.AddComponent<GridLayoutGroup>();
-        grid.columns = 6;
-        grid.cellSize = new Vector2(160, 180);
-        grid.spacing = new Vector2(10, 10);
-        grid.childAlignment = TextAnchor.UpperCenter;
-        grid.fitToContent = true;
+        grid.Columns = 6;
+        grid.CellSize = new Vector2(160, 180);
+        grid.Spacing = new Vector2(10, 10);
+        grid.ChildAlignment = TextAnchor.UpperCenter;
+        grid.FitToContent = true;
         return b;
     }
 }

@@ -35,7 +35,7 @@ public sealed partial class Add_reward
 
     public void Add_power_chose()
     {
-        count_power_add_panel_t.text = N(power_count);
+        count_power_add_panel_t.Value = N(power_count);
         Close_all_reward();
         reward[10].SetActive(true);
         Check_hero();
@@ -45,9 +45,9 @@ public sealed partial class Add_reward
 
     public void Check_hero()
     {
-        foreach (var card in hero) card.gameObject.SetActive(false);
+        foreach (var card in hero) card.GameObject.SetActive(false);
         foreach (var card in hero)
-            if (Check_Add_Hero.Check_Hero(card.id, 0)) card.gameObject.SetActive(true);
+            if (Check_Add_Hero.Check_Hero(card.id, 0)) card.GameObject.SetActive(true);
     }
 
     public void Chose_hero_add_power(int id)
@@ -66,12 +66,12 @@ public sealed partial class Add_reward
     {
         openAddPower = true;
         Invoke(EndAddPower, 1.5f);
-        addPowerAnima.speed = 1;
+        addPowerAnima.Speed = 1;
         No_Click(0.1f);
         Close_all_reward();
         reward[9].SetActive(true);
         if (Check_Add_Hero.Check_Hero(id, 0)) Event_manager.add_power_event?.Invoke(id, add_power);
-        count_power_t.text = "+" + N(add_power);
+        count_power_t.Value = "+" + N(add_power);
     }
 
     public void EndAddPower() => openAddPower = false;
@@ -191,12 +191,12 @@ public sealed partial class Add_reward
     {
         var res = ResourcesLoad.instance;
         var picture = item.power_star ? res.Check_Icon_PowerStar(item.hero, item.slot == 1) : res.Check_Icon_Gadget(item.hero, item.slot == 1);
-        gadgetPowerStar_1_i.sprite = picture;
-        gadgetPowerStar_2_i.sprite = picture;
-        gadgetPowerStar_hero_1_i.sprite = res.Check_Hero_Icon_box(item.hero);
-        gadgetPowerStar_hero_2_i.sprite = res.Check_Hero_Icon(item.hero);
-        hero_name_gadget.text = L("Hero.Name_" + N(item.hero));
-        gadgetOrPowerStar_t.text = L(item.power_star ? "Reward.PowerStar" : "Reward.Gadget");
+        gadgetPowerStar_1_i.Sprite = picture;
+        gadgetPowerStar_2_i.Sprite = picture;
+        gadgetPowerStar_hero_1_i.Sprite = res.Check_Hero_Icon_box(item.hero);
+        gadgetPowerStar_hero_2_i.Sprite = res.Check_Hero_Icon(item.hero);
+        hero_name_gadget.Value = L("Hero.Name_" + N(item.hero));
+        gadgetOrPowerStar_t.Value = L(item.power_star ? "Reward.PowerStar" : "Reward.Gadget");
     }
 
     /// <summary>The gadget chest's item: a gadget or a star power, whichever are left; nothing when both are gone.</summary>

@@ -82,7 +82,7 @@ public sealed partial class Add_reward : Component, ISaveFlusher
 
     protected override void Awake()
     {
-        hero = new Hero_info_chose[hero_mass.childCount];
+        hero = new Hero_info_chose[hero_mass.ChildCount];
         for (var i = 0; i < hero.Length; i++) hero[i] = hero_mass.GetChild(i).GetRequired<Hero_info_chose>();
     }
 
@@ -222,7 +222,7 @@ public sealed partial class Add_reward : Component, ISaveFlusher
             case Type_Reward.icon:
                 No_Click(1);
                 Close_all_reward();
-                iconPlayerImage.sprite = skin == 1
+                iconPlayerImage.Sprite = skin == 1
                     ? ResourcesLoad.instance.ShowHeroIconMaster(count)
                     : count >= 0 && count < iconPlayerSprite.Length ? iconPlayerSprite[count] : ResourcesLoad.instance.ShowIcon(Math.Clamp(count, 0, Pictures.PlayerIconCount - 1));
                 reward[21].SetActive(true);
@@ -231,7 +231,7 @@ public sealed partial class Add_reward : Component, ISaveFlusher
             case Type_Reward.title:
                 No_Click(1);
                 Close_all_reward();
-                titleText.text = L("Title.Name_" + N(count));
+                titleText.Value = L("Title.Name_" + N(count));
                 reward[22].SetActive(true);
                 Event_manager.add_tokenX2_reward_event?.Invoke();
                 break;
@@ -334,7 +334,7 @@ public sealed partial class Add_reward : Component, ISaveFlusher
         {
             CancelInvoke(EndAddPower);
             openAddPower = false;
-            addPowerAnima.speed = 100;
+            addPowerAnima.Speed = 100;
             Event_manager.engAddPower_event?.Invoke();
             return;
         }
@@ -346,7 +346,7 @@ public sealed partial class Add_reward : Component, ISaveFlusher
                 count_item.SetActive(true);
                 Perform_step(item_n);
             }
-            else if (reward[11].activeSelf)
+            else if (reward[11].ActiveSelf)
             {
                 Close_addReward();
             }
@@ -374,7 +374,7 @@ public sealed partial class Add_reward : Component, ISaveFlusher
             Add_Cristal(!cristalHeroCredited);
             return;
         }
-        if (!reward[10].activeSelf) Close_addReward();
+        if (!reward[10].ActiveSelf) Close_addReward();
     }
 
     /// <summary>
@@ -387,7 +387,7 @@ public sealed partial class Add_reward : Component, ISaveFlusher
         get
         {
             if (openAddPower) return false;
-            if (chest_active) return item_n >= show_item.Count && reward[11].activeSelf;
+            if (chest_active) return item_n >= show_item.Count && reward[11].ActiveSelf;
             if (add_statuette) return !statuette_skin_pending;
             if ((addGadget || addPowerStar) && (prepared.Count > 0 || countGadgetPowerStar > 0)) return false;
             return !addCristalHero;
@@ -475,18 +475,18 @@ public sealed partial class Add_reward : Component, ISaveFlusher
 
     public void Show_item()
     {
-        count_t.text = L("AddReward.Item_count");
+        count_t.Value = L("AddReward.Item_count");
         item_show_count--;
-        item_count_t.text = N(item_show_count);
-        item_coint_i.color = Theme.Red;
+        item_count_t.Value = N(item_show_count);
+        item_coint_i.Color = Theme.Red;
     }
 
     public void Show_bonus_item()
     {
-        count_t.text = L("AddReward.Bonus_count");
+        count_t.Value = L("AddReward.Bonus_count");
         count_bonus--;
-        item_count_t.text = N(count_bonus);
-        item_coint_i.color = Theme.Yellow;
+        item_count_t.Value = N(count_bonus);
+        item_coint_i.Color = Theme.Yellow;
     }
 
     // ---- the end ----
@@ -531,12 +531,12 @@ public sealed partial class Add_reward : Component, ISaveFlusher
         if (token_Equipment != -1)
         {
             reward_add[3].SetActive(true);
-            equipment_token_end_i.sprite = ResourcesLoad.instance.Equipment_Token(Math.Clamp(token_Equipment, 0, 4));
+            equipment_token_end_i.Sprite = ResourcesLoad.instance.Equipment_Token(Math.Clamp(token_Equipment, 0, 4));
         }
         for (var i = 0; i < power_add_list.Count && i < 10; i++)
         {
             Entry(4 + i, 3 + i, power_add_list[i]);
-            icon_hero_end[i].sprite = ResourcesLoad.instance.Check_Hero_Icon(power_add_id[i]);
+            icon_hero_end[i].Sprite = ResourcesLoad.instance.Check_Hero_Icon(power_add_id[i]);
         }
         if (cristal_bonus_add) Entry(14, 13, cristal_count);
         if (token_add) Entry(15, 14, token_count);
@@ -544,24 +544,24 @@ public sealed partial class Add_reward : Component, ISaveFlusher
         if (add_skinToken)
         {
             reward_add[17].SetActive(true);
-            skinToketEnd_t.text = N(count_skinToken);
+            skinToketEnd_t.Value = N(count_skinToken);
         }
         if (gadgetPowerStar_add) reward_add[18].SetActive(true);
         for (var i = 0; i < power_bonus_add_list.Count && i < 5; i++)
         {
             Entry(19 + i, 16 + i, power_bonus_add_list[i]);
-            icon_hero_end[10 + i].sprite = ResourcesLoad.instance.Check_Hero_Icon(power_bonus_add_id[i]);
+            icon_hero_end[10 + i].Sprite = ResourcesLoad.instance.Check_Hero_Icon(power_bonus_add_id[i]);
         }
         if (hero_add || skin_add)
         {
             reward_add[24].SetActive(true);
-            reward_add_t[21].text = L("Hero.Name_" + N(hero_id));
-            icon_hero_end[15].sprite = ResourcesLoad.instance.Check_Hero_Icon(hero_id);
-            info_add_hero_t.text = L(skin_add ? "AddHero.Skin" : "AddHero.Unlock");
+            reward_add_t[21].Value = L("Hero.Name_" + N(hero_id));
+            icon_hero_end[15].Sprite = ResourcesLoad.instance.Check_Hero_Icon(hero_id);
+            info_add_hero_t.Value = L(skin_add ? "AddHero.Skin" : "AddHero.Unlock");
         }
 
         var bonus = cristal_bonus_add || token_add || ticket_add || power_bonus_add_list.Count > 0 || hero_add || skin_add;
-        main_mass.anchoredPosition = new System.Numerics.Vector2(0, bonus ? MainWithBonusY : MainAloneY);
+        main_mass.AnchoredPosition = new System.Numerics.Vector2(0, bonus ? MainWithBonusY : MainAloneY);
         bonus_mass.SetActive(bonus);
         Event_manager.end_Addreward_event?.Invoke();
     }
@@ -569,6 +569,6 @@ public sealed partial class Add_reward : Component, ISaveFlusher
     private void Entry(int entry, int label, int number)
     {
         reward_add[entry].SetActive(true);
-        reward_add_t[label].text = N(number);
+        reward_add_t[label].Value = N(number);
     }
 }

@@ -22,11 +22,11 @@ public sealed partial class ChestOdds : Component, IBackHandler
 
     public void Open()
     {
-        gameObject.SetActive(true);
+        GameObject.SetActive(true);
         Refresh();
     }
 
-    public void Close() => gameObject.SetActive(false);
+    public void Close() => GameObject.SetActive(false);
 
     public bool OnBack()
     {
@@ -43,7 +43,7 @@ public sealed partial class ChestOdds : Component, IBackHandler
     private static void Fill(Text[] rows, int[] table)
     {
         var shown = Percentages(table);
-        for (var i = 0; i < rows.Length && i < shown.Length; i++) rows[i].text = shown[i];
+        for (var i = 0; i < rows.Length && i < shown.Length; i++) rows[i].Value = shown[i];
     }
 
     /// <summary>

@@ -15,12 +15,12 @@ public sealed class ChestShake : Component
     public const float IdleCycle = 2.4f;
     private const float RattleFrom = 1.4f;
 
-    protected override void OnDisable() => gameObject.rotationZ = 0;
+    protected override void OnDisable() => GameObject.RotationZ = 0;
 
     protected override void Update()
     {
-        var t = anima.stateTime;
-        gameObject.rotationZ = anima.currentState switch
+        var t = anima.StateTime;
+        GameObject.RotationZ = anima.CurrentState switch
         {
             "Idle" => Rattle(t % IdleCycle),
             "Open" when t < RewardMotion.BurstAt => 4 + 14 * (t / RewardMotion.BurstAt) * MathF.Sin(t * 2 * MathF.PI * 22),

@@ -18,12 +18,12 @@ public sealed partial class Chest_panel
             var b = Ui.Node(row, name);
             b.Place(Ui.BottomCenter, new Vector2(x, 60), new Vector2(290, 270), new Vector2(0.5f, 0));
             var face = b.AddComponent<Image>();
-            face.sprite = c.chest_no_ok;
-            face.shape = ImageShape.Rounded;
-            face.cornerRadius = 36;
+            face.Sprite = c.chest_no_ok;
+            face.Shape = ImageShape.Rounded;
+            face.CornerRadius = 36;
             New_Button.Attach(b, open);
             var pic = Ui.Picture(b, "chest", chest);
-            pic.gameObject.Place(Ui.TopCenter, new Vector2(0, -8), new Vector2(230, 190));
+            pic.GameObject.Place(Ui.TopCenter, new Vector2(0, -8), new Vector2(230, 190));
             return face;
         }
         c.chest_panel_1 = Slot("chest_1", "Chest/Chest_0", -340, c.Open_chest_1);
@@ -32,10 +32,10 @@ public sealed partial class Chest_panel
 
         Text Count(Image slot)
         {
-            var badge = Ui.Card(slot.gameObject, "count", Theme.Red, 30, blocksClicks: false);
-            badge.gameObject.Place(Ui.TopRight, new Vector2(10, 14), new Vector2(96, 64), new Vector2(1, 1));
-            var t = Ui.Label(badge.gameObject, "count_t", "0", 40);
-            CountBadge.Attach(badge.gameObject, t);
+            var badge = Ui.Card(slot.GameObject, "count", Theme.Red, 30, blocksClicks: false);
+            badge.GameObject.Place(Ui.TopRight, new Vector2(10, 14), new Vector2(96, 64), new Vector2(1, 1));
+            var t = Ui.Label(badge.GameObject, "count_t", "0", 40);
+            CountBadge.Attach(badge.GameObject, t);
             return t;
         }
         c.count_chest_1 = Count(c.chest_panel_1);
@@ -43,22 +43,22 @@ public sealed partial class Chest_panel
 
         (Slider bar, Text label) Progress(Image slot, string name, float max, Color fill)
         {
-            var bar = Ui.Bar(slot.gameObject, name, fill);
-            bar.gameObject.Place(Ui.BottomCenter, new Vector2(0, 16), new Vector2(250, 50), new Vector2(0.5f, 0));
-            bar.maxValue = max;
-            var t = Ui.Label(bar.gameObject, name + "_t", "0", 32);
+            var bar = Ui.Bar(slot.GameObject, name, fill);
+            bar.GameObject.Place(Ui.BottomCenter, new Vector2(0, 16), new Vector2(250, 50), new Vector2(0.5f, 0));
+            bar.MaxValue = max;
+            var t = Ui.Label(bar.GameObject, name + "_t", "0", 32);
             return (bar, t);
         }
         (c.token_s, c.token_t) = Progress(c.chest_panel_1, "token", 100, Theme.Yellow);
         (c.star_token_s, c.star_token_t) = Progress(c.chest_panel_2, "star_token", 10, Theme.Purple);
 
-        var price = Ui.Node(c.chest_panel_3.gameObject, "price");
+        var price = Ui.Node(c.chest_panel_3.GameObject, "price");
         price.Place(Ui.BottomCenter, new Vector2(0, 16), new Vector2(250, 50), new Vector2(0.5f, 0));
         var gem = Ui.Picture(price, "icon", "Currency/Cristal");
-        gem.gameObject.Place(Ui.MiddleLeft, new Vector2(40, 0), new Vector2(52, 52), new Vector2(0, 0.5f));
+        gem.GameObject.Place(Ui.MiddleLeft, new Vector2(40, 0), new Vector2(52, 52), new Vector2(0, 0.5f));
         var pt = Ui.Label(price, "price_t", GadgetChestPrice.ToString(System.Globalization.CultureInfo.InvariantCulture), 38, TextAnchor.MiddleLeft);
-        pt.gameObject.Stretch(100, 10, 0, 0);
-        c.ok_chest_3 = Ui.Card(c.chest_panel_3.gameObject, "ok_chest_3", Theme.Green, 30, blocksClicks: false).gameObject;
+        pt.GameObject.Stretch(100, 10, 0, 0);
+        c.ok_chest_3 = Ui.Card(c.chest_panel_3.GameObject, "ok_chest_3", Theme.Green, 30, blocksClicks: false).GameObject;
         c.ok_chest_3.Place(Ui.TopRight, new Vector2(10, 14), new Vector2(64, 64), new Vector2(1, 1));
         Ui.Label(c.ok_chest_3, "mark", "!", 44);
         c.ok_chest_3.AddComponent<Animator>().With("Pulse", new AnimationClip(1.2f, loop: true)
@@ -68,7 +68,7 @@ public sealed partial class Chest_panel
 
         // a round icon button like the main panel's others
         var info = Ui.IconButton(row, "odds", "Ui/Info", null, 120);
-        info.gameObject.Place(Ui.TopLeft, new Vector2(15, 0), new Vector2(120, 120), new Vector2(0, 1));
+        info.GameObject.Place(Ui.TopLeft, new Vector2(15, 0), new Vector2(120, 120), new Vector2(0, 1));
         c.oddsButton = info.button;
         return c;
     }

@@ -74,22 +74,22 @@ public sealed partial class Chest_panel : Component
     {
         Check_chest();
         var s = Save.save;
-        token_t.text = N(s.tokens_count) + "/100";
-        star_token_t.text = N(s.tokens_star_count) + "/10";
+        token_t.Value = N(s.tokens_count) + "/100";
+        star_token_t.Value = N(s.tokens_star_count) + "/10";
         // a count below zero (a damaged record) shows and works as none; the record keeps it until it changes
-        count_chest_1.text = N(Math.Max(0, s.chest_1_count));
-        count_chest_2.text = N(Math.Max(0, s.chest_2_count));
-        star_token_s.value = s.tokens_star_count;
-        token_s.value = s.tokens_count;
-        chest_panel_1.sprite = s.chest_1_count > 0 ? chest_ok : chest_no_ok;
-        chest_panel_2.sprite = s.chest_2_count > 0 ? chest_ok : chest_no_ok;
+        count_chest_1.Value = N(Math.Max(0, s.chest_1_count));
+        count_chest_2.Value = N(Math.Max(0, s.chest_2_count));
+        star_token_s.Value = s.tokens_star_count;
+        token_s.Value = s.tokens_count;
+        chest_panel_1.Sprite = s.chest_1_count > 0 ? chest_ok : chest_no_ok;
+        chest_panel_2.Sprite = s.chest_2_count > 0 ? chest_ok : chest_no_ok;
     }
 
     public void Check_chest_3()
     {
         var ok = Save.save.cristals_count >= GadgetChestPrice;
         ok_chest_3.SetActive(ok);
-        chest_panel_3.sprite = ok ? chest_ok : chest_no_ok;
+        chest_panel_3.Sprite = ok ? chest_ok : chest_no_ok;
     }
 
     private bool PassGuard()

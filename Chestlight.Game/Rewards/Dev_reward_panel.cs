@@ -44,8 +44,8 @@ public sealed partial class Dev_reward_panel : Component
     public void Grant(Type_Reward kind)
     {
         var (count, extra) = Defaults(kind);
-        count = Number(count_f.text, count);
-        extra = Number(extra_f.text, extra);
+        count = Number(count_f.Text, count);
+        extra = Number(extra_f.Text, extra);
         Close();
         Event_manager.addReward_event?.Invoke(kind, count, extra);
     }

@@ -40,7 +40,7 @@ public sealed class Hero_add_power : Hero_info_panel, ISaveFlusher
         EndAddPower();
         id = new_id;
         count_power = count;
-        icon_hero.sprite = ResourcesLoad.instance.Check_Hero_Icon_box(id);
+        icon_hero.Sprite = ResourcesLoad.instance.Check_Hero_Icon_box(id);
         Show_power(false);
         Show_name(false);
         new_orden = Check_order(false, id);
@@ -51,7 +51,7 @@ public sealed class Hero_add_power : Hero_info_panel, ISaveFlusher
 
     private void Start_count()
     {
-        if (count_power > 0 && reward_panel.activeInHierarchy) routine = StartCoroutine(Count());
+        if (count_power > 0 && reward_panel.ActiveInHierarchy) routine = StartCoroutine(Count());
     }
 
     private IEnumerator Count()

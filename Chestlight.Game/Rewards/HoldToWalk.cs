@@ -63,7 +63,7 @@ public sealed class HoldToWalk : Component, IPointerDownHandler, IPointerUpHandl
     /// </summary>
     public void Walk()
     {
-        if (!isActiveAndEnabled || !Held) return;
+        if (!IsActiveAndEnabled || !Held) return;
         for (var i = 0; i < 3 && reward.Can_walk; i++)
         {
             reward.Show_open_chest();

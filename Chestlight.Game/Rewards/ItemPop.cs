@@ -12,7 +12,7 @@ public sealed class ItemPop : Component
 
     protected override void OnEnable()
     {
-        var a = gameObject.GetRequired<Animator>();
+        var a = GameObject.GetRequired<Animator>();
         if (motion.ChestWalk)
         {
             a.Play("FromChest");

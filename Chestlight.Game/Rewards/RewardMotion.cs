@@ -42,13 +42,13 @@ public sealed class RewardMotion : Component
 
     /// <summary>The presentation walks a chest and its lid is open: items come out of the chest.</summary>
     public bool ChestWalk => reward.presenting && reward.chest_active && reward.show_item.Count > 0 && reward.show_item[0] == 0
-        && reward.item_n >= 1 && !reward.reward[11].activeSelf;
+        && reward.item_n >= 1 && !reward.reward[11].ActiveSelf;
 
     protected override void OnDisable()
     {
         foreach (var s in sparks) s.SetActive(false);
         stage.SetActive(false);
-        flash.gameObject.SetActive(false);
+        flash.GameObject.SetActive(false);
     }
 
     protected override void Update()
@@ -56,12 +56,12 @@ public sealed class RewardMotion : Component
         for (var k = 0; k < reward.chest_anima.Length; k++)
         {
             var a = reward.chest_anima[k];
-            if (a.playCount != seenPlays[k])
+            if (a.PlayCount != seenPlays[k])
             {
-                seenPlays[k] = a.playCount;
+                seenPlays[k] = a.PlayCount;
                 burstDone[k] = false;
             }
-            if (!burstDone[k] && a.currentState == "Open" && a.stateTime >= BurstAt && a.gameObject.activeInHierarchy)
+            if (!burstDone[k] && a.CurrentState == "Open" && a.StateTime >= BurstAt && a.GameObject.ActiveInHierarchy)
             {
                 burstDone[k] = true;
                 Burst();
@@ -69,20 +69,20 @@ public sealed class RewardMotion : Component
         }
 
         var chestShown = false;
-        for (var k = 0; k < reward.chest_anima.Length; k++) chestShown |= reward.chest_anima[k].gameObject.activeInHierarchy;
+        for (var k = 0; k < reward.chest_anima.Length; k++) chestShown |= reward.chest_anima[k].GameObject.ActiveInHierarchy;
         var wanted = ChestWalk && !chestShown;
-        if (wanted != stage.activeSelf)
+        if (wanted != stage.ActiveSelf)
         {
-            if (wanted) stageChest.sprite = "Chest/Chest_" + Math.Clamp(reward.chest_n, 0, 3).ToString(System.Globalization.CultureInfo.InvariantCulture) + "_Open";
+            if (wanted) stageChest.Sprite = "Chest/Chest_" + Math.Clamp(reward.chest_n, 0, 3).ToString(System.Globalization.CultureInfo.InvariantCulture) + "_Open";
             stage.SetActive(wanted);
         }
-        Move(Time.deltaTime);
+        Move(Time.DeltaTime);
     }
 
     /// <summary>The lid flies off: a flash, a shake of the screen and a fountain of sparks.</summary>
     public void Burst()
     {
-        flash.gameObject.SetActive(true);
+        flash.GameObject.SetActive(true);
         flash.Play("Burst");
         shake.Play("Shake");
         for (var i = 0; i < SparkCount; i++)
@@ -96,11 +96,11 @@ public sealed class RewardMotion : Component
     /// <summary>An item pops out of the standing chest: the chest hops and a few sparks fly up with it.</summary>
     public void ItemOut()
     {
-        if (stage.activeSelf) stageHop.Play("Hop");
+        if (stage.ActiveSelf) stageHop.Play("Hop");
         var emitted = 0;
         for (var i = 0; i < SparkCount && emitted < 9; i++)
         {
-            if (sparks[i].activeSelf) continue;
+            if (sparks[i].ActiveSelf) continue;
             var angle = MathF.PI / 2 + (Next() - 0.5f) * 1.6f;
             Emit(i, StageMouth, new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * (700 + Next() * 700), 0.5f + Next() * 0.4f, 0.45f + Next() * 0.5f);
             emitted++;
@@ -120,7 +120,7 @@ public sealed class RewardMotion : Component
         for (var i = 0; i < sparks.Length; i++)
         {
             var o = sparks[i];
-            if (!o.activeSelf) continue;
+            if (!o.ActiveSelf) continue;
             ref var s = ref state[i];
             s.age += dt;
             if (s.age >= s.life)
@@ -139,10 +139,10 @@ public sealed class RewardMotion : Component
     private static void Place(GameObject o, in Spark s)
     {
         var left = 1 - s.age / s.life;
-        o.animOffset = s.position;
-        o.animScale = new Vector2(s.size * (0.4f + 0.6f * MathF.Min(1, left * 2)));
-        o.animAlpha = MathF.Min(1, left * 3);
-        o.rotationZ = s.spin * s.age;
+        o.AnimOffset = s.position;
+        o.AnimScale = new Vector2(s.size * (0.4f + 0.6f * MathF.Min(1, left * 2)));
+        o.AnimAlpha = MathF.Min(1, left * 3);
+        o.RotationZ = s.spin * s.age;
     }
 
     /// <summary>A small sequence of its own (never the game's random source, whose draws decide rewards).</summary>

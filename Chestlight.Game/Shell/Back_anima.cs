@@ -47,7 +47,7 @@ public sealed partial class Back_anima : Component
         else
         {
             spriteBackground = true;
-            back_2.GetRequired<Image>().sprite = backSprite[k];
+            back_2.GetRequired<Image>().Sprite = backSprite[k];
         }
     }
 
@@ -112,11 +112,11 @@ public sealed partial class Back_anima : Component
 
     public void New_color(int color_n, bool spot_b, bool sun_b)
     {
-        back_i.color = color_back[color_n];
-        spot_i.color = color_spot[color_n];
+        back_i.Color = color_back[color_n];
+        spot_i.Color = color_spot[color_n];
         spot.SetActive(spot_b);
         sun.SetActive(sun_b);
-        back_i.sprite = null;
+        back_i.Sprite = null;
     }
 
     public void New_anima(string look)
@@ -129,8 +129,8 @@ public sealed partial class Back_anima : Component
                 break;
             case "main":
                 New_color(0, true, false);
-                spot_i.color = normal_spot;
-                back_i.color = normal;
+                spot_i.Color = normal_spot;
+                back_i.Color = normal;
                 back_2.SetActive(spriteBackground);
                 break;
             case "chest":
@@ -156,14 +156,14 @@ public sealed partial class Back_anima : Component
                 break;
             case "pass":
                 New_color(6, true, true);
-                back_i.color = Color.White;
-                back_i.sprite = chrome_s;
+                back_i.Color = Color.White;
+                back_i.Sprite = chrome_s;
                 break;
             case "add_hero":
             case "start_hero":
                 New_color(0, false, look == "add_hero");
-                back_i.color = rarity;
-                if (rarity == Color.White) back_i.sprite = chrome_s;
+                back_i.Color = rarity;
+                if (rarity == Color.White) back_i.Sprite = chrome_s;
                 break;
         }
     }
@@ -171,8 +171,8 @@ public sealed partial class Back_anima : Component
     protected override void FixedUpdate()
     {
         // the texture drifts slowly upwards; it wraps, so the offset only needs to stay small
-        rect = rect with { y = rect.y - 0.0003f };
-        if (rect.y < -1000) rect = rect with { y = rect.y + 1000 };
-        anima_back.uvRect = rect;
+        rect = rect with { Y = rect.Y - 0.0003f };
+        if (rect.Y < -1000) rect = rect with { Y = rect.Y + 1000 };
+        anima_back.UvRect = rect;
     }
 }

@@ -25,8 +25,8 @@ public sealed partial class Color_Name_Panel
         for (var i = 0; i < Offered.Length; i++)
         {
             var b = Ui.Button(c.mass, "color_" + i.ToString(CultureInfo.InvariantCulture), "", null, ButtonStyle.Neutral);
-            var label = Ui.Label(b.gameObject, "name", "", 52, color: Offered[i]);
-            label.gameObject.Stretch(20, 20, 8, 8);
+            var label = Ui.Label(b.GameObject, "name", "", 52, color: Offered[i]);
+            label.GameObject.Stretch(20, 20, 8, 8);
             b.button.AddListener(() => c.New_Color(label));
         }
         return c;

@@ -20,7 +20,7 @@ public sealed partial class Color_Name_Panel : Component
 
     protected override void Start()
     {
-        for (var i = 0; i < mass.childCount && i < ColorCount; i++)
+        for (var i = 0; i < mass.ChildCount && i < ColorCount; i++)
         {
             var child = mass.GetChild(i);
             button_mass[i] = child.GetRequired<Image>();
@@ -35,14 +35,14 @@ public sealed partial class Color_Name_Panel : Component
         for (var i = 0; i < ColorCount; i++)
         {
             if (button_mass[i] == null) continue;
-            name_mass[i].text = ShownName.Of(Save.save.name_hero);
-            button_mass[i].color = Save.save.color_name.Equals(name_mass[i].color) ? ChosenButton : NormalButton;
+            name_mass[i].Value = ShownName.Of(Save.save.name_hero);
+            button_mass[i].Color = Save.save.color_name.Equals(name_mass[i].Color) ? ChosenButton : NormalButton;
         }
     }
 
     public void New_Color(Text label)
     {
-        Save.save.color_name = SaveColor.From(label.color);
+        Save.save.color_name = SaveColor.From(label.Color);
         Show_Name();
         Event_manager.new_name_event?.Invoke();
         Event_manager.save_event?.Invoke();

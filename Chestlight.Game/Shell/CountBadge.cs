@@ -14,7 +14,7 @@ public sealed class CountBadge : Component
 
     public static CountBadge Attach(GameObject badge, Text count)
     {
-        var c = badge.parent!.AddComponent<CountBadge>();
+        var c = badge.Parent!.AddComponent<CountBadge>();
         c.badge = badge;
         c.count = count;
         c.Refresh();
@@ -28,6 +28,6 @@ public sealed class CountBadge : Component
     public void Refresh()
     {
         // a text that is not a number (a label still empty) keeps the badge as it is
-        if (int.TryParse(count.text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)) badge.SetActive(n > 0);
+        if (int.TryParse(count.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)) badge.SetActive(n > 0);
     }
 }

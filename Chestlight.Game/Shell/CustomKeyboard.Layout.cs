@@ -23,49 +23,49 @@ public sealed partial class CustomKeyboard
         k.mainPanel = Ui.Node(host, "mainPanel");
         k.mainPanel.SetActive(false);
 
-        var board = Ui.Card(k.mainPanel, "board", Color.FromHex("#1A1F42F7"), 40).gameObject;
-        board.anchorMin = Vector2.Zero;
-        board.anchorMax = new Vector2(1, 0);
-        board.pivot = new Vector2(0.5f, 0);
-        board.sizeDelta = new Vector2(0, BoardH);
-        board.anchoredPosition = Vector2.Zero;
+        var board = Ui.Card(k.mainPanel, "board", Color.FromHex("#1A1F42F7"), 40).GameObject;
+        board.AnchorMin = Vector2.Zero;
+        board.AnchorMax = new Vector2(1, 0);
+        board.Pivot = new Vector2(0.5f, 0);
+        board.SizeDelta = new Vector2(0, BoardH);
+        board.AnchoredPosition = Vector2.Zero;
         // its keys type into the input that has the focus instead of taking the focus
         board.AddComponent<KeepFocus>();
 
         var letters = Ui.Node(board, "letters", Ui.BottomCenter, new Vector2(0, 160), new Vector2(BoardW, 5 * KeyH + 4 * GapY));
-        letters.pivot = new Vector2(0.5f, 0);
+        letters.Pivot = new Vector2(0.5f, 0);
         for (var i = 0; i < KeyboardLayouts.Lower.Count; i++)
         {
             var n = i.ToString(CultureInfo.InvariantCulture);
             k.keyboard.Add(Page(letters, "keyboard_" + n, KeyboardLayouts.Rows(KeyboardLayouts.Lower[i], KeysPerRow), k));
             k.keyboardCaps.Add(Page(letters, "keyboardCaps_" + n, KeyboardLayouts.Rows(KeyboardLayouts.Caps[i], KeysPerRow), k));
             // alphabetical keys run in their script's reading order, not the interface's
-            k.keyboard[^1].keepLeftToRight = k.keyboardCaps[^1].keepLeftToRight = !KeyboardLayouts.ReadsRightToLeft(i);
+            k.keyboard[^1].KeepLeftToRight = k.keyboardCaps[^1].KeepLeftToRight = !KeyboardLayouts.ReadsRightToLeft(i);
         }
         k.symbolPanel = Page(letters, "symbolPanel", KeyboardLayouts.Symbols, k, lettersKey: true);
-        k.symbolPanel.keepLeftToRight = true;
+        k.symbolPanel.KeepLeftToRight = true;
         k.lettersLabel = k.symbolPanel.Find("letters_key/Label").GetRequired<Text>();
 
         // control keys: caps, switch and symbols belong to the letter pages; space, delete and Done are always there
         var controls = Ui.Node(board, "controls", Ui.BottomCenter, new Vector2(0, 24), new Vector2(BoardW, KeyH));
-        controls.pivot = new Vector2(0.5f, 0);
+        controls.Pivot = new Vector2(0.5f, 0);
         // the control keys keep the places of a physical keyboard's
-        controls.keepLeftToRight = true;
+        controls.KeepLeftToRight = true;
         k.letterKeys = Ui.Node(controls, "letterKeys");
         const float small = 140, space = 282, done = 166;
         k.capsLabel = Key(k.letterKeys, "caps", "ABC", k.Caps, Ui.MiddleLeft, Vector2.Zero, small, ControlFace);
-        var sw = Key(k.letterKeys, "switch", "", k.ChoseLanguage, Ui.MiddleLeft, new Vector2(small + GapX, 0), small, ControlFace).gameObject.parent!;
+        var sw = Key(k.letterKeys, "switch", "", k.ChoseLanguage, Ui.MiddleLeft, new Vector2(small + GapX, 0), small, ControlFace).GameObject.Parent!;
         k.languageName = SwitchLabel(sw, "languageName");
         k.languageNameCaps = SwitchLabel(sw, "languageNameCaps");
-        k.languageNameCaps.gameObject.SetActive(false);
+        k.languageNameCaps.GameObject.SetActive(false);
         Key(k.letterKeys, "symbols", "?123", k.OpenSymbol, Ui.MiddleLeft, new Vector2(2 * (small + GapX), 0), small, ControlFace);
         var spaceKey = Key(controls, "space", "", k.Space, Ui.MiddleLeft, new Vector2(3 * (small + GapX), 0), space, KeyFace);
-        spaceKey.gameObject.AddComponent<LocalizedText>().key = "Keyboard.Space";
+        spaceKey.GameObject.AddComponent<LocalizedText>().key = "Keyboard.Space";
         Key(controls, "delete", "←", k.Delete, Ui.MiddleLeft, new Vector2(3 * (small + GapX) + space + GapX, 0), small, ControlFace);
         var doneKey = Key(controls, "done", "", k.Done, Ui.MiddleRight, Vector2.Zero, done, Theme.Green);
-        doneKey.gameObject.AddComponent<LocalizedText>().key = "Keyboard.Done";
-        doneKey.fontSize = 44;
-        doneKey.bold = true;
+        doneKey.GameObject.AddComponent<LocalizedText>().key = "Keyboard.Done";
+        doneKey.FontSize = 44;
+        doneKey.Bold = true;
         return k;
     }
 
@@ -109,12 +109,12 @@ public sealed partial class CustomKeyboard
         var o = parent.AddChild(name);
         o.Place(anchor, position, new Vector2(width, KeyH));
         var img = o.AddComponent<Image>();
-        img.color = face;
-        img.shape = ImageShape.Rounded;
-        img.cornerRadius = 22;
+        img.Color = face;
+        img.Shape = ImageShape.Rounded;
+        img.CornerRadius = 22;
         var t = Ui.Label(o, "Label", label, 50, color: Theme.Ink, bold: false);
-        t.outlineWidth = 0;
-        t.gameObject.Stretch(6, 6, 4, 4);
+        t.OutlineWidth = 0;
+        t.GameObject.Stretch(6, 6, 4, 4);
         var button = o.AddComponent<Button>();
         var anima = o.AddComponent<Animator>();
         New_Button.AddLooks(anima);
@@ -131,8 +131,8 @@ public sealed partial class CustomKeyboard
     private static Text SwitchLabel(GameObject key, string name)
     {
         var t = Ui.Label(key, name, LayoutCodes[0], 44, color: Theme.Ink);
-        t.outlineWidth = 0;
-        t.gameObject.Stretch(6, 6, 4, 4);
+        t.OutlineWidth = 0;
+        t.GameObject.Stretch(6, 6, 4, 4);
         return t;
     }
 }

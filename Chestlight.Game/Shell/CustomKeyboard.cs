@@ -50,10 +50,10 @@ public sealed partial class CustomKeyboard : Component, IBackHandler, IPressObse
     protected override void Update()
     {
         // the input went away under it (its panel was switched): nothing left to type into
-        if (mainPanel.activeSelf && inputFild != null && !inputFild.gameObject.activeInHierarchy) Close();
+        if (mainPanel.ActiveSelf && inputFild != null && !inputFild.GameObject.ActiveInHierarchy) Close();
     }
 
-    public bool IsOpenFor(InputField input) => mainPanel.activeSelf && inputFild == input;
+    public bool IsOpenFor(InputField input) => mainPanel.ActiveSelf && inputFild == input;
 
     public void Open(InputField input) => Open(input, null);
 
@@ -63,16 +63,16 @@ public sealed partial class CustomKeyboard : Component, IBackHandler, IPressObse
         Unsubscribe();
         inputFild = input;
         opener = from;
-        input.onSubmit += Submitted;
-        input.onEndEdit += Ended;
+        input.OnSubmit += Submitted;
+        input.OnEndEdit += Ended;
         var n = Save.save.language_n;
         // a stored index with no layout opens the English one
         language = n >= 0 && n < keyboard.Count ? n : 0;
         // the key leads from the player's layout to English
-        languageName.text = languageNameCaps.text = LayoutCodes[0];
+        languageName.Value = languageNameCaps.Value = LayoutCodes[0];
         mainPanel.SetActive(true);
         // typing goes on where the caret is, from either keyboard
-        if (input.gameObject.activeInHierarchy) Scene.Events.SetFocus(input.gameObject);
+        if (input.GameObject.ActiveInHierarchy) Scene.Events.SetFocus(input.GameObject);
         OpenLanguage();
     }
 
@@ -103,7 +103,7 @@ public sealed partial class CustomKeyboard : Component, IBackHandler, IPressObse
 
     public void Input(Text? key)
     {
-        if (key != null) Append(caps ? key.text.ToUpperInvariant() : key.text);
+        if (key != null) Append(caps ? key.Value.ToUpperInvariant() : key.Value);
         Sound();
     }
 
@@ -124,13 +124,13 @@ public sealed partial class CustomKeyboard : Component, IBackHandler, IPressObse
         if (language == 0)
         {
             language = Save.save.language_n;
-            languageName.text = languageNameCaps.text = LayoutCodes[0];
+            languageName.Value = languageNameCaps.Value = LayoutCodes[0];
             // the player's own language may be one with no layout: stay on English then
             if (language < 0 || language >= keyboard.Count) language = 0;
         }
         else if (language > 0 && language < LayoutCodes.Length)
         {
-            languageName.text = languageNameCaps.text = LayoutCodes[language];
+            languageName.Value = languageNameCaps.Value = LayoutCodes[language];
             language = 0;
         }
         else
@@ -144,7 +144,7 @@ public sealed partial class CustomKeyboard : Component, IBackHandler, IPressObse
     {
         HideLayouts();
         letterKeys.SetActive(false);
-        lettersLabel.text = KeyboardLayouts.LettersKey(language);
+        lettersLabel.Value = KeyboardLayouts.LettersKey(language);
         symbolPanel.SetActive(true);
         Sound();
     }
@@ -160,15 +160,15 @@ public sealed partial class CustomKeyboard : Component, IBackHandler, IPressObse
     {
         Unsubscribe();
         mainPanel.SetActive(false);
-        if (inputFild != null && Scene.Events.Focused == inputFild.gameObject) Scene.Events.SetFocus(null);
+        if (inputFild != null && Scene.Events.Focused == inputFild.GameObject) Scene.Events.SetFocus(null);
         Sound();
     }
 
     private void Unsubscribe()
     {
         if (inputFild == null) return;
-        inputFild.onSubmit -= Submitted;
-        inputFild.onEndEdit -= Ended;
+        inputFild.OnSubmit -= Submitted;
+        inputFild.OnEndEdit -= Ended;
     }
 
     /// <summary>The Done key.</summary>
@@ -182,7 +182,7 @@ public sealed partial class CustomKeyboard : Component, IBackHandler, IPressObse
 
     public bool OnBack()
     {
-        if (!mainPanel.activeSelf) return false;
+        if (!mainPanel.ActiveSelf) return false;
         Close();
         return true;
     }
@@ -190,9 +190,9 @@ public sealed partial class CustomKeyboard : Component, IBackHandler, IPressObse
     /// <summary>A press anywhere but on the keyboard, its input or its button closes it; the press goes on to what it hit.</summary>
     public void OnPressAnywhere(GameObject? hit)
     {
-        if (!mainPanel.activeSelf) return;
-        for (var o = hit; o != null; o = o.parent)
-            if (o == mainPanel || o == inputFild?.gameObject || o == opener) return;
+        if (!mainPanel.ActiveSelf) return;
+        for (var o = hit; o != null; o = o.Parent)
+            if (o == mainPanel || o == inputFild?.GameObject || o == opener) return;
         Close();
     }
 
@@ -201,7 +201,7 @@ public sealed partial class CustomKeyboard : Component, IBackHandler, IPressObse
     /// <summary>The input let the focus go (Escape, or a press elsewhere): the keyboard goes with it.</summary>
     private void Ended(string _)
     {
-        if (mainPanel.activeSelf) Close();
+        if (mainPanel.ActiveSelf) Close();
     }
 
     private void Append(string s) => inputFild?.Insert(s);
@@ -216,8 +216,8 @@ public sealed partial class CustomKeyboard : Component, IBackHandler, IPressObse
     {
         letterKeys.SetActive(true);
         var (lower, upper) = KeyboardLayouts.CapsKey(language);
-        capsLabel.text = caps ? upper : lower;
-        languageName.gameObject.SetActive(!caps);
-        languageNameCaps.gameObject.SetActive(caps);
+        capsLabel.Value = caps ? upper : lower;
+        languageName.GameObject.SetActive(!caps);
+        languageNameCaps.GameObject.SetActive(caps);
     }
 }

@@ -203,8 +203,8 @@ public sealed class DevScenario : Component
         Event_manager.open_name_panel_event?.Invoke();
         yield return null;
         var input = Get<Name_panel>()!.inputField;
-        input.text = DevScenarios.PlayerName;
-        input.gameObject.GetRequired<InputFieldCustom>().ToggleKeyboard();
+        input.Text = DevScenarios.PlayerName;
+        input.GameObject.GetRequired<InputFieldCustom>().ToggleKeyboard();
     }
 
     /// <summary>A named player on the main panel (every hero owned when asked), then the given step.</summary>
@@ -292,7 +292,7 @@ public sealed class DevScenario : Component
         var open = Named(() => Event_manager.open_hero_panel_event?.Invoke(), everyHero: true);
         while (open.MoveNext()) yield return open.Current;
         yield return null;
-        Get<Hero_check_index>()!.scrollbar.value = 0.93f;
+        Get<Hero_check_index>()!.scrollbar.Value = 0.93f;
         yield return null;
     }
 
@@ -406,7 +406,7 @@ public sealed class DevScenario : Component
         while (grant.MoveNext()) yield return grant.Current;
         // each tap as soon as the panel takes one again, as an impatient player taps
         var r = Reward();
-        for (var n = 0; n < taps && !r.reward[11].activeSelf; n++)
+        for (var n = 0; n < taps && !r.reward[11].ActiveSelf; n++)
         {
             do yield return new WaitForSeconds(0.1f);
             while (r.no_click);
@@ -447,8 +447,8 @@ public sealed class DevScenario : Component
         while (true)
         {
             var width = road.scrollRect.ScrollRange.X;
-            road.scrollRect.MoveBy(new System.Numerics.Vector2(direction * width / seconds * Math.Max(Time.unscaledDeltaTime, 1f / 240), 0));
-            var v = road.scrollRect.horizontalNormalizedPosition;
+            road.scrollRect.MoveBy(new System.Numerics.Vector2(direction * width / seconds * Math.Max(Time.UnscaledDeltaTime, 1f / 240), 0));
+            var v = road.scrollRect.HorizontalNormalizedPosition;
             if ((direction < 0 && v >= 1) || (direction > 0 && v <= 0)) direction = -direction;
             yield return null;
         }
@@ -516,7 +516,7 @@ public sealed class DevScenario : Component
             yield return new WaitForSeconds(seconds);
             yield break;
         }
-        for (var t = 0; t < 200 && !play.exit_b.activeSelf; t++) yield return new WaitForSeconds(0.1f);
+        for (var t = 0; t < 200 && !play.exit_b.ActiveSelf; t++) yield return new WaitForSeconds(0.1f);
         yield return new WaitForSeconds(0.4f);
     }
 
@@ -566,7 +566,7 @@ public sealed class DevScenario : Component
         }
         var named = Named(() => Event_manager.open_pass_panel_event?.Invoke());
         while (named.MoveNext()) yield return named.Current;
-        if (scroll >= 0) Get<Pass_panel>()!.scrollbar.value = scroll;
+        if (scroll >= 0) Get<Pass_panel>()!.scrollbar.Value = scroll;
         yield return null;
         if (then == null) yield break;
         then();

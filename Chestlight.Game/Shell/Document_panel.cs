@@ -50,7 +50,7 @@ public sealed partial class Document_panel : Component, IBackHandler
     /// </summary>
     public void Show(string titleKey, string textKey)
     {
-        title_t.text = L(titleKey);
+        title_t.Value = L(titleKey);
         var parts = Paragraphs(L(textKey));
         var rooms = new float[parts.Length];
         foreach (var text in Translations(textKey))
@@ -62,14 +62,14 @@ public sealed partial class Document_panel : Component, IBackHandler
         for (var i = 0; i < parts.Length; i++)
         {
             var t = i < lines.Count ? lines[i] : NewParagraph(i);
-            t.text = parts[i];
-            t.gameObject.sizeDelta = new Vector2(TextWidth, Math.Max(rooms[i], EstimatedHeight(parts[i], TextSize, TextWidth)));
-            t.gameObject.SetActive(true);
-            total += t.gameObject.sizeDelta.Y + Spacing;
+            t.Value = parts[i];
+            t.GameObject.SizeDelta = new Vector2(TextWidth, Math.Max(rooms[i], EstimatedHeight(parts[i], TextSize, TextWidth)));
+            t.GameObject.SetActive(true);
+            total += t.GameObject.SizeDelta.Y + Spacing;
         }
-        for (var i = parts.Length; i < lines.Count; i++) lines[i].gameObject.SetActive(false);
+        for (var i = parts.Length; i < lines.Count; i++) lines[i].GameObject.SetActive(false);
         bar.SetActive(total > CardHeight - TextTop - TextBottom);
-        scroll.verticalNormalizedPosition = 1;
+        scroll.VerticalNormalizedPosition = 1;
         panel.SetActive(true);
     }
 
@@ -96,7 +96,7 @@ public sealed partial class Document_panel : Component, IBackHandler
 
     public bool OnBack()
     {
-        if (!panel.activeSelf) return false;
+        if (!panel.ActiveSelf) return false;
         Close();
         return true;
     }
@@ -104,9 +104,9 @@ public sealed partial class Document_panel : Component, IBackHandler
     private Text NewParagraph(int i)
     {
         var t = Ui.Label(paragraphs, "paragraph_" + i.ToString(CultureInfo.InvariantCulture), "", TextSize, TextAnchor.UpperLeft, Theme.TextLight, bold: false);
-        t.wrap = true;
-        t.outlineWidth = 0;
-        t.gameObject.Place(Ui.TopCenter, Vector2.Zero, new Vector2(TextWidth, TextSize));
+        t.Wrap = true;
+        t.OutlineWidth = 0;
+        t.GameObject.Place(Ui.TopCenter, Vector2.Zero, new Vector2(TextWidth, TextSize));
         lines.Add(t);
         return t;
     }

@@ -26,11 +26,11 @@ public sealed class FirstStartLook : Component
     public static GameObject Logo(GameObject parent, System.Numerics.Vector2 position, System.Numerics.Vector2 size)
     {
         var logo = Ui.Picture(parent, "logo", "Ui/Logo");
-        logo.gameObject.Place(Ui.TopCenter, position, size);
-        logo.gameObject.AddComponent<Animator>().With("Open", new AnimationClip(0.5f)
+        logo.GameObject.Place(Ui.TopCenter, position, size);
+        logo.GameObject.AddComponent<Animator>().With("Open", new AnimationClip(0.5f)
             .At(0, new System.Numerics.Vector2(0, 40), scale: 0.85f, alpha: 0).At(0.5f, System.Numerics.Vector2.Zero, scale: 1, alpha: 1, ease: Ease.OutBack));
-        logo.gameObject.AddComponent<PlayOnEnable>();
-        return logo.gameObject;
+        logo.GameObject.AddComponent<PlayOnEnable>();
+        return logo.GameObject;
     }
 
     protected override void OnEnable()
@@ -38,8 +38,8 @@ public sealed class FirstStartLook : Component
         var isFirst = !Save.save.new_game;
         foreach (var o in first) o.SetActive(isFirst);
         foreach (var o in later) o.SetActive(!isFirst);
-        if (shade != null) shade.color = isFirst ? Veil : Theme.Shade;
-        if (card != null) card.anchoredPosition = isFirst ? cardFirst : cardLater;
+        if (shade != null) shade.Color = isFirst ? Veil : Theme.Shade;
+        if (card != null) card.AnchoredPosition = isFirst ? cardFirst : cardLater;
         if (isFirst) backdrop?.New_anima("main");
     }
 }

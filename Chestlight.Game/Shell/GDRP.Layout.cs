@@ -23,32 +23,32 @@ public sealed partial class GDRP
         look.backdrop = backdrop;
         if (below != null) g.gdrp_panel.AddComponent<HidesWhileShown>().target = below;
 
-        var card = PanelFrame.PopIn(Ui.Card(g.gdrp_panel, "Card").gameObject);
-        card.GetRequired<Image>().gradientBottom = Theme.TopBar;
+        var card = PanelFrame.PopIn(Ui.Card(g.gdrp_panel, "Card").GameObject);
+        card.GetRequired<Image>().GradientBottom = Theme.TopBar;
         card.Place(Ui.Center, new Vector2(0, -200), new Vector2(940, 1020));
         var title = Ui.LocalizedLabel(card, "Title", "Consent.Title", Theme.HeadingSize, color: Theme.Yellow);
-        title.wrap = true;
-        title.gameObject.Place(Ui.TopCenter, new Vector2(0, -50), new Vector2(840, 140), new Vector2(0.5f, 1));
+        title.Wrap = true;
+        title.GameObject.Place(Ui.TopCenter, new Vector2(0, -50), new Vector2(840, 140), new Vector2(0.5f, 1));
         var text = Ui.LocalizedLabel(card, "Text", "Consent.Text", Theme.BodySize, color: Theme.TextLight);
-        text.wrap = true;
-        text.gameObject.Place(Ui.TopCenter, new Vector2(0, -200), new Vector2(840, 300), new Vector2(0.5f, 1));
+        text.Wrap = true;
+        text.GameObject.Place(Ui.TopCenter, new Vector2(0, -200), new Vector2(840, 300), new Vector2(0.5f, 1));
         var accept = Ui.Button(card, "accept", "Consent.Accept", g.Close_GDRP, ButtonStyle.Go, size: 60);
-        accept.gameObject.Place(Ui.BottomCenter, new Vector2(0, 350), new Vector2(700, 160), new Vector2(0.5f, 0));
+        accept.GameObject.Place(Ui.BottomCenter, new Vector2(0, 350), new Vector2(700, 160), new Vector2(0.5f, 0));
         var terms = Ui.Button(card, "terms", "Consent.Terms", g.Private, ButtonStyle.Secondary);
-        terms.gameObject.Place(Ui.BottomCenter, new Vector2(0, 200), new Vector2(700, 124), new Vector2(0.5f, 0));
+        terms.GameObject.Place(Ui.BottomCenter, new Vector2(0, 200), new Vector2(700, 124), new Vector2(0.5f, 0));
         var decline = Ui.Button(card, "decline", "Consent.Decline", g.Close, ButtonStyle.Neutral);
-        decline.gameObject.Place(Ui.BottomCenter, new Vector2(0, 56), new Vector2(700, 124), new Vector2(0.5f, 0));
+        decline.GameObject.Place(Ui.BottomCenter, new Vector2(0, 56), new Vector2(700, 124), new Vector2(0.5f, 0));
 
         g.close_game_panel = PanelFrame.Overlay(host, "close_game_panel");
-        var ask = PanelFrame.PopIn(Ui.Card(g.close_game_panel, "Card").gameObject);
+        var ask = PanelFrame.PopIn(Ui.Card(g.close_game_panel, "Card").GameObject);
         ask.Place(Ui.Center, Vector2.Zero, new Vector2(900, 640));
         var question = Ui.LocalizedLabel(ask, "Question", "Consent.QuitQuestion", Theme.BodySize);
-        question.wrap = true;
-        question.gameObject.Place(Ui.TopCenter, new Vector2(0, -60), new Vector2(800, 300), new Vector2(0.5f, 1));
+        question.Wrap = true;
+        question.GameObject.Place(Ui.TopCenter, new Vector2(0, -60), new Vector2(800, 300), new Vector2(0.5f, 1));
         var stay = Ui.Button(ask, "stay", "Consent.Stay", g.NoClose, ButtonStyle.Go);
-        stay.gameObject.Place(Ui.BottomLeft, new Vector2(50, 60), new Vector2(380, 150));
+        stay.GameObject.Place(Ui.BottomLeft, new Vector2(50, 60), new Vector2(380, 150));
         var quit = Ui.Button(ask, "quit", "Consent.Quit", g.Close_Game, ButtonStyle.Danger);
-        quit.gameObject.Place(Ui.BottomRight, new Vector2(-50, 60), new Vector2(380, 150));
+        quit.GameObject.Place(Ui.BottomRight, new Vector2(-50, 60), new Vector2(380, 150));
         return g;
     }
 

@@ -36,11 +36,11 @@ public sealed partial class GDRP : Component, IBackHandler
     /// <summary>The back key answers the quit question with "stay"; on the consent itself it does nothing.</summary>
     public bool OnBack()
     {
-        if (close_game_panel.activeSelf)
+        if (close_game_panel.ActiveSelf)
         {
             NoClose();
             return true;
         }
-        return gdrp_panel.activeSelf;
+        return gdrp_panel.ActiveSelf;
     }
 }

@@ -14,19 +14,19 @@ public sealed partial class Info_text
         var banner = host.AddChild("info_t");
         banner.Place(Ui.Center, new Vector2(0, 420), new Vector2(940, 150));
         var bg = banner.AddComponent<Image>();
-        bg.color = Color.FromHex("#E8364FF2");
-        bg.shape = ImageShape.Rounded;
-        bg.cornerRadius = 40;
-        bg.borderWidth = 6;
-        bg.borderColor = Theme.Outline.WithAlpha(0.6f);
-        bg.raycastTarget = false;
+        bg.Color = Color.FromHex("#E8364FF2");
+        bg.Shape = ImageShape.Rounded;
+        bg.CornerRadius = 40;
+        bg.BorderWidth = 6;
+        bg.BorderColor = Theme.Outline.WithAlpha(0.6f);
+        bg.RaycastTarget = false;
         var t = banner.AddComponent<Text>();
-        t.fontSize = Theme.BodySize;
-        t.bold = true;
-        t.wrap = true;
-        t.outlineWidth = 4;
-        t.outlineColor = Theme.Outline;
-        t.padding = new Padding(30, 30, 10, 10);
+        t.FontSize = Theme.BodySize;
+        t.Bold = true;
+        t.Wrap = true;
+        t.OutlineWidth = 4;
+        t.OutlineColor = Theme.Outline;
+        t.Padding = new Padding(30, 30, 10, 10);
         banner.AddComponent<Animator>().With("Show", new AnimationClip(2f)
             .At(0, scale: 0.6f, alpha: 0).At(0.18f, scale: 1, alpha: 1, ease: Ease.OutBack)
             .At(1.7f, scale: 1, alpha: 1).At(2f, scale: 0.96f, alpha: 0));

@@ -13,9 +13,9 @@ public sealed partial class Info_text : Component
 
     public void Show(string text)
     {
-        if (info_t.gameObject.activeSelf) return;
-        info_t.text = text;
-        info_t.gameObject.SetActive(true);
+        if (info_t.GameObject.ActiveSelf) return;
+        info_t.Value = text;
+        info_t.GameObject.SetActive(true);
         Invoke(Hiden, 2f);
         if (text == Services.Localization?.Get("Info.NoCristal"))
         {
@@ -24,5 +24,5 @@ public sealed partial class Info_text : Component
         }
     }
 
-    public void Hiden() => info_t.gameObject.SetActive(false);
+    public void Hiden() => info_t.GameObject.SetActive(false);
 }

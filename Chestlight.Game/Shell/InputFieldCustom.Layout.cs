@@ -18,26 +18,26 @@ public sealed partial class InputFieldCustom
     /// </summary>
     public static InputFieldCustom Attach(InputField input, GameObject buttonParent, Vector2 anchor, Vector2 buttonPosition, float side, Button? submit)
     {
-        var o = input.gameObject;
+        var o = input.GameObject;
         var c = o.AddComponent<InputFieldCustom>();
         c.inputField = input;
         c.submit = submit;
         // the text and the placeholder leave the right end to the counter
-        input.textComponent?.gameObject.Stretch(32, 24 + CounterWidth, 8, 8);
-        input.placeholder?.gameObject.Stretch(32, 24 + CounterWidth, 8, 8);
+        input.TextComponent?.GameObject.Stretch(32, 24 + CounterWidth, 8, 8);
+        input.Placeholder?.GameObject.Stretch(32, 24 + CounterWidth, 8, 8);
         var count = Ui.Label(o, "counter", "", Theme.SmallSize - 4, TextAnchor.MiddleRight, CountColor, bold: true);
-        count.outlineWidth = 0;
-        count.gameObject.Place(Ui.MiddleRight, new Vector2(-22, 0), new Vector2(CounterWidth, 60));
+        count.OutlineWidth = 0;
+        count.GameObject.Place(Ui.MiddleRight, new Vector2(-22, 0), new Vector2(CounterWidth, 60));
         c.counter = count;
 
         var b = buttonParent.AddChild("keyboard");
         b.Place(anchor, buttonPosition, new Vector2(side, side));
         var face = b.AddComponent<Image>();
-        face.color = Color.FromHex("#F4F6FF");
-        face.shape = ImageShape.Rounded;
-        face.cornerRadius = 26;
-        face.borderWidth = 6;
-        face.borderColor = Theme.CardBorder;
+        face.Color = Color.FromHex("#F4F6FF");
+        face.Shape = ImageShape.Rounded;
+        face.CornerRadius = 26;
+        face.BorderWidth = 6;
+        face.BorderColor = Theme.CardBorder;
         KeyboardIcon(b, side * 0.62f);
         New_Button.Attach(b, c.ToggleKeyboard);
         // pressing it leaves the typing where it is
@@ -51,7 +51,7 @@ public sealed partial class InputFieldCustom
     {
         var icon = Ui.Node(button, "icon", Ui.Center, Vector2.Zero, new Vector2(width, width * 0.66f));
         var frame = Ui.Plate(icon, "frame", Color.Clear, width * 0.12f, width * 0.06f, Theme.Ink);
-        frame.gameObject.Stretch();
+        frame.GameObject.Stretch();
         var pad = width * 0.14f;
         var gap = width * 0.05f;
         var inner = width - 2 * pad;
@@ -65,7 +65,7 @@ public sealed partial class InputFieldCustom
             {
                 var w = row < 2 ? keyW : inner * 0.6f;
                 var x = row < 2 ? pad + i * (keyW + gap) : (width - w) / 2;
-                var key = Ui.Card(icon, "key_" + (row * 4 + i).ToString(System.Globalization.CultureInfo.InvariantCulture), Theme.Ink, rowH * 0.3f, blocksClicks: false).gameObject;
+                var key = Ui.Card(icon, "key_" + (row * 4 + i).ToString(System.Globalization.CultureInfo.InvariantCulture), Theme.Ink, rowH * 0.3f, blocksClicks: false).GameObject;
                 key.Place(Ui.TopLeft, new Vector2(x, y), new Vector2(w, rowH), Ui.TopLeft);
             }
         }

@@ -24,19 +24,19 @@ public sealed partial class InputFieldCustom : Component
 
     protected override void OnEnable()
     {
-        inputField.onValueChanged += Changed;
-        inputField.onRefused += Refused;
-        inputField.onLimitReached += LimitReached;
-        inputField.onSubmit += Submitted;
+        inputField.OnValueChanged += Changed;
+        inputField.OnRefused += Refused;
+        inputField.OnLimitReached += LimitReached;
+        inputField.OnSubmit += Submitted;
         Count();
     }
 
     protected override void OnDisable()
     {
-        inputField.onValueChanged -= Changed;
-        inputField.onRefused -= Refused;
-        inputField.onLimitReached -= LimitReached;
-        inputField.onSubmit -= Submitted;
+        inputField.OnValueChanged -= Changed;
+        inputField.OnRefused -= Refused;
+        inputField.OnLimitReached -= LimitReached;
+        inputField.OnSubmit -= Submitted;
         CancelInvoke(StopFlash);
         flashing = false;
     }
@@ -79,10 +79,10 @@ public sealed partial class InputFieldCustom : Component
 
     private void Count()
     {
-        if (counter == null || inputField.characterLimit <= 0) return;
-        var used = inputField.length;
-        counter.text = used.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/" +
-            inputField.characterLimit.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        counter.color = flashing ? CutColor : used >= inputField.characterLimit ? FullColor : CountColor;
+        if (counter == null || inputField.CharacterLimit <= 0) return;
+        var used = inputField.Length;
+        counter.Value = used.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/" +
+            inputField.CharacterLimit.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        counter.Color = flashing ? CutColor : used >= inputField.CharacterLimit ? FullColor : CountColor;
     }
 }

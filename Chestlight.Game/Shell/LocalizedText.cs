@@ -9,7 +9,7 @@ public sealed class LocalizedText : Component
     private Text? label;
     private ILocalization? subscribed;
 
-    protected override void Awake() => label = gameObject.GetComponent<Text>();
+    protected override void Awake() => label = GameObject.GetComponent<Text>();
 
     protected override void OnEnable()
     {
@@ -26,6 +26,6 @@ public sealed class LocalizedText : Component
 
     public void Refresh()
     {
-        if (label != null && key.Length > 0) label.text = Services.Localization?.Get(key) ?? key;
+        if (label != null && key.Length > 0) label.Value = Services.Localization?.Get(key) ?? key;
     }
 }

@@ -10,10 +10,10 @@ public readonly record struct Look(Color color, string? sprite = null)
 {
     public void Apply(Image image)
     {
-        image.color = color;
-        if (sprite != null) image.sprite = sprite;
+        image.Color = color;
+        if (sprite != null) image.Sprite = sprite;
     }
 
     /// <summary>Whether the image shows this look now.</summary>
-    public bool IsOn(Image image) => image.color == color && (sprite == null || image.sprite == sprite);
+    public bool IsOn(Image image) => image.Color == color && (sprite == null || image.Sprite == sprite);
 }

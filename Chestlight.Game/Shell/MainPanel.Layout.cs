@@ -14,31 +14,31 @@ public sealed partial class MainPanel
         var badge = Ui.Node(o, "player");
         badge.Place(Ui.TopLeft, new Vector2(30, -140), new Vector2(620, 150));
         var plate = badge.AddComponent<Image>();
-        plate.color = Theme.TopBar;
-        plate.shape = ImageShape.Rounded;
-        plate.cornerRadius = 40;
+        plate.Color = Theme.TopBar;
+        plate.Shape = ImageShape.Rounded;
+        plate.CornerRadius = 40;
         New_Button.Attach(badge, () => Event_manager.open_statistics_panel_event?.Invoke());
         var frame = Ui.Card(badge, "avatar_frame", Theme.CardBorder, 30, blocksClicks: false);
-        frame.gameObject.Place(Ui.MiddleLeft, new Vector2(12, 0), new Vector2(126, 126), new Vector2(0, 0.5f));
-        m.avatar = Ui.Picture(frame.gameObject, "avatar", null);
-        m.avatar.gameObject.Stretch(6, 6, 6, 6);
+        frame.GameObject.Place(Ui.MiddleLeft, new Vector2(12, 0), new Vector2(126, 126), new Vector2(0, 0.5f));
+        m.avatar = Ui.Picture(frame.GameObject, "avatar", null);
+        m.avatar.GameObject.Stretch(6, 6, 6, 6);
         m.playerName = Ui.Label(badge, "name", "", 46, TextAnchor.UpperLeft);
-        m.playerName.gameObject.Stretch(160, 20, 20, 70);
+        m.playerName.GameObject.Stretch(160, 20, 20, 70);
         var cup = Ui.Picture(badge, "trophy_icon", "Currency/Booty");
-        cup.gameObject.Place(Ui.BottomLeft, new Vector2(160, 14), new Vector2(56, 56));
+        cup.GameObject.Place(Ui.BottomLeft, new Vector2(160, 14), new Vector2(56, 56));
         m.trophies = Ui.Label(badge, "trophies", "0", 42, TextAnchor.MiddleLeft, Theme.Yellow);
-        m.trophies.gameObject.Place(Ui.BottomLeft, new Vector2(226, 10), new Vector2(360, 64));
+        m.trophies.GameObject.Place(Ui.BottomLeft, new Vector2(226, 10), new Vector2(360, 64));
 
         var menu = Ui.IconButton(o, "menu", "Ui/Menu", () => Event_manager.open_menu_panel_event?.Invoke(), 120);
-        menu.gameObject.Place(Ui.TopRight, new Vector2(-36, -154), new Vector2(120, 120));
+        menu.GameObject.Place(Ui.TopRight, new Vector2(-36, -154), new Vector2(120, 120));
 
         // two columns of round buttons down the sides; a caption may be wider than its button but keeps clear of the screen's edge
         void Side(string name, string icon, string caption, Action onClick, bool left, int row)
         {
             var b = Ui.IconButton(o, name, icon, onClick, SideButton);
-            b.gameObject.Place(left ? Ui.TopLeft : Ui.TopRight, new Vector2(left ? SideMargin : -SideMargin, -340 - row * 205), new Vector2(SideButton, SideButton));
-            var c = Ui.LocalizedLabel(b.gameObject, "caption", caption, 32, group: SideCaptions);
-            c.gameObject.Place(Ui.BottomCenter, new Vector2(0, -46), new Vector2(SideButton + 2 * (SideMargin - EdgeRoom), 50));
+            b.GameObject.Place(left ? Ui.TopLeft : Ui.TopRight, new Vector2(left ? SideMargin : -SideMargin, -340 - row * 205), new Vector2(SideButton, SideButton));
+            var c = Ui.LocalizedLabel(b.GameObject, "caption", caption, 32, group: SideCaptions);
+            c.GameObject.Place(Ui.BottomCenter, new Vector2(0, -46), new Vector2(SideButton + 2 * (SideMargin - EdgeRoom), 50));
         }
         Side("shop", "Ui/Shop", "Main.Shop", () => Event_manager.open_shop_panel_event?.Invoke(), true, 0);
         Side("club", "Ui/Club", "Main.Club", OpenClub, true, 1);
@@ -58,11 +58,11 @@ public sealed partial class MainPanel
 
         // the bottom row: heroes, the game event (filled by the event chooser), play (its batch size above it), with even gaps
         var heroes = Ui.Button(o, "heroes", "Main.Heroes", () => Event_manager.open_hero_panel_event?.Invoke(), ButtonStyle.Secondary, group: BottomRow);
-        heroes.gameObject.Place(Ui.BottomLeft, new Vector2(40, 40), new Vector2(270, 170));
+        heroes.GameObject.Place(Ui.BottomLeft, new Vector2(40, 40), new Vector2(270, 170));
         var events = Ui.Button(o, "events", "", () => Event_manager.open_event_panel_event?.Invoke(), ButtonStyle.Neutral);
-        events.gameObject.Place(Ui.BottomLeft, new Vector2(330, 40), new Vector2(360, 170));
+        events.GameObject.Place(Ui.BottomLeft, new Vector2(330, 40), new Vector2(360, 170));
         var play = Ui.Button(o, "play", "Main.Play", null, ButtonStyle.Primary, size: 76);
-        play.gameObject.Place(Ui.BottomRight, new Vector2(-40, 40), new Vector2(330, 170));
+        play.GameObject.Place(Ui.BottomRight, new Vector2(-40, 40), new Vector2(330, 170));
         m.playButton = play.button;
         return m;
     }
@@ -83,7 +83,7 @@ public sealed partial class MainPanel
 
     private static Panel_Manager? Find(GameObject o)
     {
-        for (var p = o; p != null; p = p.parent)
+        for (var p = o; p != null; p = p.Parent)
             if (p.GetComponent<Panel_Manager>() is { } m) return m;
         return null;
     }

@@ -25,10 +25,10 @@ public sealed partial class MainPanel : Component
     public void Refresh()
     {
         var s = Save.save;
-        playerName.text = ShownName.Of(s.name_hero);
-        playerName.color = s.color_name.IsZero ? Color.White : s.color_name.ToColor();
-        avatar.sprite = ResourcesLoad.instance?.ShowIcon(Math.Clamp(s.icon_hero_n, 0, Pictures.PlayerIconCount - 1));
-        trophies.text = s.booty_count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        playerName.Value = ShownName.Of(s.name_hero);
+        playerName.Color = s.color_name.IsZero ? Color.White : s.color_name.ToColor();
+        avatar.Sprite = ResourcesLoad.instance?.ShowIcon(Math.Clamp(s.icon_hero_n, 0, Pictures.PlayerIconCount - 1));
+        trophies.Value = s.booty_count.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>The club button: the club panel once it has a name, the naming panel before.</summary>

@@ -23,59 +23,59 @@ public sealed partial class Menu_panel
         var host = PanelFrame.Host(overlays, "menu_panel");
         var m = host.AddComponent<Menu_panel>();
         var o = PanelFrame.Overlay(host, "menu_panel");
-        m.shadeAnima = PanelFrame.ShadeOf(o).gameObject.GetRequired<Animator>();
+        m.shadeAnima = PanelFrame.ShadeOf(o).GameObject.GetRequired<Animator>();
         m.shadeAnima.With("Close", new AnimationClip(0.3f).FromPose().At(0.3f, alpha: 0, ease: Ease.In));
 
-        var sheet = Ui.Card(o, "sheet", Theme.TopBar.WithAlpha(0.97f), 48).gameObject;
-        sheet.anchorMin = new Vector2(1, 0);
-        sheet.anchorMax = new Vector2(1, 1);
-        sheet.pivot = new Vector2(1, 0.5f);
-        sheet.sizeDelta = new Vector2(SheetWidth, 0);
-        sheet.anchoredPosition = Vector2.Zero;
+        var sheet = Ui.Card(o, "sheet", Theme.TopBar.WithAlpha(0.97f), 48).GameObject;
+        sheet.AnchorMin = new Vector2(1, 0);
+        sheet.AnchorMax = new Vector2(1, 1);
+        sheet.Pivot = new Vector2(1, 0.5f);
+        sheet.SizeDelta = new Vector2(SheetWidth, 0);
+        sheet.AnchoredPosition = Vector2.Zero;
         // out of sight until it first slides in; each slide starts from where the sheet is, so reopening it
         // while it slides out turns it round rather than jumping
-        sheet.animOffset = new Vector2(SheetWidth + 40, 0);
+        sheet.AnimOffset = new Vector2(SheetWidth + 40, 0);
         m.anima = sheet.AddComponent<Animator>()
             .With("Open", new AnimationClip(0.3f).FromPose().At(0.3f, Vector2.Zero, ease: Ease.Out))
             .With("Close", new AnimationClip(0.3f).FromPose().At(0.3f, new Vector2(SheetWidth + 40, 0), ease: Ease.In));
 
         var title = Ui.LocalizedLabel(sheet, "Title", "Menu.Title", Theme.HeadingSize);
-        title.gameObject.Place(Ui.TopCenter, new Vector2(0, -130), new Vector2(560, 100));
+        title.GameObject.Place(Ui.TopCenter, new Vector2(0, -130), new Vector2(560, 100));
 
         // the title art at the foot of the sheet, under the rows
-        Ui.Picture(sheet, "logo", "Ui/Logo").gameObject.Place(Ui.BottomCenter, new Vector2(0, 40), new Vector2(520, 260));
+        Ui.Picture(sheet, "logo", "Ui/Logo").GameObject.Place(Ui.BottomCenter, new Vector2(0, 40), new Vector2(520, 260));
         var rows = Ui.Node(sheet, "rows");
         rows.Stretch(40, 40, 230, 40);
         var stack = rows.AddComponent<VerticalLayoutGroup>();
-        stack.spacing = 18;
+        stack.Spacing = 18;
         New_Button Row(string name, string key, string icon, Color kind, Action click)
         {
             var b = Ui.Button(rows, name, key, click, ButtonStyle.Secondary, group: RowCaptions);
-            b.gameObject.sizeDelta = new Vector2(560, 120);
-            var face = b.gameObject.GetRequired<Image>();
-            face.color = kind;
-            face.gradientBottom = Color.Lerp(kind, Theme.Ink, 0.3f);
-            var disc = Ui.Card(b.gameObject, "icon_back", Theme.Ink.WithAlpha(0.35f), 40, blocksClicks: false);
-            disc.gameObject.Place(Ui.MiddleLeft, new Vector2(16, 0), new Vector2(86, 86), new Vector2(0, 0.5f));
-            Ui.Picture(disc.gameObject, "icon", icon).gameObject.Stretch(10, 10, 10, 10);
-            var label = b.gameObject.Find("Label").GetRequired<Text>();
-            label.alignment = TextAnchor.MiddleLeft;
-            label.gameObject.Stretch(122, 24, 8, 8);
+            b.GameObject.SizeDelta = new Vector2(560, 120);
+            var face = b.GameObject.GetRequired<Image>();
+            face.Color = kind;
+            face.GradientBottom = Color.Lerp(kind, Theme.Ink, 0.3f);
+            var disc = Ui.Card(b.GameObject, "icon_back", Theme.Ink.WithAlpha(0.35f), 40, blocksClicks: false);
+            disc.GameObject.Place(Ui.MiddleLeft, new Vector2(16, 0), new Vector2(86, 86), new Vector2(0, 0.5f));
+            Ui.Picture(disc.GameObject, "icon", icon).GameObject.Stretch(10, 10, 10, 10);
+            var label = b.GameObject.Find("Label").GetRequired<Text>();
+            label.Alignment = TextAnchor.MiddleLeft;
+            label.GameObject.Stretch(122, 24, 8, 8);
             return b;
         }
         Image Switch(New_Button b)
         {
-            b.gameObject.Find("Label").Stretch(122, 170, 8, 8);
-            var track = Ui.Card(b.gameObject, b.gameObject.name + "_i", Theme.Grey, 36, blocksClicks: false);
-            track.gameObject.Place(Ui.MiddleRight, new Vector2(-22, 0), new Vector2(140, 72), new Vector2(1, 0.5f));
-            track.borderWidth = 5;
-            track.borderColor = Theme.Outline.WithAlpha(0.7f);
-            var knob = Ui.Card(track.gameObject, "knob", Color.White, 28, blocksClicks: false);
-            knob.gameObject.Place(Ui.Center, Vector2.Zero, new Vector2(56, 56));
-            knob.gradientBottom = Color.FromHex("#D9DEF2");
-            knob.borderWidth = 4;
-            knob.borderColor = Theme.Outline;
-            var k = knob.gameObject.AddComponent<SwitchKnob>();
+            b.GameObject.Find("Label").Stretch(122, 170, 8, 8);
+            var track = Ui.Card(b.GameObject, b.GameObject.Name + "_i", Theme.Grey, 36, blocksClicks: false);
+            track.GameObject.Place(Ui.MiddleRight, new Vector2(-22, 0), new Vector2(140, 72), new Vector2(1, 0.5f));
+            track.BorderWidth = 5;
+            track.BorderColor = Theme.Outline.WithAlpha(0.7f);
+            var knob = Ui.Card(track.GameObject, "knob", Color.White, 28, blocksClicks: false);
+            knob.GameObject.Place(Ui.Center, Vector2.Zero, new Vector2(56, 56));
+            knob.GradientBottom = Color.FromHex("#D9DEF2");
+            knob.BorderWidth = 4;
+            knob.BorderColor = Theme.Outline;
+            var k = knob.GameObject.AddComponent<SwitchKnob>();
             k.track = track;
             k.on = SwitchOn;
             return track;
@@ -93,7 +93,7 @@ public sealed partial class Menu_panel
         Row("promocode", "Menu.Promocode", "Ui/Promocode", link, () => Event_manager.open_promocode_panel_event?.Invoke());
         Row("feedback", "Menu.Feedback", "Ui/Feedback", link, () => Event_manager.open_send_panel_event?.Invoke());
         // no review prompt answers rate_event yet, so the row stays out of sight rather than doing nothing
-        Row("review", "Menu.Rate", "Ui/Rate", link, m.Review).gameObject.SetActive(false);
+        Row("review", "Menu.Rate", "Ui/Rate", link, m.Review).GameObject.SetActive(false);
         Row("privacy", "Menu.Privacy", "Ui/Privacy", link, m.Rules);
         Row("close", "Menu.Close", "Ui/Close", Theme.Red, m.Close);
         return m;

@@ -20,7 +20,7 @@ public sealed class Music_manager : Component, Initialization
     {
         musicSource ??= Services.Audio.Music;
         audioSource ??= Services.Audio.Effects;
-        musicSource.loop = true;
+        musicSource.Loop = true;
     }
 
     public void Init()
@@ -104,33 +104,33 @@ public sealed class Music_manager : Component, Initialization
     public void Check_music()
     {
         if (!Save.save.music) musicSource.Stop();
-        else if (!musicSource.isPlaying) Menu_music();
+        else if (!musicSource.IsPlaying) Menu_music();
     }
 
     public void Menu_music()
     {
-        if (!musicSource.enabled || !Save.save.music) return;
-        musicSource.clip = Services.Random.Range(MenuFirst, MenuLast + 1);
+        if (!musicSource.Enabled || !Save.save.music) return;
+        musicSource.Clip = Services.Random.Range(MenuFirst, MenuLast + 1);
         musicSource.Play();
     }
 
     public void Game_music(int trophies)
     {
-        if (!musicSource.enabled || !Save.save.music) return;
-        musicSource.clip = ResultMusic;
+        if (!musicSource.Enabled || !Save.save.music) return;
+        musicSource.Clip = ResultMusic;
         musicSource.Play();
     }
 
     public void Off_music()
     {
-        musicSource.enabled = false;
-        audioSource.enabled = false;
+        musicSource.Enabled = false;
+        audioSource.Enabled = false;
     }
 
     public void On_music()
     {
-        musicSource.enabled = true;
-        audioSource.enabled = true;
+        musicSource.Enabled = true;
+        audioSource.Enabled = true;
         if (Save.save.music) musicSource.Play();
     }
 

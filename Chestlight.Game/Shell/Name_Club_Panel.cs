@@ -18,13 +18,13 @@ public sealed partial class Name_Club_Panel : Component
     protected override void OnEnable()
     {
         Event_manager.open_name_club_panel_event += Show;
-        inputField.onValueChanged += OnEdit;
+        inputField.OnValueChanged += OnEdit;
     }
 
     protected override void OnDisable()
     {
         Event_manager.open_name_club_panel_event -= Show;
-        inputField.onValueChanged -= OnEdit;
+        inputField.OnValueChanged -= OnEdit;
     }
 
     protected override void Start()
@@ -39,12 +39,12 @@ public sealed partial class Name_Club_Panel : Component
     {
         if (Save.save.new_club)
         {
-            info_t.text = Text("League.New_Name");
-            inputField.text = Save.save.club_name;
+            info_t.Value = Text("League.New_Name");
+            inputField.Text = Save.save.club_name;
         }
         else
         {
-            info_t.text = Text("League.New");
+            info_t.Value = Text("League.New");
         }
         Chose(Save.save.club_icon_n);
         Input_name();
@@ -59,17 +59,17 @@ public sealed partial class Name_Club_Panel : Component
 
     private void OnEdit(string _) => Input_name();
 
-    public void Input_name() => (Name_panel.IsBlank(inputField.text) ? no_ok_s : ok_s).Apply(button_ok);
+    public void Input_name() => (Name_panel.IsBlank(inputField.Text) ? no_ok_s : ok_s).Apply(button_ok);
 
     public void Ok()
     {
-        var name = inputField.text.Trim();
+        var name = inputField.Text.Trim();
         if (name.Length == 0)
         {
             Event_manager.info_event?.Invoke(Text("Info.Name"));
             return;
         }
-        inputField.text = name;
+        inputField.Text = name;
         Save.save.club_icon_n = icon_n;
         Save.save.club_name = name;
         Save.save.new_club = true;

@@ -30,11 +30,11 @@ public sealed partial class Name_panel
         n.no_ok_s.Apply(n.button_ok);
 
         var hint = Ui.LocalizedLabel(o, "icon_caption", "Name.Icon", Theme.BodySize, color: Theme.TextDim);
-        hint.gameObject.Place(Ui.TopCenter, HintPosition, HintBox);
+        hint.GameObject.Place(Ui.TopCenter, HintPosition, HintBox);
         var box = Ui.Node(o, "icons", Ui.TopCenter, new Vector2(0, -650), new Vector2(1020, 1220));
-        box.pivot = new Vector2(0.5f, 1);
+        box.Pivot = new Vector2(0.5f, 1);
         var (scroll, content, bar) = Ui.GridList(box, "icon_list", new Vector2(148, 148), 18, 6);
-        var opener = scroll.gameObject.AddComponent<Scroll_open>();
+        var opener = scroll.GameObject.AddComponent<Scroll_open>();
         opener.scrollBar = bar;
         n.icon_mass = content;
         for (var i = 0; i < Pictures.PlayerIconCount; i++)
@@ -44,7 +44,7 @@ public sealed partial class Name_panel
             else tile.Lock();
             n.hero_icon.Add(tile);
         }
-        n.chose = SelectionFrame(n.hero_icon[0].gameObject);
+        n.chose = SelectionFrame(n.hero_icon[0].GameObject);
         return n;
     }
 
@@ -63,8 +63,8 @@ public sealed partial class Name_panel
     private static GameObject Caption(GameObject o, string name, string key)
     {
         var t = Ui.LocalizedLabel(o, name, key, CaptionSize);
-        t.gameObject.Place(CaptionAnchor, CaptionPosition, CaptionBox);
-        return t.gameObject;
+        t.GameObject.Place(CaptionAnchor, CaptionPosition, CaptionBox);
+        return t.GameObject;
     }
 
     /// <summary>
@@ -75,11 +75,11 @@ public sealed partial class Name_panel
     {
         const float height = 140, gap = 20;
         var input = Ui.Input(o, "inputField", placeholderKey, NameLimit);
-        input.gameObject.Place(Ui.TopLeft, new Vector2(50, RowTop), new Vector2(FieldWidth, height));
+        input.GameObject.Place(Ui.TopLeft, new Vector2(50, RowTop), new Vector2(FieldWidth, height));
         var b = Ui.Button(o, "ok", "Name.Ok", ok, ButtonStyle.Go);
-        b.gameObject.Place(Ui.TopRight, new Vector2(-50, RowTop), new Vector2(240, height));
+        b.GameObject.Place(Ui.TopRight, new Vector2(-50, RowTop), new Vector2(240, height));
         InputFieldCustom.Attach(input, o, Ui.TopLeft, new Vector2(50 + FieldWidth + gap, RowTop), height, b.button);
-        return (input, b.gameObject.GetRequired<Image>());
+        return (input, b.GameObject.GetRequired<Image>());
     }
 
     /// <summary>Width of a name input: the row less the keyboard button and the confirm button.</summary>
@@ -89,9 +89,9 @@ public sealed partial class Name_panel
     internal static GameObject SelectionFrame(GameObject firstTile)
     {
         var frame = Ui.Card(firstTile, "chose", Color.Clear, 32, blocksClicks: false);
-        frame.borderWidth = 10;
-        frame.borderColor = Theme.Yellow;
-        MoveFrame(frame.gameObject, firstTile);
-        return frame.gameObject;
+        frame.BorderWidth = 10;
+        frame.BorderColor = Theme.Yellow;
+        MoveFrame(frame.GameObject, firstTile);
+        return frame.GameObject;
     }
 }

@@ -27,7 +27,7 @@ public sealed partial class Name_panel : Component
         Event_manager.open_name_panel_event += Show;
         Event_manager.open_statistics_panel_event += ClosePanel;
         Event_manager.open_main_panel_event += ClosePanel;
-        inputField.onValueChanged += OnEdit;
+        inputField.OnValueChanged += OnEdit;
     }
 
     protected override void OnDisable()
@@ -35,7 +35,7 @@ public sealed partial class Name_panel : Component
         Event_manager.open_name_panel_event -= Show;
         Event_manager.open_statistics_panel_event -= ClosePanel;
         Event_manager.open_main_panel_event -= ClosePanel;
-        inputField.onValueChanged -= OnEdit;
+        inputField.OnValueChanged -= OnEdit;
         Event_manager.chose_icon_event -= Chose;
     }
 
@@ -56,7 +56,7 @@ public sealed partial class Name_panel : Component
         text_next_game.SetActive(renaming);
         text_new_game.SetActive(!renaming);
         Chose(Save.save.icon_hero_n);
-        inputField.text = Save.save.name_hero;
+        inputField.Text = Save.save.name_hero;
         Input_name();
     }
 
@@ -88,7 +88,7 @@ public sealed partial class Name_panel : Component
         // an index from a damaged record must not move the frame off the list
         if (n < 0 || n >= hero_icon.Count) return;
         icon_n = n;
-        MoveFrame(chose, hero_icon[n].gameObject);
+        MoveFrame(chose, hero_icon[n].GameObject);
     }
 
     /// <summary>Puts the selection frame round a tile: centred on it, at scale 1.</summary>
@@ -96,22 +96,22 @@ public sealed partial class Name_panel : Component
     {
         frame.SetParent(tile);
         frame.Stretch(-8, -8, -8, -8);
-        frame.localScale = System.Numerics.Vector2.One;
+        frame.LocalScale = System.Numerics.Vector2.One;
     }
 
     private void OnEdit(string _) => Input_name();
 
-    public void Input_name() => (IsBlank(inputField.text) ? no_ok_s : ok_s).Apply(button_ok);
+    public void Input_name() => (IsBlank(inputField.Text) ? no_ok_s : ok_s).Apply(button_ok);
 
     public void Ok()
     {
-        var name = inputField.text.Trim();
+        var name = inputField.Text.Trim();
         if (name.Length == 0)
         {
             Event_manager.info_event?.Invoke(Services.Localization?.Get("Info.Name") ?? "Info.Name");
             return;
         }
-        inputField.text = name;
+        inputField.Text = name;
         Save.save.icon_hero_n = icon_n;
         Save.save.name_hero = name;
         Event_manager.new_name_event?.Invoke();

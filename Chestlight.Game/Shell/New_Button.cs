@@ -14,9 +14,9 @@ public sealed partial class New_Button : Component
 
     protected override void Awake()
     {
-        button ??= gameObject.GetRequired<Button>();
-        anima ??= gameObject.GetComponent<Animator>() ?? gameObject.AddComponent<Animator>();
-        button.clickOverride = Click;
+        button ??= GameObject.GetRequired<Button>();
+        anima ??= GameObject.GetComponent<Animator>() ?? GameObject.AddComponent<Animator>();
+        button.ClickOverride = Click;
         button.PointerDown += PressDown;
         button.PointerExit += PointerLeaves;
     }

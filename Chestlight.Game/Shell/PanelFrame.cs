@@ -11,7 +11,7 @@ public static class PanelFrame
     {
         var o = Ui.Node(parent, name);
         var catcher = o.AddComponent<Image>();
-        catcher.color = Color.Clear;
+        catcher.Color = Color.Clear;
         if (titleKey != null) Title(o, titleKey);
         o.SetActive(false);
         return o;
@@ -28,12 +28,12 @@ public static class PanelFrame
     {
         var o = Ui.Node(parent, name);
         var catcher = o.AddComponent<Image>();
-        catcher.color = Color.Clear;
+        catcher.Color = Color.Clear;
         var shade = Ui.Node(o, "shade").AddComponent<Image>();
-        shade.color = Theme.Shade;
-        shade.raycastTarget = false;
-        shade.gameObject.AddComponent<Animator>().With("Open", new AnimationClip(OpenSeconds).At(0, alpha: 0).At(OpenSeconds, alpha: 1, ease: Ease.Out));
-        shade.gameObject.AddComponent<PlayOnEnable>();
+        shade.Color = Theme.Shade;
+        shade.RaycastTarget = false;
+        shade.GameObject.AddComponent<Animator>().With("Open", new AnimationClip(OpenSeconds).At(0, alpha: 0).At(OpenSeconds, alpha: 1, ease: Ease.Out));
+        shade.GameObject.AddComponent<PlayOnEnable>();
         o.SetActive(false);
         return o;
     }
@@ -60,7 +60,7 @@ public static class PanelFrame
     {
         var t = Ui.LocalizedLabel(panelObject, "Title", key, Theme.TitleSize);
         // level with the shared back and menu buttons, below the currency bar
-        t.gameObject.Place(Ui.TopCenter, new Vector2(0, -200), new Vector2(700, 110));
+        t.GameObject.Place(Ui.TopCenter, new Vector2(0, -200), new Vector2(700, 110));
         return t;
     }
 
@@ -68,8 +68,8 @@ public static class PanelFrame
     public static Text Note(GameObject panelObject, string key)
     {
         var t = Ui.LocalizedLabel(panelObject, "Note", key, Theme.BodySize, color: Theme.TextDim);
-        t.wrap = true;
-        t.gameObject.Place(Ui.Center, Vector2.Zero, new Vector2(880, 400));
+        t.Wrap = true;
+        t.GameObject.Place(Ui.Center, Vector2.Zero, new Vector2(880, 400));
         return t;
     }
 }

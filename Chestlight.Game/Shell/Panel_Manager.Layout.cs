@@ -82,9 +82,9 @@ public sealed partial class Panel_Manager
         var m = host.AddComponent<Panel_Manager>();
         m.FindPanel = name => (OverlayNames.Contains(name) ? overlays : panels).FindDescendant(name);
 
-        m.back_b = Ui.IconButton(shell, "back_b", "Ui/Back", m.Back, 120).gameObject;
+        m.back_b = Ui.IconButton(shell, "back_b", "Ui/Back", m.Back, 120).GameObject;
         m.back_b.Place(Ui.TopLeft, new Vector2(36, -140), new Vector2(120, 120));
-        m.menu_b = Ui.IconButton(shell, "menu_b", "Ui/Menu", () => Event_manager.open_menu_panel_event?.Invoke(), 120).gameObject;
+        m.menu_b = Ui.IconButton(shell, "menu_b", "Ui/Menu", () => Event_manager.open_menu_panel_event?.Invoke(), 120).GameObject;
         m.menu_b.Place(Ui.TopRight, new Vector2(-36, -140), new Vector2(120, 120));
         m.back_b.SetActive(false);
         m.menu_b.SetActive(false);

@@ -7,5 +7,5 @@ public sealed class PlayOnEnable : Component
 {
     public string state = "Open";
 
-    protected override void OnEnable() => gameObject.GetComponent<Animator>()?.Play(state);
+    protected override void OnEnable() => GameObject.GetComponent<Animator>()?.Play(state);
 }

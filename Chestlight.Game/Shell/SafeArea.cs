@@ -17,7 +17,7 @@ public sealed class SafeArea : Component
 
     protected override void Awake()
     {
-        rect ??= gameObject;
+        rect ??= GameObject;
         Fit();
     }
 
@@ -31,7 +31,7 @@ public sealed class SafeArea : Component
     }
 
     /// <summary>Whether the area is placed mirrored in its parent (a right-to-left layout that reaches it).</summary>
-    private bool Mirrored => rect.parent?.MirrorsChildren ?? rect.Scene?.RightToLeft ?? false;
+    private bool Mirrored => rect.Parent?.MirrorsChildren ?? rect.Scene?.RightToLeft ?? false;
 
     public void Fit()
     {
@@ -43,12 +43,12 @@ public sealed class SafeArea : Component
         var rightEdge = 1f;
         if (width > 0)
         {
-            if (screenOrientation == ScreenOrientation.LandscapeLeft) left = safe.x / width * 0.9f;
-            if (screenOrientation == ScreenOrientation.LandscapeRight && right) rightEdge = (safe.x + safe.width) / width;
+            if (screenOrientation == ScreenOrientation.LandscapeLeft) left = safe.X / width * 0.9f;
+            if (screenOrientation == ScreenOrientation.LandscapeRight && right) rightEdge = (safe.X + safe.Width) / width;
         }
         fittedMirrored = Mirrored;
         if (fittedMirrored) (left, rightEdge) = (1 - rightEdge, 1 - left);
-        rect.anchorMin = new System.Numerics.Vector2(left, 0);
-        rect.anchorMax = new System.Numerics.Vector2(rightEdge, 1);
+        rect.AnchorMin = new System.Numerics.Vector2(left, 0);
+        rect.AnchorMax = new System.Numerics.Vector2(rightEdge, 1);
     }
 }

@@ -15,26 +15,26 @@ public sealed partial class Score
         var bar = host.AddChild("score");
         bar.Place(Ui.TopCenter, new Vector2(0, -16), new Vector2(1060, 104));
         var row = bar.AddComponent<HorizontalLayoutGroup>();
-        row.spacing = 12;
-        row.childAlignment = TextAnchor.MiddleCenter;
-        row.childControlHeight = true;
+        row.Spacing = 12;
+        row.ChildAlignment = TextAnchor.MiddleCenter;
+        row.ChildControlHeight = true;
         var s = host.AddComponent<Score>();
         s.bar = bar;
         (GameObject group, Text label) Group(string name, string icon, float width)
         {
             var g = bar.AddChild(name);
-            g.sizeDelta = new Vector2(width, 88);
+            g.SizeDelta = new Vector2(width, 88);
             var pill = g.AddComponent<Image>();
-            pill.color = Theme.TopBar;
-            pill.shape = ImageShape.Rounded;
-            pill.cornerRadius = 40;
-            pill.borderWidth = 4;
-            pill.borderColor = Theme.CardBorder.WithAlpha(0.7f);
-            pill.raycastTarget = false;
+            pill.Color = Theme.TopBar;
+            pill.Shape = ImageShape.Rounded;
+            pill.CornerRadius = 40;
+            pill.BorderWidth = 4;
+            pill.BorderColor = Theme.CardBorder.WithAlpha(0.7f);
+            pill.RaycastTarget = false;
             var i = Ui.Picture(g, "Icon", icon);
-            i.gameObject.Place(Ui.MiddleLeft, new Vector2(-6, 0), new Vector2(84, 84), new Vector2(0, 0.5f));
+            i.GameObject.Place(Ui.MiddleLeft, new Vector2(-6, 0), new Vector2(84, 84), new Vector2(0, 0.5f));
             var t = Ui.Label(g, name + "_t", "0", 40, TextAnchor.MiddleCenter);
-            t.gameObject.Stretch(76, 12, 4, 4);
+            t.GameObject.Stretch(76, 12, 4, 4);
             return (g, t);
         }
         (_, s.cristal_t) = Group("cristal", "Currency/Cristal", 196);

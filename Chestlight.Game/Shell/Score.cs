@@ -44,11 +44,11 @@ public sealed partial class Score : Component
     public void New_Score()
     {
         var s = Save.save;
-        cristal_t.text = N(s.cristals_count);
-        coint_t.text = N(s.coint_count);
-        ticket_t.text = N(s.league_ticket_count);
-        star_t.text = N(s.star_count);
-        snowball_t.text = N(s.sheet);
+        cristal_t.Value = N(s.cristals_count);
+        coint_t.Value = N(s.coint_count);
+        ticket_t.Value = N(s.league_ticket_count);
+        star_t.Value = N(s.star_count);
+        snowball_t.Value = N(s.sheet);
     }
 
     public void EndGame(bool win) => New_Score();
@@ -73,5 +73,5 @@ public sealed partial class Score : Component
         ShowChromoCredit();
     }
 
-    public void ShowChromoCredit() => chromoCredit_t.text = N(Save.save.chromoCredit);
+    public void ShowChromoCredit() => chromoCredit_t.Value = N(Save.save.chromoCredit);
 }

@@ -10,5 +10,5 @@ public sealed class Scroll_open : Component
 
     protected override void OnEnable() => Invoke(Reset, 0.01f);
 
-    private void Reset() => scrollBar.value = horizontal ? 0 : 1;
+    private void Reset() => scrollBar.Value = horizontal ? 0 : 1;
 }

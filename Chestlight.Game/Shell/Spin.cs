@@ -7,5 +7,5 @@ public sealed class Spin : Component
 {
     public float degreesPerSecond = 12;
 
-    protected override void Update() => gameObject.rotationZ = (gameObject.rotationZ + degreesPerSecond * Time.deltaTime) % 360;
+    protected override void Update() => GameObject.RotationZ = (GameObject.RotationZ + degreesPerSecond * Time.DeltaTime) % 360;
 }

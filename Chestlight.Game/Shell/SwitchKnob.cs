@@ -18,15 +18,15 @@ public sealed class SwitchKnob : Component
 
     private float Target => IsOn ? travel : -travel;
 
-    protected override void OnEnable() => gameObject.anchoredPosition = new Vector2(Target, 0);
+    protected override void OnEnable() => GameObject.AnchoredPosition = new Vector2(Target, 0);
 
     protected override void Update()
     {
-        var x = gameObject.anchoredPosition.X;
+        var x = GameObject.AnchoredPosition.X;
         var target = Target;
         if (x == target) return;
-        x += (target - x) * MathF.Min(1, Time.unscaledDeltaTime * 16);
+        x += (target - x) * MathF.Min(1, Time.UnscaledDeltaTime * 16);
         if (MathF.Abs(target - x) < 0.5f) x = target;
-        gameObject.anchoredPosition = new Vector2(x, 0);
+        GameObject.AnchoredPosition = new Vector2(x, 0);
     }
 }

@@ -31,7 +31,7 @@ public static class Theme
     public const float ButtonSize = 50;
 
     /// <summary>A colour lightened enough to read as text on the game's dark cards and plates.</summary>
-    public static Color OnDark(Color c) => Color.Lerp(c, Color.White, 0.3f).WithAlpha(c.a);
+    public static Color OnDark(Color c) => Color.Lerp(c, Color.White, 0.3f).WithAlpha(c.A);
 
     public const float Radius = 32;
     public const float ButtonRadius = 36;

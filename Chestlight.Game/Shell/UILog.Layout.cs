@@ -9,16 +9,16 @@ public sealed partial class UILog
     public static UILog Create(GameObject modals, bool shown)
     {
         var o = Ui.Node(modals, "UILog", Ui.BottomCenter, new Vector2(0, 20), new Vector2(1040, 700));
-        o.pivot = new Vector2(0.5f, 0);
+        o.Pivot = new Vector2(0.5f, 0);
         var log = o.AddComponent<UILog>();
         Text Column(string name, Vector2 anchor, Color color)
         {
-            var back = Ui.Card(o, name + "_back", Theme.Ink.WithAlpha(0.7f), 16, blocksClicks: false).gameObject;
+            var back = Ui.Card(o, name + "_back", Theme.Ink.WithAlpha(0.7f), 16, blocksClicks: false).GameObject;
             back.Place(anchor, Vector2.Zero, new Vector2(510, 700), anchor);
             var t = Ui.Label(back, name, "", 22, TextAnchor.LowerLeft, color, bold: false);
-            t.wrap = true;
-            t.autoShrink = false;
-            t.gameObject.Stretch(12, 12, 12, 12);
+            t.Wrap = true;
+            t.AutoShrink = false;
+            t.GameObject.Stretch(12, 12, 12, 12);
             return t;
         }
         log.infoText = Column("infoText", Ui.BottomLeft, Theme.Yellow);

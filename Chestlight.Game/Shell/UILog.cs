@@ -36,10 +36,10 @@ public sealed partial class UILog : Component
         switch (type)
         {
             case LogType.Error or LogType.Exception:
-                infoErrorText.text = Tail(infoErrorText.text + message + " \n\n " + stackTrace + " \n\n");
+                infoErrorText.Value = Tail(infoErrorText.Value + message + " \n\n " + stackTrace + " \n\n");
                 break;
             case LogType.Warning:
-                infoText.text = Tail(infoText.text + message + "\n\n");
+                infoText.Value = Tail(infoText.Value + message + "\n\n");
                 break;
         }
     }

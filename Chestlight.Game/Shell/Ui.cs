@@ -37,10 +37,10 @@ public static class Ui
     {
         var o = Node(parent, name);
         var img = o.AddComponent<Image>();
-        img.color = color ?? Theme.Card;
-        img.shape = ImageShape.Rounded;
-        img.cornerRadius = radius;
-        img.raycastTarget = blocksClicks;
+        img.Color = color ?? Theme.Card;
+        img.Shape = ImageShape.Rounded;
+        img.CornerRadius = radius;
+        img.RaycastTarget = blocksClicks;
         return img;
     }
 
@@ -48,8 +48,8 @@ public static class Ui
     public static Image Plate(GameObject parent, string name, Color color, float radius, float border, Color borderColor)
     {
         var img = Card(parent, name, color, radius, blocksClicks: false);
-        img.borderWidth = border;
-        img.borderColor = borderColor;
+        img.BorderWidth = border;
+        img.BorderColor = borderColor;
         return img;
     }
 
@@ -64,30 +64,30 @@ public static class Ui
     {
         var o = Node(parent, name);
         var img = o.AddComponent<Image>();
-        img.sprite = sprite;
-        img.preserveAspect = preserveAspect;
-        img.raycastTarget = blocksClicks;
-        img.mirrorWithLayout = PointsAlongLine(sprite);
+        img.Sprite = sprite;
+        img.PreserveAspect = preserveAspect;
+        img.RaycastTarget = blocksClicks;
+        img.MirrorWithLayout = PointsAlongLine(sprite);
         return img;
     }
 
     /// <summary>
     /// A text label in the game's type: white with a dark outline, readable on any background. Labels of one
-    /// kind on a screen name the same <paramref name="group"/> and share one size (see <see cref="Text.sizeGroup"/>).
+    /// kind on a screen name the same <paramref name="group"/> and share one size (see <see cref="Text.SizeGroup"/>).
     /// </summary>
     public static Text Label(GameObject parent, string name, string text, float size = Theme.BodySize,
         TextAnchor align = TextAnchor.MiddleCenter, Color? color = null, bool bold = true, string? group = null)
     {
         var o = Node(parent, name);
         var t = o.AddComponent<Text>();
-        t.text = text;
-        t.fontSize = size;
-        t.alignment = align;
-        t.color = color ?? Theme.TextLight;
-        t.bold = bold;
-        t.outlineWidth = size >= Theme.SmallSize ? 4 : 2;
-        t.outlineColor = Theme.Outline;
-        t.sizeGroup = group;
+        t.Value = text;
+        t.FontSize = size;
+        t.Alignment = align;
+        t.Color = color ?? Theme.TextLight;
+        t.Bold = bold;
+        t.OutlineWidth = size >= Theme.SmallSize ? 4 : 2;
+        t.OutlineColor = Theme.Outline;
+        t.SizeGroup = group;
         return t;
     }
 
@@ -96,7 +96,7 @@ public static class Ui
         TextAnchor align = TextAnchor.MiddleCenter, Color? color = null, string? group = null)
     {
         var t = Label(parent, name, "", size, align, color, group: group);
-        var l = t.gameObject.AddComponent<LocalizedText>();
+        var l = t.GameObject.AddComponent<LocalizedText>();
         l.key = key;
         return t;
     }
@@ -122,19 +122,19 @@ public static class Ui
         var o = parent.AddChild(name);
         o.Place(Center, Vector2.Zero, New_Button.DefaultSize);
         var face = o.AddComponent<Image>();
-        face.color = StyleColor(style);
-        face.shape = ImageShape.Rounded;
-        face.cornerRadius = Theme.ButtonRadius;
-        face.borderWidth = 6;
-        face.borderColor = Theme.Outline.WithAlpha(0.55f);
+        face.Color = StyleColor(style);
+        face.Shape = ImageShape.Rounded;
+        face.CornerRadius = Theme.ButtonRadius;
+        face.BorderWidth = 6;
+        face.BorderColor = Theme.Outline.WithAlpha(0.55f);
         var dark = style == ButtonStyle.Primary;
         if (caption.Length > 0)
         {
             var label = key
                 ? LocalizedLabel(o, "Label", caption, size, color: dark ? Theme.Ink : Theme.TextLight, group: group)
                 : Label(o, "Label", caption, size, color: dark ? Theme.Ink : Theme.TextLight, group: group);
-            if (dark) label.outlineWidth = 0;
-            label.gameObject.Stretch(16, 16, 8, 8);
+            if (dark) label.OutlineWidth = 0;
+            label.GameObject.Stretch(16, 16, 8, 8);
         }
         return New_Button.Attach(o, onClick);
     }
@@ -145,13 +145,13 @@ public static class Ui
         var o = parent.AddChild(name);
         o.Place(Center, Vector2.Zero, new Vector2(size, size));
         var face = o.AddComponent<Image>();
-        face.color = Theme.CardLight;
-        face.shape = ImageShape.Rounded;
-        face.cornerRadius = size * 0.3f;
-        face.borderWidth = 5;
-        face.borderColor = Theme.CardBorder;
+        face.Color = Theme.CardLight;
+        face.Shape = ImageShape.Rounded;
+        face.CornerRadius = size * 0.3f;
+        face.BorderWidth = 5;
+        face.BorderColor = Theme.CardBorder;
         var icon = Picture(o, "Icon", sprite);
-        icon.gameObject.Stretch(14, 14, 14, 14);
+        icon.GameObject.Stretch(14, 14, 14, 14);
         return New_Button.Attach(o, onClick);
     }
 
@@ -160,18 +160,18 @@ public static class Ui
     {
         var o = Node(parent, name);
         var back = o.AddComponent<Image>();
-        back.color = track ?? Theme.Ink.WithAlpha(0.8f);
-        back.shape = ImageShape.Rounded;
-        back.cornerRadius = 18;
-        back.raycastTarget = false;
+        back.Color = track ?? Theme.Ink.WithAlpha(0.8f);
+        back.Shape = ImageShape.Rounded;
+        back.CornerRadius = 18;
+        back.RaycastTarget = false;
         var fillObj = Node(o, "Fill");
         var f = fillObj.AddComponent<Image>();
-        f.color = fill;
-        f.shape = ImageShape.Rounded;
-        f.cornerRadius = 18;
-        f.raycastTarget = false;
+        f.Color = fill;
+        f.Shape = ImageShape.Rounded;
+        f.CornerRadius = 18;
+        f.RaycastTarget = false;
         var s = o.AddComponent<Slider>();
-        s.fillRect = fillObj;
+        s.FillRect = fillObj;
         return s;
     }
 
@@ -180,10 +180,10 @@ public static class Ui
     {
         var (scroll, content, bar) = ScrollView(parent, name);
         var layout = content.AddComponent<VerticalLayoutGroup>();
-        layout.spacing = spacing;
-        layout.fitToContent = true;
-        layout.childAlignment = TextAnchor.UpperCenter;
-        layout.padding = new Padding(0, 0, 12, 24);
+        layout.Spacing = spacing;
+        layout.FitToContent = true;
+        layout.ChildAlignment = TextAnchor.UpperCenter;
+        layout.Padding = new Padding(0, 0, 12, 24);
         return (scroll, content, bar);
     }
 
@@ -194,12 +194,12 @@ public static class Ui
     {
         var (scroll, content, bar) = ScrollView(parent, name);
         var grid = content.AddComponent<GridLayoutGroup>();
-        grid.cellSize = cell;
-        grid.spacing = new Vector2(spacing, spacing);
-        grid.columns = columns;
-        grid.fitToContent = true;
-        grid.childAlignment = TextAnchor.UpperCenter;
-        grid.padding = new Padding(0, 22, 12, 24);
+        grid.CellSize = cell;
+        grid.Spacing = new Vector2(spacing, spacing);
+        grid.Columns = columns;
+        grid.FitToContent = true;
+        grid.ChildAlignment = TextAnchor.UpperCenter;
+        grid.Padding = new Padding(0, 22, 12, 24);
         return (scroll, content, bar);
     }
 
@@ -212,23 +212,23 @@ public static class Ui
     {
         var view = Node(parent, name);
         var hit = view.AddComponent<Image>();
-        hit.color = Color.Clear;
+        hit.Color = Color.Clear;
         view.AddComponent<RectMask>();
         var content = view.AddChild("Content");
-        content.anchorMin = new Vector2(0, 0);
-        content.anchorMax = new Vector2(0, 1);
-        content.pivot = new Vector2(0, 0.5f);
-        content.sizeDelta = Vector2.Zero;
+        content.AnchorMin = new Vector2(0, 0);
+        content.AnchorMax = new Vector2(0, 1);
+        content.Pivot = new Vector2(0, 0.5f);
+        content.SizeDelta = Vector2.Zero;
         var scroll = view.AddComponent<ScrollRect>();
-        scroll.content = content;
-        scroll.vertical = false;
-        scroll.horizontal = true;
+        scroll.Content = content;
+        scroll.Vertical = false;
+        scroll.Horizontal = true;
 
         var barObj = parent.AddChild(name + "_Bar");
         barObj.Place(BottomCenter, Vector2.Zero, new Vector2(600, 14), new Vector2(0.5f, 0));
         var bar = ScrollbarOn(barObj);
-        bar.vertical = false;
-        scroll.horizontalScrollbar = bar;
+        bar.Vertical = false;
+        scroll.HorizontalScrollbar = bar;
         return (scroll, content, bar);
     }
 
@@ -236,16 +236,16 @@ public static class Ui
     private static Scrollbar ScrollbarOn(GameObject barObj)
     {
         var track = barObj.AddComponent<Image>();
-        track.color = Theme.Ink.WithAlpha(0.35f);
-        track.shape = ImageShape.Rounded;
-        track.cornerRadius = 7;
+        track.Color = Theme.Ink.WithAlpha(0.35f);
+        track.Shape = ImageShape.Rounded;
+        track.CornerRadius = 7;
         var handle = Node(barObj, "Handle");
         var hi = handle.AddComponent<Image>();
-        hi.color = Theme.TextDim.WithAlpha(0.8f);
-        hi.shape = ImageShape.Rounded;
-        hi.cornerRadius = 7;
+        hi.Color = Theme.TextDim.WithAlpha(0.8f);
+        hi.Shape = ImageShape.Rounded;
+        hi.CornerRadius = 7;
         var bar = barObj.AddComponent<Scrollbar>();
-        bar.handleRect = handle;
+        bar.HandleRect = handle;
         return bar;
     }
 
@@ -254,10 +254,10 @@ public static class Ui
     {
         var o = Node(parent, name);
         var grid = o.AddComponent<GridLayoutGroup>();
-        grid.cellSize = cell;
-        grid.spacing = spacing;
-        grid.columns = columns;
-        grid.childAlignment = TextAnchor.UpperCenter;
+        grid.CellSize = cell;
+        grid.Spacing = spacing;
+        grid.Columns = columns;
+        grid.ChildAlignment = TextAnchor.UpperCenter;
         return o;
     }
 
@@ -265,24 +265,24 @@ public static class Ui
     {
         var view = Node(parent, name);
         var hit = view.AddComponent<Image>();
-        hit.color = Color.Clear;
+        hit.Color = Color.Clear;
         view.AddComponent<RectMask>();
         var content = view.AddChild("Content");
-        content.anchorMin = new Vector2(0, 1);
-        content.anchorMax = new Vector2(1, 1);
-        content.pivot = new Vector2(0.5f, 1);
-        content.sizeDelta = new Vector2(0, 0);
+        content.AnchorMin = new Vector2(0, 1);
+        content.AnchorMax = new Vector2(1, 1);
+        content.Pivot = new Vector2(0.5f, 1);
+        content.SizeDelta = new Vector2(0, 0);
         var scroll = view.AddComponent<ScrollRect>();
-        scroll.content = content;
+        scroll.Content = content;
 
         var barObj = parent.AddChild(name + "_Bar");
-        barObj.anchorMin = new Vector2(1, 0);
-        barObj.anchorMax = new Vector2(1, 1);
-        barObj.pivot = new Vector2(1, 0.5f);
-        barObj.sizeDelta = new Vector2(14, 0);
+        barObj.AnchorMin = new Vector2(1, 0);
+        barObj.AnchorMax = new Vector2(1, 1);
+        barObj.Pivot = new Vector2(1, 0.5f);
+        barObj.SizeDelta = new Vector2(14, 0);
         var bar = ScrollbarOn(barObj);
-        scroll.verticalScrollbar = bar;
-        bar.value = 1;
+        scroll.VerticalScrollbar = bar;
+        bar.Value = 1;
         return (scroll, content, bar);
     }
 
@@ -291,23 +291,23 @@ public static class Ui
     {
         var o = Node(parent, name);
         var field = o.AddComponent<InputField>();
-        field.color = Color.FromHex("#F4F6FF");
-        field.characterLimit = limit;
+        field.Color = Color.FromHex("#F4F6FF");
+        field.CharacterLimit = limit;
         var face = o.AddComponent<Image>();
-        face.color = Color.FromHex("#F4F6FF");
-        face.shape = ImageShape.Rounded;
-        face.cornerRadius = 26;
-        face.borderWidth = 6;
-        face.borderColor = Theme.CardBorder;
+        face.Color = Color.FromHex("#F4F6FF");
+        face.Shape = ImageShape.Rounded;
+        face.CornerRadius = 26;
+        face.BorderWidth = 6;
+        face.BorderColor = Theme.CardBorder;
         var text = Label(o, "Text", "", Theme.BodySize, TextAnchor.MiddleLeft, Theme.Ink, bold: false);
-        text.outlineWidth = 0;
-        text.gameObject.Stretch(32, 32, 8, 8);
+        text.OutlineWidth = 0;
+        text.GameObject.Stretch(32, 32, 8, 8);
         var ph = LocalizedLabel(o, "Placeholder", placeholderKey, Theme.BodySize, TextAnchor.MiddleLeft, Theme.Grey);
-        ph.outlineWidth = 0;
-        ph.bold = false;
-        ph.gameObject.Stretch(32, 32, 8, 8);
-        field.textComponent = text;
-        field.placeholder = ph;
+        ph.OutlineWidth = 0;
+        ph.Bold = false;
+        ph.GameObject.Stretch(32, 32, 8, 8);
+        field.TextComponent = text;
+        field.Placeholder = ph;
         return field;
     }
 }

@@ -18,17 +18,17 @@ public sealed partial class language_panel
         var o = PanelFrame.Overlay(host, "language_panel");
         var logo = FirstStartLook.Logo(o, new Vector2(0, -40), GDRP.LogoSize);
 
-        var card = PanelFrame.PopIn(Ui.Card(o, "Card").gameObject);
-        card.GetRequired<Image>().gradientBottom = Theme.TopBar;
+        var card = PanelFrame.PopIn(Ui.Card(o, "Card").GameObject);
+        card.GetRequired<Image>().GradientBottom = Theme.TopBar;
         card.Place(Ui.Center, Vector2.Zero, new Vector2(960, 0));
         var stack = card.AddComponent<VerticalLayoutGroup>();
-        stack.fitToContent = true;
-        stack.childControlWidth = false;
-        stack.childAlignment = TextAnchor.UpperCenter;
-        stack.spacing = 30;
-        stack.padding = new Padding(0, 0, 44, 56);
+        stack.FitToContent = true;
+        stack.ChildControlWidth = false;
+        stack.ChildAlignment = TextAnchor.UpperCenter;
+        stack.Spacing = 30;
+        stack.Padding = new Padding(0, 0, 44, 56);
         var title = Ui.LocalizedLabel(card, "Title", "Language.Title", Theme.TitleSize);
-        title.gameObject.Place(Ui.TopCenter, Vector2.Zero, new Vector2(800, 100));
+        title.GameObject.Place(Ui.TopCenter, Vector2.Zero, new Vector2(800, 100));
 
         var grid = Ui.Grid(card, "languages", new Vector2(420, 120), new Vector2(36, 20), 2);
         grid.Place(Ui.TopCenter, Vector2.Zero, new Vector2(900, 7 * 120 + 6 * 20));
@@ -39,12 +39,12 @@ public sealed partial class language_panel
             var n = i;
             var key = "Language.Name_" + i.ToString(CultureInfo.InvariantCulture);
             var b = Ui.Button(grid, "language_" + i.ToString(CultureInfo.InvariantCulture), key, () => l.New_Language(n), ButtonStyle.Secondary, group: "Language.Row");
-            l.button_i[i] = b.gameObject.GetRequired<Image>();
+            l.button_i[i] = b.GameObject.GetRequired<Image>();
         }
 
         var close = Ui.Button(card, "close_b", "Common.Close", l.Close, ButtonStyle.Danger);
-        close.gameObject.Place(Ui.TopCenter, Vector2.Zero, New_Button.DefaultSize);
-        l.close_b = close.gameObject;
+        close.GameObject.Place(Ui.TopCenter, Vector2.Zero, New_Button.DefaultSize);
+        l.close_b = close.GameObject;
 
         var look = o.AddComponent<FirstStartLook>();
         look.first = [logo];

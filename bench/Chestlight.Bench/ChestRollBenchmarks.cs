@@ -36,7 +36,7 @@ public class ChestRollBenchmarks
     }
 
     [IterationSetup]
-    public void Fresh_record()
+    public void FreshRecord()
     {
         SaveDocument.TryRead(fresh, out var record);
         Save.save = record!;
@@ -76,10 +76,10 @@ public class ChestRollBenchmarks
 
         private sealed class Source : IAudioSource
         {
-            public int clip { get; set; } = -1;
-            public bool loop { get; set; }
-            public bool enabled { get; set; } = true;
-            public bool isPlaying => false;
+            public int Clip { get; set; } = -1;
+            public bool Loop { get; set; }
+            public bool Enabled { get; set; } = true;
+            public bool IsPlaying => false;
             public void Play() { }
             public void Stop() { }
             public void PlayOneShot(int clip) { }

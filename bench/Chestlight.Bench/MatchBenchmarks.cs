@@ -145,7 +145,7 @@ public static class MatchMeasure
             s.game_play_count = size;
             var before = GC.GetAllocatedBytesForCurrentThread();
             play.Check_start_game();
-            while (!play.exit_b.activeSelf)
+            while (!play.exit_b.ActiveSelf)
             {
                 frame.Restart();
                 host.Step();

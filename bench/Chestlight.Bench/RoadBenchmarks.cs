@@ -44,10 +44,10 @@ public class RoadBenchmarks
     {
         for (var i = 0; i <= Steps; i++)
         {
-            road.scrollbar.value = i / (float)Steps;
+            road.scrollbar.Value = i / (float)Steps;
             host.Scene.UpdateLayout();
         }
-        return road.scrollRect.horizontalNormalizedPosition;
+        return road.scrollRect.HorizontalNormalizedPosition;
     }
 
     [Benchmark]
@@ -55,10 +55,10 @@ public class RoadBenchmarks
     {
         for (var i = 0; i <= Steps; i++)
         {
-            road.scrollbar.value = i / (float)Steps;
+            road.scrollbar.Value = i / (float)Steps;
             host.Step();
         }
-        return road.scrollRect.horizontalNormalizedPosition;
+        return road.scrollRect.HorizontalNormalizedPosition;
     }
 
     [GlobalCleanup]

@@ -86,29 +86,29 @@ public class SaveBenchmarks
     }
 
     [Benchmark, BenchmarkCategory("Write bytes")]
-    public int Document_write() => document.Write(record).Length;
+    public int DocumentWrite() => document.Write(record).Length;
 
     [Benchmark(Baseline = true), BenchmarkCategory("Write bytes")]
-    public int Serializer_write() => JsonSerializer.SerializeToUtf8Bytes(record, Plain).Length;
+    public int SerializerWrite() => JsonSerializer.SerializeToUtf8Bytes(record, Plain).Length;
 
     /// <summary>What a save does before storing: the bytes for the file and the text for the preference store.</summary>
     [Benchmark, BenchmarkCategory("Save text")]
-    public int Document_save_text()
+    public int DocumentSaveText()
     {
         var bytes = document.Write(record);
         return Encoding.UTF8.GetString(bytes).Length + bytes.Length;
     }
 
     [Benchmark(Baseline = true), BenchmarkCategory("Save text")]
-    public int Serializer_save_text()
+    public int SerializerSaveText()
     {
         var text = JsonSerializer.Serialize(record, Plain);
         return text.Length + Encoding.UTF8.GetByteCount(text);
     }
 
     [Benchmark, BenchmarkCategory("Read")]
-    public int Document_read() => SaveDocument.TryRead(saved, out var r) ? r.list_hero.Count : -1;
+    public int DocumentRead() => SaveDocument.TryRead(saved, out var r) ? r.list_hero.Count : -1;
 
     [Benchmark(Baseline = true), BenchmarkCategory("Read")]
-    public int Serializer_read() => JsonSerializer.Deserialize<Save_json>(plainSaved, Plain)!.list_hero.Count;
+    public int SerializerRead() => JsonSerializer.Deserialize<Save_json>(plainSaved, Plain)!.list_hero.Count;
 }

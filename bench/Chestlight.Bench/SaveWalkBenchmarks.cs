@@ -30,11 +30,11 @@ public class SaveWalkBenchmarks
 
     /// <summary>Every half second when nothing changed.</summary>
     [Benchmark]
-    public bool Look_at_an_unchanged_record() => document.Write(record).SequenceEqual(written);
+    public bool LookAtAnUnchangedRecord() => document.Write(record).SequenceEqual(written);
 
     /// <summary>The window thread's part of one save; the disk is the writer's, on its own thread.</summary>
     [Benchmark]
-    public int Snapshot_for_the_writer()
+    public int SnapshotForTheWriter()
     {
         var bytes = document.Write(record);
         var snapshot = bytes.ToArray();
@@ -78,7 +78,7 @@ public static class SaveWalkRun
             for (var id = 1; id < 66; id++) Game.Save.save.list_hero.Add(ResourcesLoad.instance.NewHero(id));
             Game.Save.save.openBox = 2;
             Host.Step(60);
-            if (!saving) Save.gameObject.SetActive(false);
+            if (!saving) Save.GameObject.SetActive(false);
         }
 
         public HeadlessHost Host { get; }

@@ -30,17 +30,17 @@ public sealed class DeferredAudioTests
         var (host, audio) = Start(dir);
         Assert.False(audio.HasDevice);
         // the game sees its looping menu track as playing, so it does not pick another one meanwhile
-        Assert.True(audio.Music.isPlaying);
-        var menuTrack = audio.Music.clip;
+        Assert.True(audio.Music.IsPlaying);
+        var menuTrack = audio.Music.Clip;
         Assert.InRange(menuTrack, Music_manager.MenuFirst, Music_manager.MenuLast);
         host.Step(30);
-        Assert.Equal(menuTrack, audio.Music.clip);
+        Assert.Equal(menuTrack, audio.Music.Clip);
 
         var device = new RecordingAudio();
         audio.Attach(device);
         Assert.Equal([("effects", 0), ("music", menuTrack)], device.Played);
-        Assert.True(device.Music.loop);
-        Assert.True(audio.Music.isPlaying);
+        Assert.True(device.Music.Loop);
+        Assert.True(audio.Music.IsPlaying);
         // from now on every call goes straight through
         Event_manager.sound_event?.Invoke(27);
         Assert.Equal(("effects", 27), device.Played[^1]);
@@ -53,18 +53,18 @@ public sealed class DeferredAudioTests
     {
         var audio = new DeferredAudio();
         audio.Effects.PlayOneShot(5);
-        audio.Music.loop = true;
-        audio.Music.clip = 19;
+        audio.Music.Loop = true;
+        audio.Music.Clip = 19;
         audio.Music.Play();
-        audio.Effects.enabled = false;
-        audio.Music.enabled = false;
-        Assert.False(audio.Music.isPlaying);
+        audio.Effects.Enabled = false;
+        audio.Music.Enabled = false;
+        Assert.False(audio.Music.IsPlaying);
         var device = new RecordingAudio();
         audio.Attach(device);
         Assert.Empty(device.Played);
-        Assert.False(device.Effects.enabled);
-        Assert.False(device.Music.enabled);
-        Assert.Equal(19, device.Music.clip);
+        Assert.False(device.Effects.Enabled);
+        Assert.False(device.Music.Enabled);
+        Assert.Equal(19, device.Music.Clip);
     }
 
     [Fact]

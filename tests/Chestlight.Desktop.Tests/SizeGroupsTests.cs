@@ -37,18 +37,18 @@ public sealed class SizeGroupsTests : IDisposable
         var o = root.AddChild(name);
         o.Place(Vector2.Zero, new Vector2(40, 100 + row * 80), new Vector2(220, 50));
         var t = o.AddComponent<Label>();
-        t.text = text;
-        t.fontSize = size;
-        t.bold = true;
-        t.sizeGroup = group;
+        t.Value = text;
+        t.FontSize = size;
+        t.Bold = true;
+        t.SizeGroup = group;
         return t;
     }
 
     /// <summary>The size the label is drawn at, as the renderer lays it out with its group's share.</summary>
     private float Drawn(SizeGroups groups, Label t)
     {
-        var box = t.gameObject.RectSize;
-        return layouter.Layout(t.text, new TextStyle(t.fontSize * groups.ShareOf(t), t.bold, t.wrap, t.autoShrink), box.X, box.Y).Size;
+        var box = t.GameObject.RectSize;
+        return layouter.Layout(t.Value, new TextStyle(t.FontSize * groups.ShareOf(t), t.Bold, t.Wrap, t.AutoShrink), box.X, box.Y).Size;
     }
 
     [Fact]
@@ -78,18 +78,18 @@ public sealed class SizeGroupsTests : IDisposable
     {
         var shop = Caption("shop", "Loja", "side", 0);
         var road = Caption("road", "Trilha de troféus", "side", 1);
-        road.gameObject.SetActive(false);
+        road.GameObject.SetActive(false);
         host.Step();
         var groups = new SizeGroups(layouter);
         groups.Resolve(host.Scene, HanForms.Simplified, rightToLeft: false);
         Assert.Equal(1, groups.ShareOf(shop));
 
-        road.gameObject.SetActive(true);
+        road.GameObject.SetActive(true);
         host.Step();
         groups.Resolve(host.Scene, HanForms.Simplified, rightToLeft: false);
         Assert.True(groups.ShareOf(shop) < 1);
 
-        road.text = "Loja";
+        road.Value = "Loja";
         groups.Resolve(host.Scene, HanForms.Simplified, rightToLeft: false);
         Assert.Equal(1, groups.ShareOf(shop));
     }

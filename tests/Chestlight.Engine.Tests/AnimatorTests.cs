@@ -22,11 +22,11 @@ public sealed class AnimatorTests
     {
         var (host, o, a) = Setup();
         a.Play("Slide");
-        Assert.Equal(100, o.animOffset.X, 3);
+        Assert.Equal(100, o.AnimOffset.X, 3);
         host.Advance(0.1);
-        Assert.Equal(50, o.animOffset.X, 1);
+        Assert.Equal(50, o.AnimOffset.X, 1);
         host.Advance(0.5);
-        Assert.Equal(0, o.animOffset.X, 3);
+        Assert.Equal(0, o.AnimOffset.X, 3);
         Assert.False(a.IsPlaying("Slide"));
     }
 
@@ -36,18 +36,18 @@ public sealed class AnimatorTests
         var (host, o, a) = Setup();
         a.Play("Pressed");
         host.Advance(0.05);
-        var mid = o.animScale.X;
+        var mid = o.AnimScale.X;
         Assert.InRange(mid, 0.93f, 0.97f);
         // released half-way down: no jump to the fully pressed scale, a smooth way back up from here
         a.Play("Normal");
-        Assert.Equal(mid, o.animScale.X, 3);
+        Assert.Equal(mid, o.AnimScale.X, 3);
         host.Advance(0.1);
-        Assert.Equal((mid + 1) / 2, o.animScale.X, 2);
+        Assert.Equal((mid + 1) / 2, o.AnimScale.X, 2);
         host.Advance(0.2);
-        Assert.Equal(1, o.animScale.X, 3);
+        Assert.Equal(1, o.AnimScale.X, 3);
         // played again at rest it stays at rest
         a.Play("Normal");
-        Assert.Equal(1, o.animScale.X, 3);
+        Assert.Equal(1, o.AnimScale.X, 3);
     }
 
     [Fact]
@@ -58,20 +58,20 @@ public sealed class AnimatorTests
         var child = o.AddChild("label");
         child.Stretch(10, 10, 10, 10);
         host.Step();
-        var middle = o.WorldRect.center;
+        var middle = o.WorldRect.Center;
         a.Play("Pressed");
         host.Advance(0.2);
-        Assert.Equal(270, o.WorldRect.width, 2);
-        Assert.Equal(middle.X, o.WorldRect.center.X, 2);
-        Assert.Equal(middle.Y, o.WorldRect.center.Y, 2);
+        Assert.Equal(270, o.WorldRect.Width, 2);
+        Assert.Equal(middle.X, o.WorldRect.Center.X, 2);
+        Assert.Equal(middle.Y, o.WorldRect.Center.Y, 2);
         // the children shrink with it about the same middle
-        Assert.Equal(middle.X, child.WorldRect.center.X, 2);
-        Assert.Equal(252, child.WorldRect.width, 2);
+        Assert.Equal(middle.X, child.WorldRect.Center.X, 2);
+        Assert.Equal(252, child.WorldRect.Width, 2);
         // the object's own scale still works about its pivot (the bottom-left corner stays)
         var plain = host.Scene.CreateRoot("plain");
         plain.Place(new Vector2(0, 0), new Vector2(40, 60), new Vector2(300, 170));
-        plain.localScale = new Vector2(0.5f, 0.5f);
+        plain.LocalScale = new Vector2(0.5f, 0.5f);
         host.Step();
-        Assert.Equal((40f, 60f, 150f), (plain.WorldRect.x, plain.WorldRect.y, plain.WorldRect.width));
+        Assert.Equal((40f, 60f, 150f), (plain.WorldRect.X, plain.WorldRect.Y, plain.WorldRect.Width));
     }
 }

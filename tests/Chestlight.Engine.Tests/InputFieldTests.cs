@@ -14,11 +14,11 @@ public class InputFieldTests
         var o = root.AddChild("name");
         o.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 100));
         var field = o.AddComponent<InputField>();
-        field.characterLimit = limit;
+        field.CharacterLimit = limit;
         var label = o.AddChild("Text");
         label.Stretch();
-        field.textComponent = label.AddComponent<Text>();
-        field.text = text;
+        field.TextComponent = label.AddComponent<Text>();
+        field.Text = text;
         host.Click("name");
         return (host, field);
     }
@@ -65,8 +65,8 @@ public class InputFieldTests
     {
         var (host, field) = Field(start);
         Play(host, keys);
-        Assert.Equal(text, field.text);
-        Assert.Equal((anchor, caret), (field.selectionAnchor, field.caretPosition));
+        Assert.Equal(text, field.Text);
+        Assert.Equal((anchor, caret), (field.SelectionAnchor, field.CaretPosition));
     }
 
     [Fact]
@@ -75,25 +75,25 @@ public class InputFieldTests
         var (host, field) = Field("Nova Star");
         var clipboard = (MemoryClipboard)host.Services.Clipboard;
         var cuts = 0;
-        field.onLimitReached += () => cuts++;
+        field.OnLimitReached += () => cuts++;
 
         Play(host, "Shift+Ctrl+Left Ctrl+X");
-        Assert.Equal(("Nova ", "Star"), (field.text, clipboard.Text));
+        Assert.Equal(("Nova ", "Star"), (field.Text, clipboard.Text));
         Play(host, "Home Ctrl+V");
-        Assert.Equal("StarNova ", field.text);
+        Assert.Equal("StarNova ", field.Text);
         Play(host, "Ctrl+A Ctrl+C End Ctrl+V");
-        Assert.Equal("StarNova StarNov", field.text);
-        Assert.Equal(16, field.caretPosition);
+        Assert.Equal("StarNova StarNov", field.Text);
+        Assert.Equal(16, field.CaretPosition);
         Assert.Equal(1, cuts);
 
         // a full input takes nothing more, and says so each time
         Play(host, "'x'");
-        Assert.Equal("StarNova StarNov", field.text);
+        Assert.Equal("StarNova StarNov", field.Text);
         Assert.Equal(2, cuts);
         // a paste of several lines becomes one
         clipboard.Text = "Ash\r\nElm\tOak\n";
         Play(host, "Ctrl+A Ctrl+V");
-        Assert.Equal("Ash Elm Oak ", field.text);
+        Assert.Equal("Ash Elm Oak ", field.Text);
     }
 
     [Fact]
@@ -101,17 +101,17 @@ public class InputFieldTests
     {
         var (host, field) = Field("", limit: 8, metrics: new GridMetrics { missing = { 0x1F600 } });
         var refused = new List<string>();
-        field.onRefused += refused.Add;
+        field.OnRefused += refused.Add;
         host.TypeKeys("a\u0007b😀c\u202Ed\uE000");
-        Assert.Equal("abcd", field.text);
+        Assert.Equal("abcd", field.Text);
         Assert.Equal(["\u0007😀\u202E\uE000"], refused);
         // a lone half of a surrogate pair is refused too
         host.TypeKeys("\uD83Dé");
-        Assert.Equal("abcdé", field.text);
+        Assert.Equal("abcdé", field.Text);
         Assert.Equal("\uD83D", refused[^1]);
         // setting the text is not typing: a loaded name is kept as it is, only cut to the limit
-        field.text = "😀x";
-        Assert.Equal("😀x", field.text);
+        field.Text = "😀x";
+        Assert.Equal("😀x", field.Text);
         Assert.Equal(2, refused.Count);
     }
 
@@ -121,11 +121,11 @@ public class InputFieldTests
         var metrics = new GridMetrics();
         var (host, field) = Field("Nova Star", metrics: metrics);
         host.Scene.UpdateLayout();
-        var r = field.textComponent!.gameObject.WorldRect;
-        Vector2 At(int index) => new(r.x + index * GridMetrics.Cell, r.center.Y);
+        var r = field.TextComponent!.GameObject.WorldRect;
+        Vector2 At(int index) => new(r.X + index * GridMetrics.Cell, r.Center.Y);
 
         host.Tap(At(2));
-        Assert.Equal((2, 2), (field.selectionAnchor, field.caretPosition));
+        Assert.Equal((2, 2), (field.SelectionAnchor, field.CaretPosition));
         var input = host.Scene.Input;
         input.PressPointer(At(1));
         host.Step();
@@ -134,13 +134,13 @@ public class InputFieldTests
         input.MovePointer(At(6));
         input.ReleasePointer(At(6));
         host.Step();
-        Assert.Equal((1, 6), (field.selectionAnchor, field.caretPosition));
-        Assert.Equal("ova S", field.selectedText);
+        Assert.Equal((1, 6), (field.SelectionAnchor, field.CaretPosition));
+        Assert.Equal("ova S", field.SelectedText);
 
         // the host says where the caret's neighbours stand on the screen (here: mirrored)
         metrics.mirrored = true;
         Play(host, "End Right Right");
-        Assert.Equal(7, field.caretPosition);
+        Assert.Equal(7, field.CaretPosition);
     }
 
     [Fact]
@@ -151,18 +151,18 @@ public class InputFieldTests
         var panel = host.Scene.CreateRoot("panel");
         panel.AddComponent(new InputTests.BackProbe { log = log, name = "panel", takes = true });
         var submitted = new List<string>();
-        field.onSubmit += submitted.Add;
+        field.OnSubmit += submitted.Add;
 
         host.PressKey(Key.Enter);
         Assert.Equal(["Nova"], submitted);
-        Assert.False(field.isFocused);
+        Assert.False(field.IsFocused);
 
         host.Click("root/name");
         host.PressBack();
-        Assert.False(field.isFocused);
+        Assert.False(field.IsFocused);
         Assert.Empty(log);
         host.TypeKeys("x");
-        Assert.Equal("Nova", field.text);
+        Assert.Equal("Nova", field.Text);
         host.PressBack();
         Assert.Equal(["panel"], log);
     }
@@ -179,9 +179,9 @@ public class InputFieldTests
         public bool RightToLeft(string text) => false;
 
         public int CaretIndexAt(Text label, Vector2 canvasPoint) =>
-            Math.Clamp((int)MathF.Round((canvasPoint.X - label.gameObject.WorldRect.x) / Cell), 0, label.text.Length);
+            Math.Clamp((int)MathF.Round((canvasPoint.X - label.GameObject.WorldRect.X) / Cell), 0, label.Value.Length);
 
         public int CaretIndexBeside(Text label, int index, bool toRight) =>
-            Math.Clamp(index + (toRight != mirrored ? 1 : -1), 0, label.text.Length);
+            Math.Clamp(index + (toRight != mirrored ? 1 : -1), 0, label.Value.Length);
     }
 }

@@ -8,7 +8,7 @@ public class InputQueueTests
     private static Vector2 Centre(HeadlessHost host, GameObject o)
     {
         host.Scene.UpdateLayout();
-        return EventSystem.VisibleRect(o).center;
+        return EventSystem.VisibleRect(o).Center;
     }
 
     [Fact]
@@ -63,7 +63,7 @@ public class InputQueueTests
         {
             clicks.Add("a");
             a.SetActive(false);
-            b.anchoredPosition = Vector2.Zero;
+            b.AnchoredPosition = Vector2.Zero;
         });
         var p = Centre(host, a);
         var input = host.Scene.Input;
@@ -94,7 +94,7 @@ public class InputQueueTests
         input.Type("X");
         input.KeyDown(Key.Space);
         host.Step();
-        Assert.Equal("aXc", field.text);
+        Assert.Equal("aXc", field.Text);
         Assert.True(input.KeyHeld(Key.Space));
         input.KeyUp(Key.Space);
         host.Step();
@@ -132,7 +132,7 @@ public class InputQueueTests
         public bool OnBack()
         {
             log.Add("modal");
-            gameObject.SetActive(false);
+            GameObject.SetActive(false);
             return true;
         }
     }

@@ -24,7 +24,7 @@ public class InputTests
         var label = Button(root, "label", new Vector2(300, 0), () => clicks.Add("label"));
         var text = label.AddChild("caption");
         text.Stretch();
-        text.AddComponent<Text>().text = "Go";
+        text.AddComponent<Text>().Value = "Go";
         var cover = root.AddChild("cover");
         cover.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 400));
         cover.AddComponent<Image>();
@@ -52,29 +52,29 @@ public class InputTests
         view.AddComponent<Image>();
         view.AddComponent<RectMask>();
         var content = view.AddChild("content");
-        content.anchorMin = new Vector2(0, 1);
-        content.anchorMax = new Vector2(1, 1);
-        content.pivot = new Vector2(0.5f, 1);
+        content.AnchorMin = new Vector2(0, 1);
+        content.AnchorMax = new Vector2(1, 1);
+        content.Pivot = new Vector2(0.5f, 1);
         var layout = content.AddComponent<VerticalLayoutGroup>();
-        layout.fitToContent = true;
+        layout.FitToContent = true;
         var clicked = 0;
         for (var i = 0; i < 20; i++)
         {
             var item = content.AddChild("item" + i);
-            item.sizeDelta = new Vector2(0, 200);
+            item.SizeDelta = new Vector2(0, 200);
             item.AddComponent<Image>();
             item.AddComponent<Button>().AddListener(() => clicked++);
         }
         var scroll = view.AddComponent<ScrollRect>();
-        scroll.content = content;
-        scroll.inertia = false;
+        scroll.Content = content;
+        scroll.Inertia = false;
         host.Step();
-        Assert.Equal(4000, content.sizeDelta.Y);
+        Assert.Equal(4000, content.SizeDelta.Y);
         Assert.False(host.CanClick("item10"));
 
         host.Drag("view", new Vector2(0, 1600), frames: 8);
         Assert.Equal(0, clicked);
-        Assert.Equal(1 - 1600f / 3200, scroll.verticalNormalizedPosition, 2);
+        Assert.Equal(1 - 1600f / 3200, scroll.VerticalNormalizedPosition, 2);
         Assert.True(host.CanClick("item9"));
         host.Click("item9");
         Assert.Equal(1, clicked);
@@ -89,18 +89,18 @@ public class InputTests
         var o = root.AddChild("name");
         o.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 100));
         var field = o.AddComponent<InputField>();
-        field.characterLimit = 5;
+        field.CharacterLimit = 5;
         var changes = new List<string>();
-        field.onValueChanged += changes.Add;
+        field.OnValueChanged += changes.Add;
 
         host.TypeKeys("ignored");
-        Assert.Equal("", field.text);
+        Assert.Equal("", field.Text);
         host.Type("name", "Ива👍🏽н!");
-        Assert.Equal("Ива👍🏽н", field.text);
+        Assert.Equal("Ива👍🏽н", field.Text);
         host.PressKey(Key.Backspace);
-        Assert.Equal("Ива👍🏽", field.text);
+        Assert.Equal("Ива👍🏽", field.Text);
         host.PressKey(Key.Backspace);
-        Assert.Equal("Ива", field.text);
+        Assert.Equal("Ива", field.Text);
         Assert.Equal(["Ива👍🏽н", "Ива👍🏽", "Ива"], changes);
     }
 

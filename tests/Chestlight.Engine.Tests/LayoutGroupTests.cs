@@ -24,9 +24,9 @@ public class LayoutGroupTests
 
     private static GameObject Child(GameObject parent, float w, float h, bool active = true, Vector2? pivot = null)
     {
-        var c = parent.AddChild("c" + parent.childCount);
-        c.sizeDelta = new Vector2(w, h);
-        if (pivot is { } p) c.pivot = p;
+        var c = parent.AddChild("c" + parent.ChildCount);
+        c.SizeDelta = new Vector2(w, h);
+        if (pivot is { } p) c.Pivot = p;
         c.SetActive(active);
         return c;
     }
@@ -38,8 +38,8 @@ public class LayoutGroupTests
     {
         var (host, group) = Group();
         var v = group.AddComponent<VerticalLayoutGroup>();
-        v.padding = Pad;
-        v.spacing = 5;
+        v.Padding = Pad;
+        v.Spacing = 5;
         // pivots differ: a child's place does not depend on its pivot
         var a = Child(group, 50, 100, pivot: Vector2.Zero);
         Child(group, 50, 999, active: false);
@@ -61,10 +61,10 @@ public class LayoutGroupTests
     {
         var (host, group) = Group();
         var v = group.AddComponent<VerticalLayoutGroup>();
-        v.padding = Pad;
-        v.spacing = 5;
-        v.childControlWidth = false;
-        v.childAlignment = alignment;
+        v.Padding = Pad;
+        v.Spacing = 5;
+        v.ChildControlWidth = false;
+        v.ChildAlignment = alignment;
         var kids = new[] { Child(group, 200, 100), Child(group, 200, 50), Child(group, 200, 80) };
         host.Scene.UpdateLayout();
         Assert.Equal(R(x, top - 100, 200, 100), kids[0].WorldRect);
@@ -77,9 +77,9 @@ public class LayoutGroupTests
     {
         var (host, group) = Group();
         var v = group.AddComponent<VerticalLayoutGroup>();
-        v.padding = Pad;
-        v.spacing = 5;
-        v.fitToContent = true;
+        v.Padding = Pad;
+        v.Spacing = 5;
+        v.FitToContent = true;
         Child(group, 0, 100);
         var hidden = Child(group, 0, 70, active: false);
         Child(group, 0, 50);
@@ -88,7 +88,7 @@ public class LayoutGroupTests
         Assert.Equal(R(340, 960 - 112.5f, 400, 225), group.WorldRect);
         hidden.SetActive(true);
         host.Scene.UpdateLayout();
-        Assert.Equal(300, group.WorldRect.height);
+        Assert.Equal(300, group.WorldRect.Height);
     }
 
     [Theory]
@@ -103,10 +103,10 @@ public class LayoutGroupTests
     {
         var (host, group) = Group();
         var g = group.AddComponent<HorizontalLayoutGroup>();
-        g.padding = Pad;
-        g.spacing = 5;
-        g.childControlHeight = stretch;
-        g.childAlignment = alignment;
+        g.Padding = Pad;
+        g.Spacing = 5;
+        g.ChildControlHeight = stretch;
+        g.ChildAlignment = alignment;
         // 120 + 5 + 75 = 200 of the 370 inner width
         var a = Child(group, 120, 100, pivot: Vector2.Zero);
         Child(group, 999, 100, active: false);
@@ -121,9 +121,9 @@ public class LayoutGroupTests
     {
         var (host, group) = Group();
         var g = group.AddComponent<HorizontalLayoutGroup>();
-        g.padding = Pad;
-        g.spacing = 5;
-        g.fitToContent = true;
+        g.Padding = Pad;
+        g.Spacing = 5;
+        g.FitToContent = true;
         Child(group, 120, 0);
         Child(group, 75, 0);
         host.Scene.UpdateLayout();
@@ -142,11 +142,11 @@ public class LayoutGroupTests
     {
         var (host, group) = Group();
         var g = group.AddComponent<GridLayoutGroup>();
-        g.padding = Pad;
-        g.cellSize = new Vector2(100, 50);
-        g.spacing = new Vector2(10, 5);
-        g.columns = columns;
-        g.childAlignment = alignment;
+        g.Padding = Pad;
+        g.CellSize = new Vector2(100, 50);
+        g.Spacing = new Vector2(10, 5);
+        g.Columns = columns;
+        g.ChildAlignment = alignment;
         // with 370 inner width three 100-wide cells with 10 between fit in a row
         var kids = Enumerable.Range(0, children).Select(_ => Child(group, 1, 1)).ToList();
         host.Scene.UpdateLayout();
@@ -163,17 +163,17 @@ public class LayoutGroupTests
     public void A_grid_fits_as_many_cells_in_a_row_as_the_inner_width_holds_and_at_least_one(float inner, int perRow)
     {
         var (host, group) = Group();
-        group.sizeDelta = new Vector2(inner + 30, 600);
+        group.SizeDelta = new Vector2(inner + 30, 600);
         var g = group.AddComponent<GridLayoutGroup>();
-        g.padding = Pad;
-        g.cellSize = new Vector2(100, 50);
-        g.spacing = new Vector2(10, 5);
+        g.Padding = Pad;
+        g.CellSize = new Vector2(100, 50);
+        g.Spacing = new Vector2(10, 5);
         var kids = Enumerable.Range(0, 4).Select(_ => Child(group, 1, 1)).ToList();
         host.Scene.UpdateLayout();
         var left = 540 - (inner + 30) / 2 + 10;
         // the first child of the second row
         Assert.Equal(R(left, 1180 - 55, 100, 50), kids[perRow].WorldRect);
-        Assert.Equal(1180, kids[perRow - 1].WorldRect.y);
+        Assert.Equal(1180, kids[perRow - 1].WorldRect.Y);
     }
 
     [Fact]
@@ -181,19 +181,19 @@ public class LayoutGroupTests
     {
         var (host, group) = Group();
         var g = group.AddComponent<GridLayoutGroup>();
-        g.padding = Pad;
-        g.cellSize = new Vector2(100, 50);
-        g.spacing = new Vector2(10, 5);
-        g.fitToContent = true;
+        g.Padding = Pad;
+        g.CellSize = new Vector2(100, 50);
+        g.Spacing = new Vector2(10, 5);
+        g.FitToContent = true;
         for (var i = 0; i < 7; i++) Child(group, 1, 1);
         var hidden = Child(group, 1, 1, active: false);
         host.Scene.UpdateLayout();
         // three rows: 30 + 3 × 50 + 2 × 5 + 40
-        Assert.Equal(230, group.WorldRect.height);
+        Assert.Equal(230, group.WorldRect.Height);
         for (var i = 0; i < 2; i++) Child(group, 1, 1);
         hidden.SetActive(true);
         host.Scene.UpdateLayout();
         // ten children: four rows
-        Assert.Equal(285, group.WorldRect.height);
+        Assert.Equal(285, group.WorldRect.Height);
     }
 }

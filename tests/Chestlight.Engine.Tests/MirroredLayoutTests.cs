@@ -31,19 +31,19 @@ public sealed class MirroredLayoutTests
     {
         Box(root, "back", new Vector2(0, 1), new Vector2(36, -140), new Vector2(120, 120));
         var panel = Box(root, "panel", new Vector2(0.5f, 0.5f), new Vector2(-150, 40), new Vector2(600, 400), new Vector2(0.2f, 0.5f));
-        panel.localScale = new Vector2(0.8f, 0.8f);
+        panel.LocalScale = new Vector2(0.8f, 0.8f);
         Box(panel, "icon", new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(100, 100), new Vector2(0, 0.5f));
         var caption = panel.AddChild("caption");
-        caption.anchorMin = new Vector2(0.3f, 0);
-        caption.anchorMax = new Vector2(1, 1);
-        caption.sizeDelta = new Vector2(-20, 0);
-        caption.anchoredPosition = new Vector2(-10, 0);
-        caption.AddComponent<Text>().alignment = TextAnchor.MiddleLeft;
+        caption.AnchorMin = new Vector2(0.3f, 0);
+        caption.AnchorMax = new Vector2(1, 1);
+        caption.SizeDelta = new Vector2(-20, 0);
+        caption.AnchoredPosition = new Vector2(-10, 0);
+        caption.AddComponent<Text>().Alignment = TextAnchor.MiddleLeft;
         var row = Box(root, "row", new Vector2(0.5f, 0), new Vector2(0, 300), new Vector2(900, 150));
         var group = row.AddComponent<HorizontalLayoutGroup>();
-        group.spacing = 20;
-        group.padding = new Padding(40, 0, 0, 0);
-        for (var i = 0; i < 3; i++) row.AddChild("cell" + i).sizeDelta = new Vector2(200 + 50 * i, 0);
+        group.Spacing = 20;
+        group.Padding = new Padding(40, 0, 0, 0);
+        for (var i = 0; i < 3; i++) row.AddChild("cell" + i).SizeDelta = new Vector2(200 + 50 * i, 0);
     }
 
     private static Dictionary<string, Rect> Rects(GameObject o, Dictionary<string, Rect>? into = null)
@@ -71,12 +71,12 @@ public sealed class MirroredLayoutTests
         foreach (var (path, l) in left)
         {
             var r = right[path];
-            Assert.True(MathF.Abs(r.x - (W - l.xMax)) < 0.01f && MathF.Abs(r.width - l.width) < 0.01f && MathF.Abs(r.y - l.y) < 0.01f,
+            Assert.True(MathF.Abs(r.X - (W - l.XMax)) < 0.01f && MathF.Abs(r.Width - l.Width) < 0.01f && MathF.Abs(r.Y - l.Y) < 0.01f,
                 $"{path}: {l} left to right, {r} right to left");
         }
         // the corner button went to the other corner, the row runs from the right, left-aligned text starts at the right
-        Assert.True(rtl.Find("back").WorldRect.x > W / 2);
-        Assert.True(rtl.Find("row/cell0").WorldRect.x > rtl.Find("row/cell2").WorldRect.x);
+        Assert.True(rtl.Find("back").WorldRect.X > W / 2);
+        Assert.True(rtl.Find("row/cell0").WorldRect.X > rtl.Find("row/cell2").WorldRect.X);
         Assert.Equal(TextAnchor.MiddleRight, rtl.Find("panel/caption").GetRequired<Text>().EffectiveAlignment);
         Assert.Equal(TextAnchor.MiddleLeft, ltr.Find("panel/caption").GetRequired<Text>().EffectiveAlignment);
         Assert.All(new[] { ltr, rtl }.Select(r => r.Find("panel").GetRequired<Image>()), i => Assert.False(i.IsDrawnFlipped));
@@ -87,10 +87,10 @@ public sealed class MirroredLayoutTests
     {
         var (host, root) = Scene();
         var arrow = Box(root, "arrow", new Vector2(0, 1), Vector2.Zero, new Vector2(100, 100)).GetRequired<Image>();
-        arrow.mirrorWithLayout = true;
+        arrow.MirrorWithLayout = true;
         var hero = Box(root, "hero", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, 300)).GetRequired<Image>();
         var turned = Box(root, "turned", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, 300));
-        turned.localScale = new Vector2(-1, 1);
+        turned.LocalScale = new Vector2(-1, 1);
         host.Step();
         Assert.False(arrow.IsDrawnFlipped);
         Assert.True(turned.GetRequired<Image>().IsDrawnFlipped);
@@ -108,15 +108,15 @@ public sealed class MirroredLayoutTests
         var (host, root) = Scene();
         host.Scene.ForceRightToLeft = true;
         var keys = Box(root, "keys", new Vector2(0, 0), new Vector2(100, 100), new Vector2(500, 200), Vector2.Zero);
-        keys.keepLeftToRight = true;
+        keys.KeepLeftToRight = true;
         var a = Box(keys, "a", new Vector2(0, 0.5f), Vector2.Zero, new Vector2(100, 100), new Vector2(0, 0.5f));
         var z = Box(keys, "z", new Vector2(1, 0.5f), Vector2.Zero, new Vector2(100, 100), new Vector2(1, 0.5f));
         var label = a.AddChild("label").AddComponent<Text>();
-        label.alignment = TextAnchor.MiddleLeft;
+        label.Alignment = TextAnchor.MiddleLeft;
         host.Step();
-        Assert.Equal(W - 600, keys.WorldRect.x, 2);
-        Assert.Equal(keys.WorldRect.x, a.WorldRect.x, 2);
-        Assert.Equal(keys.WorldRect.xMax, z.WorldRect.xMax, 2);
+        Assert.Equal(W - 600, keys.WorldRect.X, 2);
+        Assert.Equal(keys.WorldRect.X, a.WorldRect.X, 2);
+        Assert.Equal(keys.WorldRect.XMax, z.WorldRect.XMax, 2);
         Assert.True(keys.IsMirrored);
         Assert.False(a.IsMirrored);
         Assert.Equal(TextAnchor.MiddleLeft, label.EffectiveAlignment);
@@ -130,14 +130,14 @@ public sealed class MirroredLayoutTests
         var back = Box(root, "back", new Vector2(0, 1), new Vector2(36, -140), new Vector2(120, 120));
         host.Step();
         Assert.False(host.Scene.RightToLeft);
-        Assert.Equal(36, back.WorldRect.x, 2);
+        Assert.Equal(36, back.WorldRect.X, 2);
         host.Services.Localization.SetLanguage("Hebrew");
         Assert.True(host.Scene.RightToLeft);
         host.Scene.UpdateLayout();
-        Assert.Equal(W - 156, back.WorldRect.x, 2);
+        Assert.Equal(W - 156, back.WorldRect.X, 2);
         host.Services.Localization.SetLanguage("English");
         host.Scene.UpdateLayout();
-        Assert.Equal(36, back.WorldRect.x, 2);
+        Assert.Equal(36, back.WorldRect.X, 2);
     }
 
     /// <summary>A horizontal list of ten 300-wide cells in a 600-wide view, with a bar under it.</summary>
@@ -146,23 +146,23 @@ public sealed class MirroredLayoutTests
         var view = Box(root, "view", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 300));
         view.AddComponent<RectMask>();
         var content = view.AddChild("content");
-        content.anchorMin = Vector2.Zero;
-        content.anchorMax = new Vector2(0, 1);
-        content.pivot = new Vector2(0, 0.5f);
+        content.AnchorMin = Vector2.Zero;
+        content.AnchorMax = new Vector2(0, 1);
+        content.Pivot = new Vector2(0, 0.5f);
         var row = content.AddComponent<HorizontalLayoutGroup>();
-        row.fitToContent = true;
+        row.FitToContent = true;
         for (var i = 0; i < 10; i++) Box(content, "cell" + i, Vector2.Zero, Vector2.Zero, new Vector2(300, 0));
         var scroll = view.AddComponent<ScrollRect>();
-        scroll.content = content;
-        scroll.vertical = false;
-        scroll.horizontal = true;
-        scroll.inertia = false;
+        scroll.Content = content;
+        scroll.Vertical = false;
+        scroll.Horizontal = true;
+        scroll.Inertia = false;
         var barObj = Box(root, "bar", new Vector2(0.5f, 0.5f), new Vector2(0, -200), new Vector2(600, 30));
         Box(barObj, "handle", Vector2.Zero, Vector2.Zero, Vector2.Zero);
         var bar = barObj.AddComponent<Scrollbar>();
-        bar.vertical = false;
-        bar.handleRect = barObj.Find("handle");
-        scroll.horizontalScrollbar = bar;
+        bar.Vertical = false;
+        bar.HandleRect = barObj.Find("handle");
+        scroll.HorizontalScrollbar = bar;
         return (scroll, content, bar);
     }
 
@@ -175,19 +175,19 @@ public sealed class MirroredLayoutTests
         host.Step();
         var view = root.Find("view").WorldRect;
         // the start of the list is at the view's right edge, the handle at the track's right end
-        Assert.Equal(view.xMax, content.Find("cell0").WorldRect.xMax, 1);
-        Assert.Equal(root.Find("bar").WorldRect.xMax, bar.handleRect!.WorldRect.xMax, 1);
+        Assert.Equal(view.XMax, content.Find("cell0").WorldRect.XMax, 1);
+        Assert.Equal(root.Find("bar").WorldRect.XMax, bar.HandleRect!.WorldRect.XMax, 1);
 
         // dragging to the right brings in what lies to the left, the next cells of the list
         host.Drag("view", new Vector2(600, 0), frames: 6);
-        Assert.Equal(600f / 2400, scroll.horizontalNormalizedPosition, 2);
-        Assert.Equal(view.xMax, content.Find("cell2").WorldRect.xMax, 1);
+        Assert.Equal(600f / 2400, scroll.HorizontalNormalizedPosition, 2);
+        Assert.Equal(view.XMax, content.Find("cell2").WorldRect.XMax, 1);
 
         // a tap at the track's left end goes to the list's end
-        host.Tap(new Vector2(root.Find("bar").WorldRect.x + 2, root.Find("bar").WorldRect.center.Y));
-        Assert.Equal(1, scroll.horizontalNormalizedPosition, 2);
+        host.Tap(new Vector2(root.Find("bar").WorldRect.X + 2, root.Find("bar").WorldRect.Center.Y));
+        Assert.Equal(1, scroll.HorizontalNormalizedPosition, 2);
         host.Step();
-        Assert.Equal(view.x, content.Find("cell9").WorldRect.x, 1);
+        Assert.Equal(view.X, content.Find("cell9").WorldRect.X, 1);
     }
 
     [Fact]
@@ -198,13 +198,13 @@ public sealed class MirroredLayoutTests
         var o = Box(root, "slider", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000, 60));
         var fill = Box(o, "fill", Vector2.Zero, Vector2.Zero, Vector2.Zero);
         var slider = o.AddComponent<Slider>();
-        slider.fillRect = fill;
-        slider.interactable = true;
-        slider.value = 0.25f;
+        slider.FillRect = fill;
+        slider.Interactable = true;
+        slider.Value = 0.25f;
         host.Step();
-        Assert.Equal(o.WorldRect.xMax, fill.WorldRect.xMax, 1);
-        Assert.Equal(250, fill.WorldRect.width, 1);
-        host.Tap(new Vector2(o.WorldRect.xMax - 700, o.WorldRect.center.Y));
-        Assert.Equal(0.7f, slider.value, 2);
+        Assert.Equal(o.WorldRect.XMax, fill.WorldRect.XMax, 1);
+        Assert.Equal(250, fill.WorldRect.Width, 1);
+        host.Tap(new Vector2(o.WorldRect.XMax - 700, o.WorldRect.Center.Y));
+        Assert.Equal(0.7f, slider.Value, 2);
     }
 }

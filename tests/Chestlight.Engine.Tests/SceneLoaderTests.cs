@@ -37,9 +37,9 @@ public class SceneLoaderTests
         var (host, journal, op) = Loading();
         host.Step(3);
         Assert.Equal(["step 1 in frame 1", "step 2 in frame 2", "step 3 in frame 3"], journal);
-        Assert.False(op.isDone);
+        Assert.False(op.IsDone);
         host.Step();
-        Assert.True(op.isDone);
+        Assert.True(op.IsDone);
         Assert.Equal(["root.awake", "root.enable"], journal.Skip(3));
         host.Step();
         Assert.Equal("root.start", journal[^1]);
@@ -54,7 +54,7 @@ public class SceneLoaderTests
             l.StartWhenShown = true;
         });
         host.Step();
-        Assert.True(op.isDone);
+        Assert.True(op.IsDone);
         // the same order as frame by frame, all in the first frame
         Assert.Equal(["step 1 in frame 1", "step 2 in frame 1", "step 3 in frame 1", "root.awake", "root.enable", "root.start"], journal);
     }
@@ -68,6 +68,6 @@ public class SceneLoaderTests
         Assert.Equal(["step 1 in frame 1", "step 2 in frame 1"], journal);
         host.Step();
         Assert.Equal(["step 3 in frame 2", "root.awake", "root.enable"], journal.Skip(2));
-        Assert.True(op.isDone);
+        Assert.True(op.IsDone);
     }
 }

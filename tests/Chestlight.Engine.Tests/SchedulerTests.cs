@@ -15,7 +15,7 @@ public class SchedulerTests
             {
                 yield return new WaitForSeconds(every);
                 steps++;
-                times.Add(Time.time);
+                times.Add(Time.Time);
             }
         }
 
@@ -77,11 +77,11 @@ public class SchedulerTests
         void F() => fired++;
         c.Invoke(F, 0.5f);
         c.StartCoroutine(c.Realtime(0.5f));
-        host.Scene.Time.timeScale = 0;
+        host.Scene.Time.TimeScale = 0;
         host.Advance(2);
         Assert.Equal(0, fired);
         Assert.Equal(1, c.steps);
-        host.Scene.Time.timeScale = 1;
+        host.Scene.Time.TimeScale = 1;
         host.Advance(0.6);
         Assert.Equal(1, fired);
     }
@@ -95,7 +95,7 @@ public class SchedulerTests
         c.StartCoroutine(c.CountUp(10, 0.1f));
         c.Invoke(F, 0.5f);
         host.Advance(0.25);
-        c.gameObject.SetActive(false);
+        c.GameObject.SetActive(false);
         host.Advance(1);
         Assert.Equal(2, c.steps);
         Assert.Equal(1, fired);

@@ -20,16 +20,16 @@ public class ScrollViewTests
         view.AddComponent<Image>();
         view.AddComponent<RectMask>();
         var content = view.AddChild("content");
-        content.anchorMin = new Vector2(0, 1);
-        content.anchorMax = new Vector2(1, 1);
-        content.pivot = new Vector2(0.5f, 1);
-        content.sizeDelta = Vector2.Zero;
-        content.AddComponent<VerticalLayoutGroup>().fitToContent = true;
+        content.AnchorMin = new Vector2(0, 1);
+        content.AnchorMax = new Vector2(1, 1);
+        content.Pivot = new Vector2(0.5f, 1);
+        content.SizeDelta = Vector2.Zero;
+        content.AddComponent<VerticalLayoutGroup>().FitToContent = true;
         var items = new List<GameObject>();
         for (var i = 0; i < rows; i++)
         {
             var row = content.AddChild("row" + i);
-            row.sizeDelta = new Vector2(0, 200);
+            row.SizeDelta = new Vector2(0, 200);
             items.Add(row);
         }
         var track = root.AddChild("bar");
@@ -37,11 +37,11 @@ public class ScrollViewTests
         track.AddComponent<Image>();
         var bar = track.AddComponent<Scrollbar>();
         var handle = track.AddChild("handle");
-        bar.handleRect = handle;
+        bar.HandleRect = handle;
         var scroll = view.AddComponent<ScrollRect>();
-        scroll.content = content;
-        scroll.inertia = false;
-        scroll.verticalScrollbar = bar;
+        scroll.Content = content;
+        scroll.Inertia = false;
+        scroll.VerticalScrollbar = bar;
         host.Step();
         return new List(host, scroll, content, bar, handle, items);
     }
@@ -54,16 +54,16 @@ public class ScrollViewTests
     public void The_position_places_the_content_and_the_bar_shows_where_the_view_is(float position, float firstTop, int topRow, float handleY)
     {
         var l = Vertical();
-        l.Scroll.verticalNormalizedPosition = position;
+        l.Scroll.VerticalNormalizedPosition = position;
         l.Host.Scene.UpdateLayout();
         Assert.Equal(new Vector2(0, 3200), l.Scroll.ScrollRange);
         Assert.Equal(new Rect(240, firstTop - 200, 600, 200), l.Rows[0].WorldRect);
-        Assert.Equal(1360, l.Rows[topRow].WorldRect.yMax);
+        Assert.Equal(1360, l.Rows[topRow].WorldRect.YMax);
         // the view shows 800 of 4000: the handle is a fifth of the track, at the position's place along it
-        Assert.Equal(0.2f, l.Bar.size, 5);
-        Assert.Equal(position, l.Bar.value);
+        Assert.Equal(0.2f, l.Bar.Size, 5);
+        Assert.Equal(position, l.Bar.Value);
         var h = l.Handle.WorldRect;
-        Assert.Equal((860f, handleY, 40f, 160f), (h.x, h.y, h.width, h.height));
+        Assert.Equal((860f, handleY, 40f, 160f), (h.X, h.Y, h.Width, h.Height));
     }
 
     [Fact]
@@ -71,18 +71,18 @@ public class ScrollViewTests
     {
         var l = Vertical();
         var seen = new List<Vector2>();
-        l.Scroll.onValueChanged += seen.Add;
-        l.Bar.value = 0.25f;
-        Assert.Equal(0.25f, l.Scroll.verticalNormalizedPosition);
-        l.Scroll.verticalNormalizedPosition = 0.75f;
-        Assert.Equal(0.75f, l.Bar.value);
-        l.Scroll.verticalNormalizedPosition = 7;
-        Assert.Equal(1, l.Scroll.verticalNormalizedPosition);
-        l.Bar.value = -3;
-        Assert.Equal(0, l.Scroll.verticalNormalizedPosition);
+        l.Scroll.OnValueChanged += seen.Add;
+        l.Bar.Value = 0.25f;
+        Assert.Equal(0.25f, l.Scroll.VerticalNormalizedPosition);
+        l.Scroll.VerticalNormalizedPosition = 0.75f;
+        Assert.Equal(0.75f, l.Bar.Value);
+        l.Scroll.VerticalNormalizedPosition = 7;
+        Assert.Equal(1, l.Scroll.VerticalNormalizedPosition);
+        l.Bar.Value = -3;
+        Assert.Equal(0, l.Scroll.VerticalNormalizedPosition);
         Assert.Equal([new(0, 0.25f), new(0, 0.75f), new(0, 1), new(0, 0)], seen);
         // the same value again tells nobody
-        l.Scroll.verticalNormalizedPosition = 0;
+        l.Scroll.VerticalNormalizedPosition = 0;
         Assert.Equal(4, seen.Count);
     }
 
@@ -92,17 +92,17 @@ public class ScrollViewTests
         var l = Vertical();
         l.Host.Wheel("view", -2);
         // two notches down: 320 of the 3200
-        Assert.Equal(0.9f, l.Scroll.verticalNormalizedPosition, 4);
+        Assert.Equal(0.9f, l.Scroll.VerticalNormalizedPosition, 4);
         l.Host.Wheel("view", 5);
-        Assert.Equal(1, l.Scroll.verticalNormalizedPosition);
+        Assert.Equal(1, l.Scroll.VerticalNormalizedPosition);
 
         // the handle's middle under the pointer: the bottom of the track is the end of the list, its top the start
         l.Host.Tap(new Vector2(880, 560 + 80));
-        Assert.Equal(0, l.Scroll.verticalNormalizedPosition, 4);
+        Assert.Equal(0, l.Scroll.VerticalNormalizedPosition, 4);
         l.Host.Tap(new Vector2(880, 960));
-        Assert.Equal(0.5f, l.Scroll.verticalNormalizedPosition, 4);
+        Assert.Equal(0.5f, l.Scroll.VerticalNormalizedPosition, 4);
         l.Host.Tap(new Vector2(880, 1360 - 80));
-        Assert.Equal(1, l.Scroll.verticalNormalizedPosition, 4);
+        Assert.Equal(1, l.Scroll.VerticalNormalizedPosition, 4);
     }
 
     [Fact]
@@ -112,9 +112,9 @@ public class ScrollViewTests
         l.Host.Wheel("view", -3);
         l.Host.Scene.UpdateLayout();
         Assert.Equal(Vector2.Zero, l.Scroll.ScrollRange);
-        Assert.Equal(1, l.Scroll.verticalNormalizedPosition);
-        Assert.Equal(1360, l.Rows[0].WorldRect.yMax);
-        Assert.Equal(1, l.Bar.size);
+        Assert.Equal(1, l.Scroll.VerticalNormalizedPosition);
+        Assert.Equal(1360, l.Rows[0].WorldRect.YMax);
+        Assert.Equal(1, l.Bar.Size);
         Assert.Equal(new Rect(860, 560, 40, 800), l.Handle.WorldRect);
     }
 
@@ -131,30 +131,30 @@ public class ScrollViewTests
         var view = root.AddChild("view");
         view.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 800));
         var content = view.AddChild("content");
-        content.anchorMin = Vector2.Zero;
-        content.anchorMax = new Vector2(0, 1);
-        content.pivot = new Vector2(0, 0.5f);
-        content.sizeDelta = Vector2.Zero;
+        content.AnchorMin = Vector2.Zero;
+        content.AnchorMax = new Vector2(0, 1);
+        content.Pivot = new Vector2(0, 0.5f);
+        content.SizeDelta = Vector2.Zero;
         var row = content.AddComponent<HorizontalLayoutGroup>();
-        row.fitToContent = true;
-        row.spacing = 100;
+        row.FitToContent = true;
+        row.Spacing = 100;
         // four cards of 300 and one of 400 with 100 between: 2000 wide, 1400 to scroll
         var cards = Enumerable.Range(0, 5).Select(i =>
         {
             var c = content.AddChild("card" + i);
-            c.sizeDelta = new Vector2(i == 4 ? 400 : 300, 0);
+            c.SizeDelta = new Vector2(i == 4 ? 400 : 300, 0);
             return c;
         }).ToList();
         var scroll = view.AddComponent<ScrollRect>();
-        scroll.content = content;
-        scroll.vertical = false;
-        scroll.horizontal = true;
+        scroll.Content = content;
+        scroll.Vertical = false;
+        scroll.Horizontal = true;
         host.Step();
-        Assert.Equal(0, scroll.horizontalNormalizedPosition);
-        scroll.horizontalNormalizedPosition = position;
+        Assert.Equal(0, scroll.HorizontalNormalizedPosition);
+        scroll.HorizontalNormalizedPosition = position;
         host.Scene.UpdateLayout();
         Assert.Equal(new Vector2(1400, 0), scroll.ScrollRange);
         Assert.Equal(new Rect(firstLeft, 560, 300, 800), cards[0].WorldRect);
-        Assert.Equal(firstLeft + 1600, cards[4].WorldRect.x);
+        Assert.Equal(firstLeft + 1600, cards[4].WorldRect.X);
     }
 }

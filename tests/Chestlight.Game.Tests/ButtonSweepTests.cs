@@ -18,12 +18,12 @@ public class ButtonSweepTests
         var sb = new StringBuilder();
         void Walk(GameObject o)
         {
-            if (!o.activeSelf) return;
-            sb.Append(o.name).Append('|');
+            if (!o.ActiveSelf) return;
+            sb.Append(o.Name).Append('|');
             foreach (var c in o.Components)
             {
-                if (c is Text t) sb.Append(t.text).Append('|');
-                if (c is Image i) sb.Append(i.sprite).Append(i.color).Append('|');
+                if (c is Text t) sb.Append(t.Value).Append('|');
+                if (c is Image i) sb.Append(i.Sprite).Append(i.Color).Append('|');
             }
             foreach (var ch in o.Children) Walk(ch);
         }
@@ -35,14 +35,14 @@ public class ButtonSweepTests
     {
         var buttons = new List<Button>();
         game.Host.Find(under).GetComponentsInChildren(buttons);
-        return buttons.Where(b => b.isActiveAndEnabled && b.interactable && !CurrentChoice(b.gameObject))
-            .Select(b => b.gameObject.Path)
+        return buttons.Where(b => b.IsActiveAndEnabled && b.Interactable && !CurrentChoice(b.GameObject))
+            .Select(b => b.GameObject.Path)
             .Where(p => game.Host.CanClick(p))
             .Distinct().ToList();
     }
 
     private static bool CurrentChoice(GameObject button) =>
-        button.Children.Any(c => c.activeSelf && c.name.StartsWith("chose_", StringComparison.Ordinal));
+        button.Children.Any(c => c.ActiveSelf && c.Name.StartsWith("chose_", StringComparison.Ordinal));
 
     /// <summary>The screens swept: the object whose buttons are tried, and how a player gets there after the first start.</summary>
     private static readonly Dictionary<string, (string under, Action<GameHarness> reach)> Screens = new()

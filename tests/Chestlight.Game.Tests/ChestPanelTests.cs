@@ -20,8 +20,8 @@ public class ChestPanelTests
         Assert.Equal((2, 50), (Save.save.chest_1_count, Save.save.tokens_count));
         Assert.Equal("50/100", game.Host.TextOf("main_panel/chests/token_t"));
         Assert.Equal("2", game.Host.TextOf("main_panel/chests/chest_1/count_t"));
-        Assert.Equal(Panel(game).chest_ok, Panel(game).chest_panel_1.sprite);
-        Assert.Equal(Panel(game).chest_no_ok, Panel(game).chest_panel_2.sprite);
+        Assert.Equal(Panel(game).chest_ok, Panel(game).chest_panel_1.Sprite);
+        Assert.Equal(Panel(game).chest_no_ok, Panel(game).chest_panel_2.Sprite);
     }
 
     [Theory]
@@ -85,7 +85,7 @@ public class ChestPanelTests
         Event_manager.addReward_event += (k, c, e) => rewards.Add((k, c, e));
         Save.save.cristals_count = 210;
         Event_manager.close_addReward_event!.Invoke();
-        Assert.True(Panel(game).ok_chest_3.activeSelf);
+        Assert.True(Panel(game).ok_chest_3.ActiveSelf);
         game.Click("main_panel/chests/chest_3");
         Assert.Equal([(Type_Reward.chest, 3, 0)], rewards);
         // what is left is the chest's own gems, in the record from the moment it opened
@@ -158,7 +158,7 @@ public class ChestPanelTests
 
         Assert.Equal("0", game.Host.TextOf("main_panel/chests/chest_1/count_t"));
         Assert.Equal("0", game.Host.TextOf("main_panel/chests/chest_2/count_t"));
-        Assert.Equal(Panel(game).chest_no_ok, Panel(game).chest_panel_1.sprite);
+        Assert.Equal(Panel(game).chest_no_ok, Panel(game).chest_panel_1.Sprite);
         game.Click("main_panel/chests/chest_1");
         game.Advance(1.1);
         game.Click("main_panel/chests/chest_2");

@@ -225,7 +225,7 @@ public class ChestRollTests
         Assert.Equal([(15, 51), (0, 101), (0, 101), (0, 101), (4, 10), (0, 101), (4, 10)],
             random.Log.Skip(from).Select(d => (d.min, d.max)));
         Assert.Equal([0], play.Reward.show_item);
-        Assert.Equal("1", play.Reward.item_count_t.text);
+        Assert.Equal("1", play.Reward.item_count_t.Value);
     }
 
     [Fact]
@@ -259,8 +259,8 @@ public class ChestRollTests
         Assert.Equal([0, 1, 1, 5], play.Reward.show_item);
         for (var i = 0; i < 4; i++) play.TapAfter(2.1);
         Assert.True(play.Shown(6));
-        Assert.Equal("0", play.Reward.item_count_t.text);
-        Assert.Equal(play.Game.Services.Localization!.Get("AddReward.Bonus_count"), play.Reward.count_t.text);
+        Assert.Equal("0", play.Reward.item_count_t.Value);
+        Assert.Equal(play.Game.Services.Localization!.Get("AddReward.Bonus_count"), play.Reward.count_t.Value);
     }
 
     // ---- a chest walked through, and quitting or pausing along the way ----
@@ -319,9 +319,9 @@ public class ChestRollTests
 
         // rolled, credited and saved at once: a crash now neither loses the chest's items nor gives the chest back
         Assert.True(play.Shown(1));
-        Assert.False(add.count_item.activeSelf);
-        Assert.Equal("6", add.item_count_t.text);
-        Assert.Equal(Theme.Red, add.item_coint_i.color);
+        Assert.False(add.count_item.ActiveSelf);
+        Assert.Equal("6", add.item_count_t.Value);
+        Assert.Equal(Theme.Red, add.item_coint_i.Color);
         Assert.Equal(0, s.openBox);
         Assert.Equal(RichTotal, Record());
         Assert.True(SaveDocument.TryRead(File.ReadAllBytes(play.Game.SaveFilePath), out var saved));
@@ -338,24 +338,24 @@ public class ChestRollTests
             play.Game.Advance(2.1);
             Assert.Equal(RichTotal, Record());
             Assert.True(play.Shown(step == 1 ? 4 : objects[step - 1]), $"step {step}");
-            Assert.Equal(counters[step - 1], add.item_count_t.text);
-            Assert.Equal(step <= 6 ? l.Get("AddReward.Item_count") : l.Get("AddReward.Bonus_count"), add.count_t.text);
+            Assert.Equal(counters[step - 1], add.item_count_t.Value);
+            Assert.Equal(step <= 6 ? l.Get("AddReward.Item_count") : l.Get("AddReward.Bonus_count"), add.count_t.Value);
             Assert_table(RichTable, s.chest_chanсe);
             Assert_table(NewGame.InitialChestChanceBig, s.chest_chanсe_big);
         }
-        Assert.Equal("+13", add.count_power_t.text);
+        Assert.Equal("+13", add.count_power_t.Value);
 
         play.TapPanel();
         play.Game.Advance(1.05);
         Assert.True(play.Shown(11));
-        var shown = Enumerable.Range(0, 25).Where(i => add.reward_add[i].activeSelf);
+        var shown = Enumerable.Range(0, 25).Where(i => add.reward_add[i].ActiveSelf);
         // coins, cristals, details, token, two heroes' points, doublers, tickets, the new hero
         Assert.Equal([0, 1, 2, 3, 4, 5, 15, 16, 24], shown);
-        Assert.Equal(["100", "8", "7", "12", "13"], new[] { 0, 1, 2, 3, 4 }.Select(i => add.reward_add_t[i].text));
-        Assert.Equal(("1000", "6"), (add.reward_add_t[14].text, add.reward_add_t[15].text));
-        Assert.Equal(l.Get("AddHero.Unlock"), add.info_add_hero_t.text);
-        Assert.True(add.bonus_mass.activeSelf);
-        Assert.Equal(Add_reward.MainWithBonusY, add.main_mass.anchoredPosition.Y);
+        Assert.Equal(["100", "8", "7", "12", "13"], new[] { 0, 1, 2, 3, 4 }.Select(i => add.reward_add_t[i].Value));
+        Assert.Equal(("1000", "6"), (add.reward_add_t[14].Value, add.reward_add_t[15].Value));
+        Assert.Equal(l.Get("AddHero.Unlock"), add.info_add_hero_t.Value);
+        Assert.True(add.bonus_mass.ActiveSelf);
+        Assert.Equal(Add_reward.MainWithBonusY, add.main_mass.AnchoredPosition.Y);
 
         play.TapPanel();
         Assert.False(play.PanelOpen);

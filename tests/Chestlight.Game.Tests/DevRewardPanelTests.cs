@@ -19,13 +19,13 @@ public class DevRewardPanelTests
         play.Host.Type("dev_panel/count", "750");
         play.Game.Click("dev_panel/coins");
         Assert.False(play.Host.IsActive("dev_panel"));
-        Assert.Equal("+750", play.Reward.count_coint_t.text);
+        Assert.Equal("+750", play.Reward.count_coint_t.Value);
         Assert.Equal(750, Save.save.coint_count);
 
         play.TapAfter(0.6);
         play.Game.Advance(0.3);
         play.Game.Click("dev_b");
-        play.Host.Get<Chestlight.Engine.InputField>("dev_panel/count").text = "";
+        play.Host.Get<Chestlight.Engine.InputField>("dev_panel/count").Text = "";
         play.Game.Click("dev_panel/skin");
         Assert.Equal([0, 1], Save.save.list_hero[0].skin_open!);
     }

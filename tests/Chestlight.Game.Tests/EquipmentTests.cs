@@ -36,7 +36,7 @@ public class EquipmentTests
         game.Advance(2);
         game.Click("equipment_panel/gadget_1");
         Assert.Equal(panel.addGadget, game.Open());
-        Assert.Equal(Pictures.Gadget(3, true), game.Equipment().addGadget_i.sprite);
+        Assert.Equal(Pictures.Gadget(3, true), game.Equipment().addGadget_i.Sprite);
         Assert.Equal(0, h.gadget_active);
         game.Host.PressBack();
         Assert.Equal(panel.equipment, game.Open());
@@ -44,8 +44,8 @@ public class EquipmentTests
         S.add_hero_gadget_2[3] = true;
         game.Click("equipment_panel/gadget_1");
         Assert.Equal(1, h.gadget_active);
-        Assert.Equal("gadget_1", game.Equipment().chose_gadget.parent!.name);
-        Assert.Equal(Pictures.Gadget(3, true), game.Equipment().gadget_main_i.sprite);
+        Assert.Equal("gadget_1", game.Equipment().chose_gadget.Parent!.Name);
+        Assert.Equal(Pictures.Gadget(3, true), game.Equipment().gadget_main_i.Sprite);
         Assert.Single(notices);
     }
 
@@ -74,11 +74,11 @@ public class EquipmentTests
         (S.add_hero_gadget[3], S.add_hero_gadget_2[3], h.gadget_active) = (first, second, stored);
         game.OpenEquipment(3, 0);
         var e = game.Equipment();
-        Assert.Equal("gadget_" + shown, e.chose_gadget.parent!.name);
-        Assert.Equal(Pictures.Gadget(3, shown == 1), e.gadget_i.sprite);
-        Assert.Equal(Pictures.Gadget(3, shown == 1), e.gadget_main_i.sprite);
-        Assert.Equal(first ? Pictures.Gadget(3, false) : Pictures.EmptyGadget, e.gadget_chose_0_i.sprite);
-        Assert.Equal(second ? Pictures.Gadget(3, true) : Pictures.EmptyGadget, e.gadget_chose_1_i.sprite);
+        Assert.Equal("gadget_" + shown, e.chose_gadget.Parent!.Name);
+        Assert.Equal(Pictures.Gadget(3, shown == 1), e.gadget_i.Sprite);
+        Assert.Equal(Pictures.Gadget(3, shown == 1), e.gadget_main_i.Sprite);
+        Assert.Equal(first ? Pictures.Gadget(3, false) : Pictures.EmptyGadget, e.gadget_chose_0_i.Sprite);
+        Assert.Equal(second ? Pictures.Gadget(3, true) : Pictures.EmptyGadget, e.gadget_chose_1_i.Sprite);
         // showing changes nothing stored
         Assert.Equal(stored, h.gadget_active);
     }
@@ -101,11 +101,11 @@ public class EquipmentTests
         {
             var (tokens, details, price, tokenText) = steps[level];
             Assert.Equal((level, tokens, details), (h.equipment[2], S.token_equipment[2], S.details));
-            Assert.Equal(tokenText, e.price_token_t.text);
+            Assert.Equal(tokenText, e.price_token_t.Value);
             Assert.Equal(level < 3, game.Host.CanClick("equipment_panel/upgrade_b"));
             if (level == 3) break;
-            Assert.Equal(price, e.price_details_t.text);
-            Assert.Equal(level == 0, e.upgrade_free.activeSelf);
+            Assert.Equal(price, e.price_details_t.Value);
+            Assert.Equal(level == 0, e.upgrade_free.ActiveSelf);
             game.Click("equipment_panel/upgrade_b");
             // in the file at once, not only in memory
             using var saved = JsonDocument.Parse(File.ReadAllBytes(game.SaveFilePath));
@@ -115,10 +115,10 @@ public class EquipmentTests
         }
         // the first obtain put the gear into the slot being edited
         Assert.Equal(3, h.equipment_0_active);
-        Assert.Equal(game.L("Equipment.LV") + " 3", e.lv_equipment_t.text);
-        Assert.Equal(Pictures.Gear(2, 3), e.equipment_main_0_i.sprite);
-        Assert.Equal(Pictures.Gear(2, 3), e.equipment_i[2].sprite);
-        Assert.Equal("0", e.details_count_t.text);
+        Assert.Equal(game.L("Equipment.LV") + " 3", e.lv_equipment_t.Value);
+        Assert.Equal(Pictures.Gear(2, 3), e.equipment_main_0_i.Sprite);
+        Assert.Equal(Pictures.Gear(2, 3), e.equipment_i[2].Sprite);
+        Assert.Equal("0", e.details_count_t.Value);
     }
 
     [Theory]
@@ -168,10 +168,10 @@ public class EquipmentTests
         Assert.True(game.Host.IsActive("equipment_panel/chose_equipment_panel_0"));
         game.Click("equipment_panel/gear_1");
         Assert.Equal(2, h.equipment_0_active);
-        Assert.Equal(Pictures.Gear(1, 2), e.equipment_0_i.sprite);
+        Assert.Equal(Pictures.Gear(1, 2), e.equipment_0_i.Sprite);
         game.Click("equipment_panel/gear_3");
-        Assert.Equal(game.L("Equipment.Info_3"), e.equipment_name_t.text);
-        Assert.Equal(game.L("Equipment.Block"), e.lv_equipment_t.text);
+        Assert.Equal(game.L("Equipment.Info_3"), e.equipment_name_t.Value);
+        Assert.Equal(game.L("Equipment.Block"), e.lv_equipment_t.Value);
         Assert.Equal(2, h.equipment_0_active);
         Assert.True(game.Host.CanClick("equipment_panel/upgrade_b"));
     }

@@ -39,7 +39,7 @@ public class EventHubTests
         {
             foreach (var o in objects)
             {
-                var was = o.activeSelf;
+                var was = o.ActiveSelf;
                 o.SetActive(!was);
                 o.SetActive(was);
             }

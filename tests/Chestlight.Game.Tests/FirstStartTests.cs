@@ -24,12 +24,12 @@ public class FirstStartTests
         Assert.False(host.IsActive("name_panel/text_next_game"));
         Assert.False(host.IsActive("Shell/back_b"));
         var ok = host.Get<Image>("name_panel/ok");
-        Assert.Equal(Theme.Grey, ok.color);
+        Assert.Equal(Theme.Grey, ok.Color);
 
         // physical keyboard: a tap on the input and it types; the game's keyboard stays shut
         host.Type("name_panel/inputField", "Li");
         Assert.False(host.IsActive("CustomKeyboard/mainPanel"));
-        Assert.Equal(Theme.Green, ok.color);
+        Assert.Equal(Theme.Green, ok.Color);
         // the keyboard button opens the game's keyboard on the player's layout: to English, capitals, one
         // letter; the physical keyboard still types at the same caret
         game.Click("name_panel/keyboard");
@@ -38,10 +38,10 @@ public class FirstStartTests
         game.Click("CustomKeyboard/caps");
         game.Click("keyboardCaps_0/key_X");
         host.TypeKeys("y");
-        Assert.Equal("LiXy", host.Get<InputField>("name_panel/inputField").text);
+        Assert.Equal("LiXy", host.Get<InputField>("name_panel/inputField").Text);
         game.Click("CustomKeyboard/done");
         Assert.False(host.IsActive("CustomKeyboard/mainPanel"));
-        Assert.Equal("LiXy", host.Get<InputField>("name_panel/inputField").text);
+        Assert.Equal("LiXy", host.Get<InputField>("name_panel/inputField").Text);
 
         game.Click("name_panel/ok");
         Assert.Equal(panel.main, game.Open());
@@ -127,16 +127,16 @@ public class FirstStartTests
         var host = game.Host;
         var back = host.Get<Back_anima>("UI/Background");
         var main = (back.normal, back.normal_spot);
-        Assert.Equal(main, (back.back_i.color, back.spot_i.color));
+        Assert.Equal(main, (back.back_i.Color, back.spot_i.Color));
         // one card at a time: the language card waits behind the consent, the title art over both
         Assert.True(host.IsActive("gdrp_panel/logo"));
         Assert.False(host.IsActive("language_panel/Card"));
-        Assert.Equal(FirstStartLook.Veil, PanelFrame.ShadeOf(host.Find("gdrp_panel")).color);
+        Assert.Equal(FirstStartLook.Veil, PanelFrame.ShadeOf(host.Find("gdrp_panel")).Color);
         game.Click("gdrp_panel/accept");
         Assert.True(host.IsActive("language_panel/Card"));
         Assert.True(host.IsActive("language_panel/logo"));
         game.Click("language_panel/language_0");
-        Assert.Equal(main, (back.back_i.color, back.spot_i.color));
+        Assert.Equal(main, (back.back_i.Color, back.spot_i.Color));
         Assert.True(host.IsActive("name_panel/logo"));
         Assert.False(host.IsActive("name_panel/Title"));
         game.TypeName("name_panel/inputField", "Nova");
@@ -147,7 +147,7 @@ public class FirstStartTests
         game.Click("menu_panel/language");
         Assert.False(host.IsActive("language_panel/logo"));
         Assert.True(host.IsActive("language_panel/close_b"));
-        Assert.Equal(Theme.Shade, PanelFrame.ShadeOf(host.Find("language_panel")).color);
+        Assert.Equal(Theme.Shade, PanelFrame.ShadeOf(host.Find("language_panel")).Color);
         game.Click("language_panel/close_b");
         Event_manager.open_name_panel_event!.Invoke();
         Assert.False(host.IsActive("name_panel/logo"));

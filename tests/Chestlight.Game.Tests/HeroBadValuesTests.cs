@@ -52,7 +52,7 @@ public class HeroBadValuesTests
         foreach (var id in new[] { 0, 3, 12, 5 })
         {
             game.OpenDetails(id);
-            if (d.choseSkin_b.activeSelf)
+            if (d.choseSkin_b.ActiveSelf)
             {
                 game.Click("hero_info_panel/choseSkin_b");
                 game.Host.PressBack();
@@ -77,23 +77,23 @@ public class HeroBadValuesTests
         }
         // shown: levels clamped to 1..11, gear levels to 0..3, an odd choice as the second, odd slots empty
         game.OpenDetails(0);
-        Assert.Equal("1", d.power_lv_t!.text);
-        Assert.Equal("20", d.price_t.text);
-        Assert.Equal(Pictures.Gear(0, 3), e.equipment_i[0].sprite);
-        Assert.Equal(Pictures.Gear(1, 0), e.equipment_i[1].sprite);
-        Assert.Equal(Pictures.EmptyGear, e.equipment_main_0_i.sprite);
-        Assert.Equal(Pictures.EmptyGear, e.equipment_main_1_i.sprite);
-        Assert.Equal(Pictures.HeroSkin(0, 0), d.heroSkin!.sprite);
-        Assert.Equal("", d.skin_t.text);
+        Assert.Equal("1", d.power_lv_t!.Value);
+        Assert.Equal("20", d.price_t.Value);
+        Assert.Equal(Pictures.Gear(0, 3), e.equipment_i[0].Sprite);
+        Assert.Equal(Pictures.Gear(1, 0), e.equipment_i[1].Sprite);
+        Assert.Equal(Pictures.EmptyGear, e.equipment_main_0_i.Sprite);
+        Assert.Equal(Pictures.EmptyGear, e.equipment_main_1_i.Sprite);
+        Assert.Equal(Pictures.HeroSkin(0, 0), d.heroSkin!.Sprite);
+        Assert.Equal("", d.skin_t.Value);
         game.Click("hero_info_panel/choseSkin_b");
-        Assert.Equal([Pictures.HeroSkin(0, 0), Pictures.HeroSkin(0, 2)], d.skin_b.Where(b => b.activeSelf).Select(b => b.GetChild(0).GetRequired<Engine.Image>().sprite));
+        Assert.Equal([Pictures.HeroSkin(0, 0), Pictures.HeroSkin(0, 2)], d.skin_b.Where(b => b.ActiveSelf).Select(b => b.GetChild(0).GetRequired<Engine.Image>().Sprite));
         game.Host.PressBack();
 
         game.OpenDetails(3);
-        Assert.Equal("11", d.power_lv_t!.text);
-        Assert.False(d.up_b.activeSelf);
-        Assert.Equal(Pictures.Gear(4, 3), e.equipment_main_1_i.sprite);
-        Assert.Equal(Pictures.EmptyGear, e.equipment_main_0_i.sprite);
+        Assert.Equal("11", d.power_lv_t!.Value);
+        Assert.False(d.up_b.ActiveSelf);
+        Assert.Equal(Pictures.Gear(4, 3), e.equipment_main_1_i.Sprite);
+        Assert.Equal(Pictures.EmptyGear, e.equipment_main_0_i.Sprite);
 
         Assert.Equal(before, SaveDocument.ToBytes(S));
     }
@@ -114,6 +114,6 @@ public class HeroBadValuesTests
         game.OpenEquipment(0, 2);
         game.Click("equipment_panel/gear_0");
         Assert.False(game.Host.IsActive("equipment_panel/upgrade_b"));
-        Assert.Equal("MAX", game.Equipment().price_token_t.text);
+        Assert.Equal("MAX", game.Equipment().price_token_t.Value);
     }
 }

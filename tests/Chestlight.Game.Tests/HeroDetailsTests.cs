@@ -61,19 +61,19 @@ public class HeroDetailsTests
             Assert.True(game.Host.IsActive("main_panel"));
             return;
         }
-        Assert.Equal(levelAfter.ToString(System.Globalization.CultureInfo.InvariantCulture), d.power_lv_t!.text);
+        Assert.Equal(levelAfter.ToString(System.Globalization.CultureInfo.InvariantCulture), d.power_lv_t!.Value);
         if (levelAfter == 11)
         {
-            Assert.False(d.up_b.activeSelf);
-            Assert.Equal(game.L("Hero.Max"), d.power_t!.text);
-            Assert.True(d.max_plate.activeSelf);
+            Assert.False(d.up_b.ActiveSelf);
+            Assert.Equal(game.L("Hero.Max"), d.power_t!.Value);
+            Assert.True(d.max_plate.ActiveSelf);
         }
         else
         {
-            Assert.Equal(d.price[levelAfter - 1].ToString(System.Globalization.CultureInfo.InvariantCulture), d.price_t.text);
+            Assert.Equal(d.price[levelAfter - 1].ToString(System.Globalization.CultureInfo.InvariantCulture), d.price_t.Value);
             // the crystal on the price from level 9, the coin below
-            Assert.Equal(levelAfter > 8, d.icon_price_10lv.activeSelf);
-            Assert.Equal(levelAfter <= 8, d.icon_price_coin.activeSelf);
+            Assert.Equal(levelAfter > 8, d.icon_price_10lv.ActiveSelf);
+            Assert.Equal(levelAfter <= 8, d.icon_price_coin.ActiveSelf);
         }
     }
 
@@ -122,12 +122,12 @@ public class HeroDetailsTests
         gate.held[0]();
         Assert.Equal((2, 35, 980), (h.power_lv, h.power, S.coint_count));
         Assert.Equal(["power", "level"], raised);
-        Assert.True(game.Details().lv_up_sun.activeSelf);
+        Assert.True(game.Details().lv_up_sun.ActiveSelf);
         game.Click("hero_info_panel/up_b");
         game.Advance(0.5);
         Assert.Single(gate.held);
         game.Advance(0.4);
-        Assert.False(game.Details().lv_up_sun.activeSelf);
+        Assert.False(game.Details().lv_up_sun.ActiveSelf);
         game.Click("hero_info_panel/up_b");
         Assert.Equal(2, gate.held.Count);
     }
@@ -163,30 +163,30 @@ public class HeroDetailsTests
         game.Click("hero_info_panel/choseSkin_b");
         Assert.Equal(panel.choseSkin, game.Open());
         var d = game.Details();
-        Assert.Equal([true, true, true, false], d.skin_b.Take(4).Select(b => b.activeSelf));
-        Assert.Equal([true, false, false], d.skinOk.Take(3).Select(m => m.activeSelf));
-        Assert.Equal(Pictures.HeroSkin(3, 5), d.iconSkin[1].sprite);
+        Assert.Equal([true, true, true, false], d.skin_b.Take(4).Select(b => b.ActiveSelf));
+        Assert.Equal([true, false, false], d.skinOk.Take(3).Select(m => m.ActiveSelf));
+        Assert.Equal(Pictures.HeroSkin(3, 5), d.iconSkin[1].Sprite);
 
         // the pointer over a skin lights it
         game.Scene.UpdateLayout();
-        game.Scene.Input.MovePointer(EventSystem.VisibleRect(d.skin_b[2]).center);
+        game.Scene.Input.MovePointer(EventSystem.VisibleRect(d.skin_b[2]).Center);
         game.Step();
-        Assert.Equal([false, false, true], d.skinHover.Take(3).Select(x => x.activeSelf));
+        Assert.Equal([false, false, true], d.skinHover.Take(3).Select(x => x.ActiveSelf));
 
         game.Click("choseSkin_panel/skin_2");
         Assert.Equal(2, h.skin_active);
         Assert.Equal(panel.hero_info, game.Open());
-        Assert.Equal(Pictures.HeroSkin(3, 2), d.heroSkin!.sprite);
-        Assert.Equal(Pictures.HeroSkin(3, 2), game.Host.Get<Hero_Equipmet>("UI/Logic/Hero_Equipmet").heroSkin!.sprite);
-        Assert.Equal(game.L("Hero.SkinName_3_2"), d.skin_t.text);
-        Assert.True(d.skin_plate.activeSelf);
+        Assert.Equal(Pictures.HeroSkin(3, 2), d.heroSkin!.Sprite);
+        Assert.Equal(Pictures.HeroSkin(3, 2), game.Host.Get<Hero_Equipmet>("UI/Logic/Hero_Equipmet").heroSkin!.Sprite);
+        Assert.Equal(game.L("Hero.SkinName_3_2"), d.skin_t.Value);
+        Assert.True(d.skin_plate.ActiveSelf);
 
         game.Click("hero_info_panel/choseSkin_b");
-        Assert.True(d.skinOk[2].activeSelf);
+        Assert.True(d.skinOk[2].ActiveSelf);
         game.Click("choseSkin_panel/skin_0");
-        Assert.Equal("", d.skin_t.text);
-        Assert.False(d.skin_plate.activeSelf);
-        Assert.Equal(Pictures.HeroSkin(3, 0), d.heroSkin.sprite);
+        Assert.Equal("", d.skin_t.Value);
+        Assert.False(d.skin_plate.ActiveSelf);
+        Assert.Equal(Pictures.HeroSkin(3, 0), d.heroSkin.Sprite);
     }
 
     [Theory]
@@ -204,17 +204,17 @@ public class HeroDetailsTests
         game.Details().Open_panel(id);
         var d = game.Details();
         var info = ResourcesLoad.instance.ShowHeroInfo(id);
-        Assert.Equal(game.L(rarity), d.rarity_t.text);
-        Assert.Equal(unlock.Length == 0 ? "" : game.L(unlock), d.block_t.text);
-        Assert.Equal(game.L("Hero.Description_" + id), d.description_t.text);
-        Assert.Equal(game.L("Hero.Class_" + info.class_n), d.class_t.text);
-        Assert.Equal(info.rarity == 6, d.chromo.activeSelf);
-        Assert.Equal(info.rarity != 6, d.rarity_i!.gameObject.activeSelf);
-        Assert.Equal(info.statistics, new[] { d.stat_1, d.stat_2, d.stat_3, d.stat_4 }.Select(row => row.Count(p => p.activeSelf)));
+        Assert.Equal(game.L(rarity), d.rarity_t.Value);
+        Assert.Equal(unlock.Length == 0 ? "" : game.L(unlock), d.block_t.Value);
+        Assert.Equal(game.L("Hero.Description_" + id), d.description_t.Value);
+        Assert.Equal(game.L("Hero.Class_" + info.class_n), d.class_t.Value);
+        Assert.Equal(info.rarity == 6, d.chromo.ActiveSelf);
+        Assert.Equal(info.rarity != 6, d.rarity_i!.GameObject.ActiveSelf);
+        Assert.Equal(info.statistics, new[] { d.stat_1, d.stat_2, d.stat_3, d.stat_4 }.Select(row => row.Count(p => p.ActiveSelf)));
 
         // locked: level 1, no skin name, nothing to tap but the equipment slots
-        Assert.Equal("1", d.power_lv_t!.text);
-        Assert.Equal("", d.skin_t.text);
+        Assert.Equal("1", d.power_lv_t!.Value);
+        Assert.Equal("", d.skin_t.Value);
         foreach (var b in new[] { "up_b", "chose_b", "choseSkin_b" }) Assert.False(game.Host.CanClick("hero_info_panel/" + b), b);
         Assert.True(game.Host.IsActive("hero_info_panel/block"));
     }
@@ -267,11 +267,11 @@ public class HeroDetailsTests
     {
         using var game = Player();
         game.OpenDetails(3);
-        var picture = game.Details().heroSkin!.gameObject;
+        var picture = game.Details().heroSkin!.GameObject;
         game.Host.Drag("hero_info_panel/heroSkin", new Vector2(200, 0));
-        Assert.NotEqual(0, picture.rotationY);
+        Assert.NotEqual(0, picture.RotationY);
         game.Host.PressBack();
         game.OpenDetails(0);
-        Assert.Equal(0, picture.rotationY);
+        Assert.Equal(0, picture.RotationY);
     }
 }

@@ -5,7 +5,7 @@ public class HeroRosterTests
     private static Hero_check_index Roster(RewardPlay play) => play.Host.Get<Hero_check_index>("UI/Logic");
 
     private static IEnumerable<Hero_info_chose> Visible(Hero_check_index r) =>
-        r.hero.Where(c => c.gameObject.activeSelf);
+        r.hero.Where(c => c.GameObject.ActiveSelf);
 
     [Fact]
     public void A_player_with_one_hero_sees_one_of_66_with_that_card_first_and_nine_cards_at_the_top()
@@ -14,18 +14,18 @@ public class HeroRosterTests
         play.Game.Click("main_panel/heroes");
         var r = Roster(play);
         Assert.Equal(panel.hero, (panel)play.Nav.open_panel);
-        Assert.Equal("1/66", r.count_hero_t.text);
-        Assert.Equal(1, r.openContent.childCount);
+        Assert.Equal("1/66", r.count_hero_t.Value);
+        Assert.Equal(1, r.openContent.ChildCount);
         Assert.Equal(0, r.openContent.GetChild(0).GetRequired<Hero_info_chose>().id);
         Assert.Equal(9, Visible(r).Count());
-        Assert.Equal(Enumerable.Range(1, 8), r.closeContent.Children.Where(c => c.activeSelf).Select(c => c.GetRequired<Hero_info_chose>().id));
-        Assert.Equal((650f, 22 * 430f + 100), (r.openContent.sizeDelta.Y, r.closeContent.sizeDelta.Y));
+        Assert.Equal(Enumerable.Range(1, 8), r.closeContent.Children.Where(c => c.ActiveSelf).Select(c => c.GetRequired<Hero_info_chose>().id));
+        Assert.Equal((650f, 22 * 430f + 100), (r.openContent.SizeDelta.Y, r.closeContent.SizeDelta.Y));
 
         var owned = r.openContent.GetChild(0).GetRequired<Hero_info_chose>();
-        Assert.True(owned.no_block.activeSelf && owned.chose.activeSelf && !owned.block.activeSelf);
+        Assert.True(owned.no_block.ActiveSelf && owned.chose.ActiveSelf && !owned.block.ActiveSelf);
         var locked = r.closeContent.GetChild(0).GetRequired<Hero_info_chose>();
-        Assert.True(locked.block.activeSelf && !locked.no_block.activeSelf && !locked.chose.activeSelf);
-        Assert.Equal(Pictures.HeroIcon(locked.id), locked.icon.sprite);
+        Assert.True(locked.block.ActiveSelf && !locked.no_block.ActiveSelf && !locked.chose.ActiveSelf);
+        Assert.Equal(Pictures.HeroIcon(locked.id), locked.icon.Sprite);
     }
 
     [Fact]
@@ -35,8 +35,8 @@ public class HeroRosterTests
         play.Game.Click("main_panel/heroes");
         var card = Roster(play).openContent.GetChild(0).GetRequired<Hero_info_chose>();
         play.Host.Step();
-        Assert.True(card.chose.activeInHierarchy);
-        Assert.True(card.chose.Find("tag").WorldRect.Intersect(card.icon.gameObject.WorldRect).IsEmpty);
+        Assert.True(card.chose.ActiveInHierarchy);
+        Assert.True(card.chose.Find("tag").WorldRect.Intersect(card.icon.GameObject.WorldRect).IsEmpty);
         // the list's visible window starts below the counter, so no card is ever drawn over it
         var counter = play.Host.Find("hero_panel/count").WorldRect;
         var window = play.Host.Find("hero_panel/list_area/hero_list").WorldRect;
@@ -55,10 +55,10 @@ public class HeroRosterTests
         Assert.Equal([0, 12, 30], r.openContent.Children.Select(c => c.GetRequired<Hero_info_chose>().id));
         Assert.Equal(9, Visible(r).Count());
 
-        r.scrollbar.value = 0.8f;
+        r.scrollbar.Value = 0.8f;
         // 0.8 is within (k + 2) / 22 for k = 22 down to 16: one row of owned cards, then six rows of locked ones
         Assert.Equal(3 + 18, Visible(r).Count());
-        r.scrollbar.value = 0;
+        r.scrollbar.Value = 0;
         Assert.Equal(66, Visible(r).Count());
 
         Event_manager.open_main_panel_event!.Invoke();
@@ -75,7 +75,7 @@ public class HeroRosterTests
         play.Game.Click("main_panel/heroes");
         var r = Roster(play);
         play.Host.Wheel("hero_panel/hero_list", -8);
-        Assert.True(r.scrollbar.value < 1);
+        Assert.True(r.scrollbar.Value < 1);
         Assert.True(Visible(r).Count() > 9);
     }
 
@@ -100,24 +100,24 @@ public class HeroRosterTests
     {
         using var play = new RewardPlay();
         var r = Roster(play);
-        Assert.False(r.count_hero_up_lv.activeSelf);
+        Assert.False(r.count_hero_up_lv.ActiveSelf);
         var h = RewardPlay.S.list_hero[0];
         h.power = 20;
         var ten = RewardPlay.Own(5);
         ten.power_lv = 10;
         ten.power = 1000;
         Event_manager.new_hero_power_event!.Invoke();
-        Assert.True(r.count_hero_up_lv.activeSelf);
-        Assert.Equal("1", r.count_hero_up_lv_t.text);
+        Assert.True(r.count_hero_up_lv.ActiveSelf);
+        Assert.Equal("1", r.count_hero_up_lv_t.Value);
 
         // the level-10 hero's card still shows its level-up marker
         play.Game.Click("main_panel/heroes");
         var card = r.hero[5];
-        Assert.True(card.icon_up_power_lv!.activeSelf);
+        Assert.True(card.icon_up_power_lv!.ActiveSelf);
         Assert.True(card.new_lv);
 
         h.power = 19;
         Event_manager.new_hero_power_event!.Invoke();
-        Assert.False(r.count_hero_up_lv.activeSelf);
+        Assert.False(r.count_hero_up_lv.ActiveSelf);
     }
 }

@@ -21,12 +21,12 @@ public class HeroUnlockTests
         Assert.Equal(1, newHeroes);
         Assert.True(play.Shown(3));
         var card = play.Host.Get<Add_hero>("addreward_panel/hero");
-        Assert.Equal(Pictures.HeroSkin(5, 2), card.heroSkin!.sprite);
-        Assert.Equal("New skin!", card.info_t.text);
-        Assert.Equal("Skins 2/5", card.rarity_t.text);
+        Assert.Equal(Pictures.HeroSkin(5, 2), card.heroSkin!.Sprite);
+        Assert.Equal("New skin!", card.info_t.Value);
+        Assert.Equal("Skins 2/5", card.rarity_t.Value);
 
         play.Game.Advance(2.1);
-        Assert.Equal(Pictures.HeroSkin(5, 2), card.heroSkin!.sprite);
+        Assert.Equal(Pictures.HeroSkin(5, 2), card.heroSkin!.Sprite);
         Assert.Equal(0, h.skin_active);
         play.TapPanel();
         Assert.False(play.PanelOpen);
@@ -50,10 +50,10 @@ public class HeroUnlockTests
         play.Grant(Type_Reward.hero, 2);
         var card = play.Host.Get<Add_hero>("addreward_panel/hero");
         var commons = ResourcesLoad.instance.Count_Rarity_Hero(0);
-        Assert.Equal($"1/{commons - 1} Common", card.rarity_t.text);
-        Assert.Equal("New hero!", card.info_t.text);
-        Assert.False(card.chrome.activeSelf);
-        Assert.Equal(card.rarityColor[0], card.rarity_i!.color);
+        Assert.Equal($"1/{commons - 1} Common", card.rarity_t.Value);
+        Assert.Equal("New hero!", card.info_t.Value);
+        Assert.False(card.chrome.ActiveSelf);
+        Assert.Equal(card.rarityColor[0], card.rarity_i!.Color);
         Assert.NotNull(Owned(2));
     }
 
@@ -67,7 +67,7 @@ public class HeroUnlockTests
         Assert.Equal(600, RewardPlay.S.cristals_count);
         play.TapAfter(2.1);
         Assert.True(play.Shown(5));
-        Assert.Equal((600, "+600"), (RewardPlay.S.cristals_count, play.Reward.count_cristal_t.text));
+        Assert.Equal((600, "+600"), (RewardPlay.S.cristals_count, play.Reward.count_cristal_t.Value));
         play.TapAfter(0.6);
         Assert.False(play.PanelOpen);
         Assert.Equal(600, RewardPlay.S.cristals_count);
@@ -181,7 +181,7 @@ public class HeroUnlockTests
         Assert.NotNull(Owned(prismatic[0]));
         Assert.Null(Owned(65));
         var card = play.Host.Get<Add_hero>("addreward_panel/hero");
-        Assert.True(card.chrome.activeSelf);
+        Assert.True(card.chrome.ActiveSelf);
     }
 
     [Fact]
@@ -197,7 +197,7 @@ public class HeroUnlockTests
         Assert.Equal((0, 3), (random.Log[^1].min, random.Log[^1].max));
         Assert.Equal([0, 1, 3], h.skin_open!);
         Assert.Equal(0, h.skin_active);
-        Assert.Equal(Pictures.HeroSkin(0, 3), play.Host.Get<Add_hero>("addreward_panel/hero").heroSkin!.sprite);
+        Assert.Equal(Pictures.HeroSkin(0, 3), play.Host.Get<Add_hero>("addreward_panel/hero").heroSkin!.Sprite);
         play.Game.Advance(2.1);
         Assert.Equal(0, h.skin_active);
     }
@@ -210,7 +210,7 @@ public class HeroUnlockTests
         play.Grant(Type_Reward.statuette, 0, 1);
         Assert.True(h.gold_statuette);
         Assert.True(play.Shown(15));
-        Assert.Equal("Gold statuette!", play.Reward.add_statuette_t.text);
+        Assert.Equal("Gold statuette!", play.Reward.add_statuette_t.Value);
         // the skin still to be shown is in the record (and saved) already
         Assert.Equal([0, 6], h.skin_open!);
 

@@ -20,11 +20,11 @@ public class HeroViewTests
         Event_manager.open_main_panel_event!.Invoke();
         var v = View(play);
         Assert.Equal(rank, v.rang);
-        Assert.Equal((range, progress), ((int)v.slider_rank!.maxValue, (int)v.slider_rank.value));
-        Assert.Equal(Pictures.Rank(rank), v.rank_icon!.sprite);
-        Assert.Equal(booty.ToString(System.Globalization.CultureInfo.InvariantCulture), v.booty_t!.text);
+        Assert.Equal((range, progress), ((int)v.slider_rank!.MaxValue, (int)v.slider_rank.Value));
+        Assert.Equal(Pictures.Rank(rank), v.rank_icon!.Sprite);
+        Assert.Equal(booty.ToString(System.Globalization.CultureInfo.InvariantCulture), v.booty_t!.Value);
         v.Show_booty_progress(true);
-        Assert.Equal(booty > 1499 ? "MAX" : $"{booty}/{v.max}", v.booty_t.text);
+        Assert.Equal(booty > 1499 ? "MAX" : $"{booty}/{v.max}", v.booty_t.Value);
     }
 
     [Theory]
@@ -40,14 +40,14 @@ public class HeroViewTests
         (h.power_lv, h.power) = (level, power);
         play.Game.Click("main_panel/heroes");
         var card = play.Host.Get<Hero_check_index>("UI/Logic").hero[0];
-        Assert.Equal(text, card.power_t!.text);
+        Assert.Equal(text, card.power_t!.Value);
         Assert.Equal(ready, card.new_lv);
-        Assert.Equal(ready, card.icon_up_power_lv!.activeSelf);
-        Assert.Equal(ready, card.anima_power!.activeSelf);
-        Assert.Equal(ready ? Hero_info_panel.ReadyColor : Hero_info_panel.NotReadyColor, card.slider_i!.color);
-        Assert.Equal(maximum, (int)card.slider_power!.maxValue);
-        Assert.Equal(level > 10 ? 1 : Math.Min(power, maximum), (int)card.slider_power.value);
-        Assert.Equal(level.ToString(System.Globalization.CultureInfo.InvariantCulture), card.power_lv_t!.text);
+        Assert.Equal(ready, card.icon_up_power_lv!.ActiveSelf);
+        Assert.Equal(ready, card.anima_power!.ActiveSelf);
+        Assert.Equal(ready ? Hero_info_panel.ReadyColor : Hero_info_panel.NotReadyColor, card.slider_i!.Color);
+        Assert.Equal(maximum, (int)card.slider_power!.MaxValue);
+        Assert.Equal(level > 10 ? 1 : Math.Min(power, maximum), (int)card.slider_power.Value);
+        Assert.Equal(level.ToString(System.Globalization.CultureInfo.InvariantCulture), card.power_lv_t!.Value);
     }
 
     [Fact]
@@ -55,24 +55,24 @@ public class HeroViewTests
     {
         using var play = new RewardPlay();
         var v = View(play);
-        Assert.Equal(Pictures.HeroSkin(0, 0), v.heroSkin!.sprite);
-        Assert.Equal("1", v.power_lv_t!.text);
+        Assert.Equal(Pictures.HeroSkin(0, 0), v.heroSkin!.Sprite);
+        Assert.Equal("1", v.power_lv_t!.Value);
 
-        v.heroSkin.sprite = "marker";
-        v.power_lv_t.text = "marker";
+        v.heroSkin.Sprite = "marker";
+        v.power_lv_t.Value = "marker";
         Event_manager.open_main_panel_event!.Invoke();
-        Assert.Equal(("marker", "marker"), (v.heroSkin.sprite, v.power_lv_t.text));
+        Assert.Equal(("marker", "marker"), (v.heroSkin.Sprite, v.power_lv_t.Value));
 
         RewardPlay.Own(6);
         RewardPlay.S.hero_active_n = 1;
         Event_manager.open_main_panel_event!.Invoke();
-        Assert.Equal(Pictures.HeroSkin(6, 0), v.heroSkin.sprite);
-        Assert.Equal("marker", v.power_lv_t.text);
-        Assert.Equal(v.rarityColor[0], v.rarity_i!.color);
+        Assert.Equal(Pictures.HeroSkin(6, 0), v.heroSkin.Sprite);
+        Assert.Equal("marker", v.power_lv_t.Value);
+        Assert.Equal(v.rarityColor[0], v.rarity_i!.Color);
 
         RewardPlay.S.list_hero[1].power_lv = 4;
         Event_manager.open_main_panel_event!.Invoke();
-        Assert.Equal("4", v.power_lv_t.text);
+        Assert.Equal("4", v.power_lv_t.Value);
     }
 
     [Fact]
@@ -81,7 +81,7 @@ public class HeroViewTests
         using var play = new RewardPlay();
         RewardPlay.S.list_hero[0].skin_active = 40;
         Event_manager.open_main_panel_event!.Invoke();
-        Assert.Equal(Pictures.HeroSkin(0, 0), View(play).heroSkin!.sprite);
+        Assert.Equal(Pictures.HeroSkin(0, 0), View(play).heroSkin!.Sprite);
     }
 
     [Fact]
@@ -90,11 +90,11 @@ public class HeroViewTests
         using var play = new RewardPlay();
         const string picture = "main_panel/hero_stage/hero_picture";
         play.Host.Drag(picture, new System.Numerics.Vector2(200, 0));
-        var turned = play.Host.Find(picture).rotationY;
+        var turned = play.Host.Find(picture).RotationY;
         Assert.NotEqual(0, turned);
         Assert.Equal(panel.main, (panel)play.Nav.open_panel);
         Event_manager.open_shop_panel_event!.Invoke();
         Event_manager.open_main_panel_event!.Invoke();
-        Assert.Equal(0, play.Host.Find(picture).rotationY);
+        Assert.Equal(0, play.Host.Find(picture).RotationY);
     }
 }

@@ -35,14 +35,14 @@ public class HoldToWalkTests
     {
         using var play = Chest(out var events);
         var r = play.Reward;
-        var start = play.Game.Scene.Time.time;
-        while (!r.reward[11].activeSelf)
+        var start = play.Game.Scene.Time.Time;
+        while (!r.reward[11].ActiveSelf)
         {
-            play.Host.RunUntil(() => r.Can_walk || r.reward[11].activeSelf && !r.no_click, 5);
-            if (r.reward[11].activeSelf) break;
+            play.Host.RunUntil(() => r.Can_walk || r.reward[11].ActiveSelf && !r.no_click, 5);
+            if (r.reward[11].ActiveSelf) break;
             play.TapPanel();
         }
-        var seconds = play.Game.Scene.Time.time - start;
+        var seconds = play.Game.Scene.Time.Time - start;
         play.Host.RunUntil(() => !r.no_click, 5);
         play.TapPanel();
         Assert.False(play.PanelOpen);
@@ -55,24 +55,24 @@ public class HoldToWalkTests
         var r = play.Reward;
         var input = play.Game.Scene.Input;
         Assert.True(play.Host.CanClick(RewardPlay.Tap, out _, out var point));
-        var start = play.Game.Scene.Time.time;
+        var start = play.Game.Scene.Time.Time;
         if (space) input.KeyDown(Key.Space);
         else input.PressPointer(point);
-        while (!r.reward[11].activeSelf)
+        while (!r.reward[11].ActiveSelf)
         {
             play.Host.Step();
             // whatever the frame, a tap the presentation would take has been taken
             Assert.False(r.Can_walk, $"step {r.item_n}: the hold left a tap untaken");
-            Assert.True(play.Game.Scene.Time.time - start < 30, "the walk did not reach the summary");
+            Assert.True(play.Game.Scene.Time.Time - start < 30, "the walk did not reach the summary");
         }
-        var seconds = play.Game.Scene.Time.time - start;
+        var seconds = play.Game.Scene.Time.Time - start;
         // the hold stops at the summary; letting go is not a tap either
         play.Game.Advance(3);
         if (space) input.KeyUp(Key.Space);
         else input.ReleasePointer(point);
         play.Host.Step();
         Assert.True(play.PanelOpen);
-        Assert.True(r.reward[11].activeSelf);
+        Assert.True(r.reward[11].ActiveSelf);
         play.TapPanel();
         Assert.False(play.PanelOpen);
         return new Walk(events, [.. play.Game.Audio.Played], SaveDocument.ToBytes(Save.save), r.show_item.Count, seconds);

@@ -10,11 +10,11 @@ public class LazyPanelTests
     // the add-gadget screen is drawn over the equipment screen it opens on, out of the navigation's order
     private static bool Ordered(string name) => name.EndsWith("_panel", StringComparison.Ordinal) && name != "addGadget_panel";
 
-    private static List<string> Order(GameObject container) => container.Children.Select(c => c.name).Where(Ordered).ToList();
+    private static List<string> Order(GameObject container) => container.Children.Select(c => c.Name).Where(Ordered).ToList();
 
     /// <summary>The panels a container holds so far, in the navigation's order.</summary>
     private static List<string> NavigationOrder(GameObject container) =>
-        GameInterface.PanelNames.Select(p => p.name).Where(n => Ordered(n) && container.FindDescendant(n)?.parent == container).ToList();
+        GameInterface.PanelNames.Select(p => p.name).Where(n => Ordered(n) && container.FindDescendant(n)?.Parent == container).ToList();
 
     [Fact]
     public void A_waiting_screen_is_made_in_its_place_when_first_opened_and_the_navigation_holds_it()
@@ -32,7 +32,7 @@ public class LazyPanelTests
         var rules = panels.FindDescendant("rules_panel");
         Assert.NotNull(rules);
         Assert.Same(rules, nav.rules_panel);
-        Assert.True(rules.activeInHierarchy);
+        Assert.True(rules.ActiveInHierarchy);
         Assert.Equal(before - 1, Waiting(game).Count);
         // drawn where the navigation's order puts it among the screens made at the start
         Assert.Equal(NavigationOrder(panels), Order(panels));
@@ -47,7 +47,7 @@ public class LazyPanelTests
         // closing hides it like any other; opening it again finds the same screen
         Event_manager.open_main_panel_event!.Invoke();
         game.Step();
-        Assert.False(rules.activeSelf);
+        Assert.False(rules.ActiveSelf);
         Assert.True(game.Host.IsActive("UI/Panels/main_panel"));
         nav.Open_rules_panel();
         Assert.Same(rules, panels.FindDescendant("rules_panel"));

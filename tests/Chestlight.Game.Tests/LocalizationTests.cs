@@ -47,6 +47,6 @@ public class LocalizationTests(ITestOutputHelper output)
         var captions = new List<LocalizedText>();
         foreach (var root in game.Scene.Roots) root.GetComponentsInChildren(captions);
         Assert.NotEmpty(captions);
-        Assert.All(captions, c => Assert.True(english.ContainsKey(c.key), $"'{c.gameObject.Path}' shows the unknown key '{c.key}'"));
+        Assert.All(captions, c => Assert.True(english.ContainsKey(c.key), $"'{c.GameObject.Path}' shows the unknown key '{c.key}'"));
     }
 }

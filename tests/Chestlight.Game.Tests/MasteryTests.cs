@@ -71,22 +71,22 @@ public class MasteryTests
         using var m = new MatchPlay();
         var strip = m.Play.masterProgress;
         strip.Show(0, 3, 0, 2000);
-        Assert.Equal("200/1200", strip.progressText.text);
-        Assert.Equal((1200f, 200f), (strip.progressSlider.maxValue, strip.progressSlider.value));
-        Assert.Equal(M.rewardMaster[3].reward.iconSprite, strip.rewardImage.sprite);
-        Assert.Equal("III", strip.lvText.text);
-        Assert.Equal(M.color[0], strip.lvText.color);
+        Assert.Equal("200/1200", strip.progressText.Value);
+        Assert.Equal((1200f, 200f), (strip.progressSlider.MaxValue, strip.progressSlider.Value));
+        Assert.Equal(M.rewardMaster[3].reward.iconSprite, strip.rewardImage.Sprite);
+        Assert.Equal("III", strip.lvText.Value);
+        Assert.Equal(M.color[0], strip.lvText.Color);
         // the step that grants the hero's own icon shows that icon
         strip.Show(5, 7, 0, 12000);
-        Assert.Equal(ResourcesLoad.instance.ShowHeroIconMaster(5), strip.rewardImage.sprite);
+        Assert.Equal(ResourcesLoad.instance.ShowHeroIconMaster(5), strip.rewardImage.Sprite);
 
         foreach (var lv in new[] { 9, 15 })
         {
             strip.Show(0, lv, 0, 16000);
-            Assert.Equal((1f, 1f), (strip.progressSlider.maxValue, strip.progressSlider.value));
-            Assert.False(strip.progressText.gameObject.activeSelf);
-            Assert.False(strip.rewardImage.gameObject.activeSelf);
-            Assert.Equal(M.ShowMasterIcon(9), strip.masterImage.sprite);
+            Assert.Equal((1f, 1f), (strip.progressSlider.MaxValue, strip.progressSlider.Value));
+            Assert.False(strip.progressText.GameObject.ActiveSelf);
+            Assert.False(strip.rewardImage.GameObject.ActiveSelf);
+            Assert.Equal(M.ShowMasterIcon(9), strip.masterImage.Sprite);
         }
     }
 
@@ -137,7 +137,7 @@ public class MasteryTests
         game.Advance(1.2);
         Assert.Equal(panel.master, game.Open());
         Assert.True(game.Host.IsActive("master_panel/step_0/addReward"));
-        Assert.False(game.Host.Get<Engine.Button>("master_panel/step_0/rewardButton").interactable);
+        Assert.False(game.Host.Get<Engine.Button>("master_panel/step_0/rewardButton").Interactable);
         Assert.False(game.Host.IsActive("master_panel/step_1/addReward"));
         game.Click("master_panel/step_0/rewardButton");
         Assert.Single(rewards);
@@ -192,7 +192,7 @@ public class MasteryTests
         game.Nav().OpenMasterPanel();
         game.Advance(0.3);
         Assert.Equal("", game.Host.TextOf("master_panel/header/lvText"));
-        Assert.Equal(0f, game.Host.Get<Engine.Slider>("master_panel/step_0/progressSlider").value);
+        Assert.Equal(0f, game.Host.Get<Engine.Slider>("master_panel/step_0/progressSlider").Value);
         game.Click("master_panel/step_0/rewardButton");
         Assert.Single(notices);
     }
@@ -207,6 +207,6 @@ public class MasteryTests
         game.Nav().OpenMasterPanel();
         game.Advance(0.3);
         Assert.Equal("III", game.Host.TextOf("master_panel/header/lvText"));
-        Assert.Equal(M.masterSprite[3], game.Host.Get<Engine.Image>("master_panel/masterImage").sprite);
+        Assert.Equal(M.masterSprite[3], game.Host.Get<Engine.Image>("master_panel/masterImage").Sprite);
     }
 }

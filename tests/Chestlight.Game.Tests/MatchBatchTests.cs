@@ -24,7 +24,7 @@ public class MatchBatchTests
         m.ToExit();
 
         Assert.Equal("+16", m.Text("play_panel/booty_t"));
-        Assert.Equal(Play_panel.WinColor, m.Host.Get<Engine.Text>("play_panel/booty_t").color);
+        Assert.Equal(Play_panel.WinColor, m.Host.Get<Engine.Text>("play_panel/booty_t").Color);
         Assert.Equal(116, s.booty_count);
         Assert.Equal(8, MatchPlay.Hero.booty);
         Assert.Equal((16, 16), (MatchPlay.Hero.tokenMaster, MatchPlay.Hero.win_count));
@@ -50,7 +50,7 @@ public class MatchBatchTests
         m.Start(5, 1, Loss + "12-17:12");
         m.ToExit();
         Assert.Equal("-5", m.Text("play_panel/booty_t"));
-        Assert.Equal(Play_panel.LossColor, m.Host.Get<Engine.Text>("play_panel/booty_t").color);
+        Assert.Equal(Play_panel.LossColor, m.Host.Get<Engine.Text>("play_panel/booty_t").Color);
         Assert.Equal(0, s.booty_count);
         Assert.Equal(8, MatchPlay.Hero.booty);
         Assert.Equal((0, 0), (MatchPlay.Hero.tokenMaster, MatchPlay.Hero.win_count));
@@ -242,6 +242,6 @@ public class MatchBatchTests
             seen.Add(m.Text("main_panel/game_count_t"));
         }
         Assert.Equal(["x10", "x5", "x4", "x3", "x2", "x1"], seen);
-        Assert.False(m.Play.minus_b.interactable);
+        Assert.False(m.Play.minus_b.Interactable);
     }
 }

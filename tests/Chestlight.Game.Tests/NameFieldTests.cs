@@ -42,7 +42,7 @@ public class NameFieldTests
         game.Services.TextMetrics = new FontsWithout(0x1F600);
         game.ToNamePanel();
         game.TypeName(Field, "No😀va\u0007");
-        Assert.Equal("Nova", game.Host.Get<InputField>(Field).text);
+        Assert.Equal("Nova", game.Host.Get<InputField>(Field).Text);
         Assert.Equal("That character can't be used in a name.", Notice(game));
 
         // the club's name keeps to the same rules
@@ -50,7 +50,7 @@ public class NameFieldTests
         game.Advance(2);
         Event_manager.open_name_club_panel_event!.Invoke();
         game.TypeName("name_club_panel/inputField", "\u202EEmber");
-        Assert.Equal("Ember", game.Host.Get<InputField>("name_club_panel/inputField").text);
+        Assert.Equal("Ember", game.Host.Get<InputField>("name_club_panel/inputField").Text);
         Assert.Equal("That character can't be used in a name.", Notice(game));
     }
 
@@ -60,16 +60,16 @@ public class NameFieldTests
         using var game = new GameHarness();
         game.ToNamePanel();
         var counter = game.Host.Get<Text>("name_panel/inputField/counter");
-        Assert.Equal(("0/16", Theme.Grey), (counter.text, counter.color));
+        Assert.Equal(("0/16", Theme.Grey), (counter.Value, counter.Color));
         game.TypeName(Field, "Wolfgang");
-        Assert.Equal(("8/16", Theme.Grey), (counter.text, counter.color));
+        Assert.Equal(("8/16", Theme.Grey), (counter.Value, counter.Color));
         game.Host.TypeKeys(" Maxwell-Lindqvist");
-        Assert.Equal("Wolfgang Maxwell", game.Host.Get<InputField>(Field).text);
-        Assert.Equal(("16/16", Theme.Red), (counter.text, counter.color));
+        Assert.Equal("Wolfgang Maxwell", game.Host.Get<InputField>(Field).Text);
+        Assert.Equal(("16/16", Theme.Red), (counter.Value, counter.Color));
         game.Advance(InputFieldCustom.FlashSeconds + 0.05);
-        Assert.Equal(("16/16", Theme.Orange), (counter.text, counter.color));
+        Assert.Equal(("16/16", Theme.Orange), (counter.Value, counter.Color));
         game.Host.PressKey(Key.Backspace);
-        Assert.Equal(("15/16", Theme.Grey), (counter.text, counter.color));
+        Assert.Equal(("15/16", Theme.Grey), (counter.Value, counter.Color));
     }
 
     [Fact]
@@ -87,9 +87,9 @@ public class NameFieldTests
         Assert.True(host.IsActive("keyboard_0"));
         game.Click("CustomKeyboard/caps");
         game.Click("keyboardCaps_0/key_N");
-        Assert.Equal("Nova", input.text);
-        Assert.Equal(1, input.caretPosition);
-        Assert.True(input.isFocused, "the keys leave the focus in the input");
+        Assert.Equal("Nova", input.Text);
+        Assert.Equal(1, input.CaretPosition);
+        Assert.True(input.IsFocused, "the keys leave the focus in the input");
         // a press on the input itself moves the caret and keeps the keyboard
         game.Click(Field);
         Assert.True(host.IsActive("CustomKeyboard/mainPanel"));
@@ -98,7 +98,7 @@ public class NameFieldTests
         game.Click("name_panel/icon_3");
         Assert.False(host.IsActive("CustomKeyboard/mainPanel"));
         Assert.Equal(3, host.Get<Name_panel>("name_panel_host").icon_n);
-        Assert.False(input.isFocused);
+        Assert.False(input.IsFocused);
 
         // the button opens it and closes it again; Escape closes it and ends the typing at once
         game.Click("name_panel/keyboard");
@@ -107,9 +107,9 @@ public class NameFieldTests
         game.Click("name_panel/keyboard");
         host.PressBack();
         Assert.False(host.IsActive("CustomKeyboard/mainPanel"));
-        Assert.False(input.isFocused);
+        Assert.False(input.IsFocused);
         host.TypeKeys("x");
-        Assert.Equal("Nova", input.text);
+        Assert.Equal("Nova", input.Text);
     }
 
     [Fact]
@@ -119,7 +119,7 @@ public class NameFieldTests
         game.FirstStart("Nova");
         Event_manager.open_name_panel_event!.Invoke();
         game.TypeName(Field, "r");
-        Assert.Equal("Novar", game.Host.Get<InputField>(Field).text);
+        Assert.Equal("Novar", game.Host.Get<InputField>(Field).Text);
         game.Host.PressBack();
         Assert.Equal(panel.name_hero, game.Open());
         game.Host.PressBack();
@@ -134,8 +134,8 @@ public class NameFieldTests
 
         public bool RightToLeft(string text) => false;
 
-        public int CaretIndexAt(Text label, Vector2 canvasPoint) => label.text.Length;
+        public int CaretIndexAt(Text label, Vector2 canvasPoint) => label.Value.Length;
 
-        public int CaretIndexBeside(Text label, int index, bool toRight) => Math.Clamp(index + (toRight ? 1 : -1), 0, label.text.Length);
+        public int CaretIndexBeside(Text label, int index, bool toRight) => Math.Clamp(index + (toRight ? 1 : -1), 0, label.Value.Length);
     }
 }

@@ -19,7 +19,7 @@ public class NamingTests
         game.ToNamePanel();
         if (typed.Length > 0) game.TypeName("name_panel/inputField", typed);
         var ok = game.Host.Get<Image>("name_panel/ok");
-        Assert.Equal(kept == null ? Theme.Grey : Theme.Green, ok.color);
+        Assert.Equal(kept == null ? Theme.Grey : Theme.Green, ok.Color);
         game.Click("name_panel/ok");
         if (kept == null)
         {
@@ -45,8 +45,8 @@ public class NamingTests
         Event_manager.open_name_panel_event!.Invoke();
         Assert.True(game.Host.IsActive("name_panel/text_next_game"));
         Assert.False(game.Host.IsActive("name_panel/text_new_game"));
-        Assert.Equal("Nova", game.Host.Get<InputField>("name_panel/inputField").text);
-        game.Host.Get<InputField>("name_panel/inputField").text = "Vega";
+        Assert.Equal("Nova", game.Host.Get<InputField>("name_panel/inputField").Text);
+        game.Host.Get<InputField>("name_panel/inputField").Text = "Vega";
         game.Click("name_panel/icon_3");
         game.Click("name_panel/ok");
         Assert.Equal(panel.statistics, game.Open());
@@ -106,12 +106,12 @@ public class NamingTests
         Assert.Equal(0, n.icon_n);
         game.Click("name_panel/icon_20");
         Assert.Equal(20, n.icon_n);
-        Assert.Same(n.hero_icon[20].gameObject, n.chose.parent);
+        Assert.Same(n.hero_icon[20].GameObject, n.chose.Parent);
 
         // the mastery tile lies further down the list
         Assert.False(game.Host.CanClick("name_panel/icon_103"));
         for (var i = 0; i < 40 && !game.Host.CanClick("name_panel/icon_103"); i++) game.Host.Wheel("name_panel/icon_list", -1);
-        Assert.True(game.Host.Get<ScrollRect>("name_panel/icon_list").verticalNormalizedPosition < 0.5f);
+        Assert.True(game.Host.Get<ScrollRect>("name_panel/icon_list").VerticalNormalizedPosition < 0.5f);
         game.Click("name_panel/icon_103");
         Assert.Equal(103, n.icon_n);
         game.Click("name_panel/ok");
@@ -119,8 +119,8 @@ public class NamingTests
 
         Event_manager.open_name_panel_event!.Invoke();
         game.Advance(0.05);
-        Assert.Equal(1, game.Host.Get<ScrollRect>("name_panel/icon_list").verticalNormalizedPosition);
-        Assert.Same(n.hero_icon[103].gameObject, n.chose.parent);
+        Assert.Equal(1, game.Host.Get<ScrollRect>("name_panel/icon_list").VerticalNormalizedPosition);
+        Assert.Same(n.hero_icon[103].GameObject, n.chose.Parent);
     }
 
     [Fact]
@@ -134,12 +134,12 @@ public class NamingTests
         Event_manager.open_color_name_panel_event!.Invoke();
         var c = game.Host.Get<Color_Name_Panel>("color_name_panel_host");
         Assert.Equal([0], Lit(c));
-        Assert.All(c.name_mass, t => Assert.Equal("Nova", t.text));
-        Assert.All(c.button_mass.Where((_, i) => i != 0), b => Assert.Equal(Color.FromBytes(80, 89, 111), b.color));
+        Assert.All(c.name_mass, t => Assert.Equal("Nova", t.Value));
+        Assert.All(c.button_mass.Where((_, i) => i != 0), b => Assert.Equal(Color.FromBytes(80, 89, 111), b.Color));
 
         game.Click("color_name_panel/color_6");
         Assert.Equal([6], Lit(c));
-        Assert.Equal(Color.FromBytes(255, 124, 0), c.button_mass[6].color);
+        Assert.Equal(Color.FromBytes(255, 124, 0), c.button_mass[6].Color);
         Assert.True(Save.save.color_name.Equals(Color_Name_Panel.Offered[6]));
         Assert.Equal((1, 1), (names, saves));
 
@@ -148,7 +148,7 @@ public class NamingTests
     }
 
     private static IEnumerable<int> Lit(Color_Name_Panel c) =>
-        Enumerable.Range(0, 12).Where(i => c.button_mass[i].color == Color_Name_Panel.ChosenButton);
+        Enumerable.Range(0, 12).Where(i => c.button_mass[i].Color == Color_Name_Panel.ChosenButton);
 
     [Fact]
     public void Founding_a_club_needs_a_name_and_back_goes_to_the_club_only_once_it_has_one()
@@ -171,7 +171,7 @@ public class NamingTests
         Assert.False(Save.save.new_club);
         game.Advance(2);
 
-        host.Get<InputField>("name_club_panel/inputField").text = "  Ember Crew ";
+        host.Get<InputField>("name_club_panel/inputField").Text = "  Ember Crew ";
         game.Click("name_club_panel/emblem_4");
         game.Click("name_club_panel/ok");
         Assert.Equal(("Ember Crew", 4, true), (Save.save.club_name, Save.save.club_icon_n, Save.save.new_club));
@@ -180,8 +180,8 @@ public class NamingTests
 
         Event_manager.open_name_club_panel_event!.Invoke();
         Assert.Equal("Rename your club", host.TextOf("name_club_panel/info_t"));
-        Assert.Equal("Ember Crew", host.Get<InputField>("name_club_panel/inputField").text);
-        Assert.Same(host.Find("name_club_panel/emblem_4"), host.Get<Name_Club_Panel>("name_club_panel_host").chose.parent);
+        Assert.Equal("Ember Crew", host.Get<InputField>("name_club_panel/inputField").Text);
+        Assert.Same(host.Find("name_club_panel/emblem_4"), host.Get<Name_Club_Panel>("name_club_panel_host").chose.Parent);
         host.PressBack();
         Assert.Equal(panel.club, game.Open());
     }

@@ -32,7 +32,7 @@ public class NavigationTableTests
     {
         public panel Open => (panel)Nav.open_panel;
         public panel Origin => (panel)Nav.close_panel;
-        public (bool back, bool menu, bool bar) Controls => (Nav.back_b.activeSelf, Nav.menu_b.activeSelf, Nav.score.activeSelf);
+        public (bool back, bool menu, bool bar) Controls => (Nav.back_b.ActiveSelf, Nav.menu_b.ActiveSelf, Nav.score.ActiveSelf);
 
         public void SetControls(bool back, bool menu, bool bar)
         {
@@ -46,7 +46,7 @@ public class NavigationTableTests
             (GameObject)(typeof(Panel_Manager).GetProperty(name)?.GetValue(Nav) ?? throw new MissingMemberException(nameof(Panel_Manager), name));
 
         /// <summary>The panel objects shown, in field order.</summary>
-        public string Visible => string.Join(",", Objects.Where(n => Object(n).activeSelf));
+        public string Visible => string.Join(",", Objects.Where(n => Object(n).ActiveSelf));
 
         /// <summary>An operation by its trigger: the event when it has one, else the operation itself (a button).</summary>
         public void Run(string operation, string? trigger)
@@ -118,7 +118,7 @@ public class NavigationTableTests
         if (announced != null)
         {
             var f = typeof(Event_manager).GetField(announced)!;
-            f.SetValue(null, Delegate.Combine((Delegate?)f.GetValue(null), (Action)(() => shownWhenAnnounced.Add(game.Object(shown).activeSelf))));
+            f.SetValue(null, Delegate.Combine((Delegate?)f.GetValue(null), (Action)(() => shownWhenAnnounced.Add(game.Object(shown).ActiveSelf))));
         }
         var journal = new HubJournal();
 
@@ -163,7 +163,7 @@ public class NavigationTableTests
             Assert.Equal(expected, game.Open);
             Assert.Equal("shop_panel," + shown, game.Visible);
             var whileOpen = (buttons == "hidden" ? (false, false) : (b, m), bar == "hidden" ? false : s);
-            Assert.Equal(whileOpen, ((game.Nav.back_b.activeSelf, game.Nav.menu_b.activeSelf), game.Nav.score.activeSelf));
+            Assert.Equal(whileOpen, ((game.Nav.back_b.ActiveSelf, game.Nav.menu_b.ActiveSelf), game.Nav.score.ActiveSelf));
             Assert.Equal(panel.rules, game.Origin);
             if (close == null) continue;
 
@@ -171,7 +171,7 @@ public class NavigationTableTests
             Assert.Equal(under, game.Open);
             Assert.Equal("shop_panel", game.Visible);
             var afterClose = (buttons == "hidden" ? (true, true) : (b, m), bar == "hidden" ? true : s);
-            Assert.Equal(afterClose, ((game.Nav.back_b.activeSelf, game.Nav.menu_b.activeSelf), game.Nav.score.activeSelf));
+            Assert.Equal(afterClose, ((game.Nav.back_b.ActiveSelf, game.Nav.menu_b.ActiveSelf), game.Nav.score.ActiveSelf));
             Assert.Equal(panel.rules, game.Origin);
         }
     }
@@ -260,7 +260,7 @@ public class NavigationTableTests
         if (last != null) Assert.Equal(last, journal.Raised[^2]);
         Assert.Equal([27], sounds);
         // the panel left behind is no longer shown
-        if (obj != null && after != on) Assert.False(game.Object(obj).activeSelf, obj + " is still shown");
+        if (obj != null && after != on) Assert.False(game.Object(obj).ActiveSelf, obj + " is still shown");
     }
 
     [Theory]

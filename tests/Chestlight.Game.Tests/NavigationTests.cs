@@ -38,10 +38,10 @@ public class NavigationTests
         if (from == panel.statistics) Event_manager.open_statistics_panel_event!.Invoke();
         else Event_manager.open_hero_info_panel_event!.Invoke();
         nav.OpenBattleCardPanel();
-        Assert.True(nav.battleCard_panel.activeSelf);
+        Assert.True(nav.battleCard_panel.ActiveSelf);
         nav.Back();
         Assert.Equal(expected, Open(nav));
-        Assert.False(nav.battleCard_panel.activeSelf);
+        Assert.False(nav.battleCard_panel.ActiveSelf);
     }
 
     [Theory]
@@ -114,18 +114,18 @@ public class NavigationTests
         var (game, nav) = Named();
         using var _ = game;
         Event_manager.open_menu_panel_event!.Invoke();
-        Assert.True(nav.menu_panel.activeSelf);
+        Assert.True(nav.menu_panel.ActiveSelf);
         Event_manager.close_menu_panel_event!.Invoke();
         Assert.Equal(panel.main, Open(nav));
         game.Advance(0.9);
-        Assert.True(nav.menu_panel.activeSelf);
+        Assert.True(nav.menu_panel.ActiveSelf);
         game.Advance(0.2);
-        Assert.False(nav.menu_panel.activeSelf);
+        Assert.False(nav.menu_panel.ActiveSelf);
 
         Event_manager.open_menu_panel_event!.Invoke();
         Event_manager.open_promocode_panel_event!.Invoke();
         Assert.Equal(panel.promocode, Open(nav));
-        Assert.False(nav.menu_panel.activeSelf);
+        Assert.False(nav.menu_panel.ActiveSelf);
     }
 
     [Fact]
@@ -135,7 +135,7 @@ public class NavigationTests
         using var _ = game;
         Assert.Equal(36, nav.AllPanels().Distinct().Count());
         nav.OpenMasterPanel();
-        Assert.Equal([nav.master_panel], nav.AllPanels().Where(p => p.activeSelf));
+        Assert.Equal([nav.master_panel], nav.AllPanels().Where(p => p.ActiveSelf));
     }
 
     [Fact]
@@ -164,6 +164,6 @@ public class NavigationTests
         Event_manager.open_main_panel_event!.Invoke();
         nav.Close_all();
         Assert.Equal(["shop_panel", "menu_panel", "main_panel"], made);
-        Assert.All(panels.Children.Concat(overlays.Children), p => Assert.False(p.activeSelf, p.name));
+        Assert.All(panels.Children.Concat(overlays.Children), p => Assert.False(p.ActiveSelf, p.Name));
     }
 }

@@ -32,7 +32,7 @@ public class NoticeTests
         game.Advance(2.1);
         Event_manager.info_event!.Invoke(game.Services.Localization!.Get("Info.NoCristal"));
         Assert.Equal(panel.ads, game.Open());
-        Assert.True(game.Nav().main_panel.activeSelf);
-        Assert.True(game.Nav().ads_panel.activeSelf);
+        Assert.True(game.Nav().main_panel.ActiveSelf);
+        Assert.True(game.Nav().ads_panel.ActiveSelf);
     }
 }

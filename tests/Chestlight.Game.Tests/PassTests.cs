@@ -39,7 +39,7 @@ public class PassTests
         Assert.Equal("70/75", game.Host.TextOf("main_panel/pass/pass_t"));
         Assert.Equal("1", game.Host.TextOf("main_panel/pass/lv_pass_t"));
         var bar = game.Host.Get<Engine.Slider>("main_panel/pass/slider");
-        Assert.Equal((75f, 70f), (bar.maxValue, bar.value));
+        Assert.Equal((75f, 70f), (bar.MaxValue, bar.Value));
     }
 
     [Theory]

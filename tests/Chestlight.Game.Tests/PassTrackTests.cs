@@ -20,7 +20,7 @@ public class PassTrackTests
     private static (float x0, float x1) Column(GameHarness g, int i)
     {
         var content = g.Host.Find("pass_panel/track/Content").WorldRect;
-        var middle = content.x + Pass_panel.ColumnMiddle(i);
+        var middle = content.X + Pass_panel.ColumnMiddle(i);
         return (middle - Pass_reward.CellSize.X / 2, middle + Pass_reward.CellSize.X / 2);
     }
 
@@ -31,7 +31,7 @@ public class PassTrackTests
         return Enumerable.Range(0, 71).Where(i =>
         {
             var (x0, x1) = Column(g, i);
-            return x1 > view.x && x0 < view.xMax;
+            return x1 > view.X && x0 < view.XMax;
         }).ToList();
     }
 
@@ -43,14 +43,14 @@ public class PassTrackTests
         for (var step = 0; step <= 400; step++)
         {
             var v = step / 400f;
-            pass.scrollbar.value = v;
+            pass.scrollbar.Value = v;
             var seen = ColumnsInView(game);
             // four or five, fewer at the ends where the rows' names and what follows level 70 take room
             Assert.InRange(seen.Count, step is > 40 and < 360 ? 4 : 2, 6);
             foreach (var i in seen)
-                Assert.True(pass.free_reward_mass[i].gameObject.activeSelf && pass.pass_reward_mass[i].gameObject.activeSelf,
+                Assert.True(pass.free_reward_mass[i].GameObject.ActiveSelf && pass.pass_reward_mass[i].GameObject.ActiveSelf,
                     $"at {v:0.0000} column {i} is in view but not shown");
-            var active = Enumerable.Range(0, 71).Count(i => pass.free_reward_mass[i].gameObject.activeSelf);
+            var active = Enumerable.Range(0, 71).Count(i => pass.free_reward_mass[i].GameObject.ActiveSelf);
             Assert.InRange(active, seen.Count, 11);
         }
     }
@@ -67,13 +67,13 @@ public class PassTrackTests
         using var game = OnTrack(level);
         var view = game.Host.Find("pass_panel/track").WorldRect;
         var (x0, x1) = Column(game, Math.Min(level, 70));
-        Assert.True(x0 >= view.x && x1 <= view.xMax, $"level {level}'s column spans {x0}..{x1} outside {view.x}..{view.xMax}");
+        Assert.True(x0 >= view.X && x1 <= view.XMax, $"level {level}'s column spans {x0}..{x1} outside {view.X}..{view.XMax}");
         Assert.Equal(level < 70, game.Host.IsActive("pass_panel/buy_lv"));
         if (level < 70)
         {
             // on the line to the next level
             var buy = game.Host.Find("pass_panel/buy_lv").WorldRect;
-            Assert.InRange(buy.center.X, x1, Column(game, level + 1).x0);
+            Assert.InRange(buy.Center.X, x1, Column(game, level + 1).x0);
         }
     }
 
@@ -86,15 +86,15 @@ public class PassTrackTests
         game.Host.Wheel("pass_panel/track", -8);
         var after = ColumnsInView(game);
         Assert.True(after[0] >= before[0] + 6, $"{string.Join(",", before)} then {string.Join(",", after)}");
-        Assert.All(after, i => Assert.True(pass.free_reward_mass[i].gameObject.activeSelf));
+        Assert.All(after, i => Assert.True(pass.free_reward_mass[i].GameObject.ActiveSelf));
 
         game.Click("pass_panel/quest_b");
         Assert.False(pass.open);
-        Assert.All(pass.free_reward_mass, c => Assert.False(c.gameObject.activeSelf));
-        Assert.Equal(0.0001f, pass.scrollbar.value, 5);
+        Assert.All(pass.free_reward_mass, c => Assert.False(c.GameObject.ActiveSelf));
+        Assert.Equal(0.0001f, pass.scrollbar.Value, 5);
         game.Click("pass_panel/reward_b");
         Assert.Contains(3, ColumnsInView(game));
         game.Host.PressBack();
-        Assert.All(pass.pass_reward_mass, c => Assert.False(c.gameObject.activeSelf));
+        Assert.All(pass.pass_reward_mass, c => Assert.False(c.GameObject.ActiveSelf));
     }
 }

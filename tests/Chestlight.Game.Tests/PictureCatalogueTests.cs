@@ -15,10 +15,10 @@ public class PictureCatalogueTests
         void Walk(GameObject o, string path)
         {
             foreach (var c in o.Components)
-                if (c is Image { sprite: { } name }) seen.TryAdd(name, path);
-            foreach (var child in o.Children) Walk(child, path + "/" + child.name);
+                if (c is Image { Sprite: { } name }) seen.TryAdd(name, path);
+            foreach (var child in o.Children) Walk(child, path + "/" + child.Name);
         }
-        foreach (var root in scene.Roots) Walk(root, root.name);
+        foreach (var root in scene.Roots) Walk(root, root.Name);
     }
 
     private static IEnumerable<Action> Openers(Panel_Manager nav)

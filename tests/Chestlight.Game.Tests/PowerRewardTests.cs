@@ -16,8 +16,8 @@ public class PowerRewardTests
         play.Grant(Type_Reward.power, 20);
         Assert.True(play.Shown(10));
         Assert.Equal(1, started);
-        Assert.Equal("20", play.Reward.count_power_add_panel_t.text);
-        Assert.Equal([0, 9], play.Reward.hero.Where(c => c.gameObject.activeSelf).Select(c => c.id));
+        Assert.Equal("20", play.Reward.count_power_add_panel_t.Value);
+        Assert.Equal([0, 9], play.Reward.hero.Where(c => c.GameObject.ActiveSelf).Select(c => c.id));
         Assert.False(play.Host.CanClick(RewardPlay.Tap));
         play.Game.Advance(1);
         play.Host.Tap(new System.Numerics.Vector2(540, 20));
@@ -38,7 +38,7 @@ public class PowerRewardTests
         play.Game.Click(Choice + "/hero_0");
         Assert.True(play.Shown(9));
         Assert.Equal(1, ended);
-        Assert.Equal("+20", play.Reward.count_power_t.text);
+        Assert.Equal("+20", play.Reward.count_power_t.Value);
         Assert.Equal("0/20", play.Host.TextOf("addreward_panel/power/power_t"));
 
         // the count goes on on the screen; a save during it has put every point into the record
@@ -65,7 +65,7 @@ public class PowerRewardTests
         play.TapPanel();
         Assert.Equal(20, h.power);
         Assert.True(play.PanelOpen);
-        Assert.Equal(100, play.Reward.addPowerAnima.speed);
+        Assert.Equal(100, play.Reward.addPowerAnima.Speed);
         play.Game.Advance(2);
         Assert.Equal(20, h.power);
         play.TapPanel();
@@ -86,8 +86,8 @@ public class PowerRewardTests
         Assert.True(s.add_hero_gadget_2[7]);
         Assert.Equal(1, gadgets);
         Assert.True(play.Shown(14));
-        Assert.Equal(Pictures.Gadget(7, true), play.Reward.gadgetPowerStar_1_i.sprite);
-        Assert.Equal(("Gizmo", "Zelloo"), (play.Reward.gadgetOrPowerStar_t.text, play.Reward.hero_name_gadget.text));
+        Assert.Equal(Pictures.Gadget(7, true), play.Reward.gadgetPowerStar_1_i.Sprite);
+        Assert.Equal(("Gizmo", "Zelloo"), (play.Reward.gadgetOrPowerStar_t.Value, play.Reward.hero_name_gadget.Value));
 
         play.TapAfter(0.6);
         play.Game.Advance(0.15);
@@ -122,7 +122,7 @@ public class PowerRewardTests
         play.Grant(Type_Reward.powerStar, 1);
         var s = RewardPlay.S;
         Assert.Equal((slot == 0, slot == 1), (s.add_hero_starPower[12], s.add_hero_starPower_2[12]));
-        Assert.Equal("Star skill", play.Reward.gadgetOrPowerStar_t.text);
+        Assert.Equal("Star skill", play.Reward.gadgetOrPowerStar_t.Value);
     }
 
     [Fact]

@@ -71,8 +71,8 @@ public class QuestTests
         Assert.Equal(2, Save.save.quest_lv[9]);
         Assert.False(game.Host.IsActive("pass_panel/quest_9/reward_panel"));
         Assert.Equal("60/150", game.Host.TextOf("pass_panel/quest_9/progress_t"));
-        Assert.Equal("Ui/QuestStar_Ok", game.Host.Get<Engine.Image>("pass_panel/quest_9/star_1").sprite);
-        Assert.Equal("Ui/QuestStar", game.Host.Get<Engine.Image>("pass_panel/quest_9/star_2").sprite);
+        Assert.Equal("Ui/QuestStar_Ok", game.Host.Get<Engine.Image>("pass_panel/quest_9/star_1").Sprite);
+        Assert.Equal("Ui/QuestStar", game.Host.Get<Engine.Image>("pass_panel/quest_9/star_2").Sprite);
         game.Advance(2.1);
         Assert.Equal(30, Save.save.pass_count);
         Assert.False(game.Host.IsActive("pass_panel/reward_quest_count"));

@@ -18,7 +18,7 @@ public class RewardDispatchTests
         Assert.True(play.PanelOpen);
         Assert.Equal(panel.addreward, (panel)play.Nav.open_panel);
         Assert.True(play.Shown(4));
-        Assert.Equal("+500", play.Reward.count_coint_t.text);
+        Assert.Equal("+500", play.Reward.count_coint_t.Value);
 
         play.TapAfter(0.3);
         Assert.True(play.PanelOpen);
@@ -77,7 +77,7 @@ public class RewardDispatchTests
         Assert.Equal(before + count, balance(RewardPlay.S));
         Assert.True(play.Shown(presentation));
         Assert.Equal([presentation], Enumerable.Range(0, 23).Where(play.Shown));
-        Assert.Equal(label, play.Reward.reward[presentation].Find("amount").GetRequired<Chestlight.Engine.Text>().text);
+        Assert.Equal(label, play.Reward.reward[presentation].Find("amount").GetRequired<Chestlight.Engine.Text>().Value);
     }
 
     [Fact]
@@ -86,8 +86,8 @@ public class RewardDispatchTests
         using var play = new RewardPlay();
         play.Grant(Type_Reward.token_Equipment, 2);
         Assert.Equal([0, 0, 1, 0, 0], RewardPlay.S.token_equipment);
-        Assert.Equal("Spark Charm", play.Reward.name_token_Equipment_1_t.text);
-        Assert.Equal(Pictures.EquipmentToken(2), play.Reward.equipment_toket_0_i.sprite);
+        Assert.Equal("Spark Charm", play.Reward.name_token_Equipment_1_t.Value);
+        Assert.Equal(Pictures.EquipmentToken(2), play.Reward.equipment_toket_0_i.Sprite);
     }
 
     [Theory]
@@ -100,7 +100,7 @@ public class RewardDispatchTests
         RewardPlay.S.game_play_count = 5;
         play.Grant(Type_Reward.multiplier, value);
         Assert.Equal((maxAfter, gamesAfter), (RewardPlay.S.multiplier_max_count, RewardPlay.S.game_play_count));
-        Assert.Equal("X" + value, play.Reward.count_multi_t.text);
+        Assert.Equal("X" + value, play.Reward.count_multi_t.Value);
     }
 
     [Fact]
@@ -109,17 +109,17 @@ public class RewardDispatchTests
         using var play = new RewardPlay();
         play.Grant(Type_Reward.title, 4);
         Assert.True(play.Shown(22));
-        Assert.Equal("Chalk Phantom", play.Reward.titleText.text);
+        Assert.Equal("Chalk Phantom", play.Reward.titleText.Value);
         play.TapAfter(0.9);
         Assert.True(play.PanelOpen);
         play.TapAfter(0.2);
         Assert.False(play.PanelOpen);
 
         play.Grant(Type_Reward.icon, 7, 1);
-        Assert.Equal(Pictures.PlayerIcon(91 + 7), play.Reward.iconPlayerImage.sprite);
+        Assert.Equal(Pictures.PlayerIcon(91 + 7), play.Reward.iconPlayerImage.Sprite);
         play.TapAfter(1.1);
         play.Grant(Type_Reward.icon, 1);
-        Assert.Equal(Pictures.PlayerIcon(23), play.Reward.iconPlayerImage.sprite);
+        Assert.Equal(Pictures.PlayerIcon(23), play.Reward.iconPlayerImage.Sprite);
     }
 
     [Fact]
@@ -147,10 +147,10 @@ public class RewardDispatchTests
 
         play.TapAfter(0.6);
         Assert.True(play.Shown(11));
-        Assert.Equal([0], Enumerable.Range(0, 25).Where(i => play.Reward.reward_add[i].activeSelf));
-        Assert.Equal("750", play.Reward.reward_add_t[0].text);
-        Assert.Equal(new Vector2(0, -600), play.Reward.main_mass.anchoredPosition);
-        Assert.False(play.Reward.bonus_mass.activeSelf);
+        Assert.Equal([0], Enumerable.Range(0, 25).Where(i => play.Reward.reward_add[i].ActiveSelf));
+        Assert.Equal("750", play.Reward.reward_add_t[0].Value);
+        Assert.Equal(new Vector2(0, -600), play.Reward.main_mass.AnchoredPosition);
+        Assert.False(play.Reward.bonus_mass.ActiveSelf);
 
         play.TapAfter(0.5);
         Assert.True(play.PanelOpen);
@@ -169,29 +169,29 @@ public class RewardDispatchTests
         // the whole code is in the record (and saved) at once; the walk only shows it
         var all = (300, 20, 4, 500, 12);
         Assert.Equal(all, (s.coint_count, s.cristals_count, s.league_ticket_count, s.token_x2_count, s.sheet));
-        Assert.False(play.Reward.count_item.activeSelf);
+        Assert.False(play.Reward.count_item.ActiveSelf);
 
         play.TapAfter(0.6);
         Assert.True(play.Shown(5));
         Assert.Equal(all, (s.coint_count, s.cristals_count, s.league_ticket_count, s.token_x2_count, s.sheet));
-        Assert.True(play.Reward.count_item.activeSelf);
-        Assert.Equal(("Bonus items", "3"), (play.Reward.count_t.text, play.Reward.item_count_t.text));
-        Assert.Equal(Theme.Yellow, play.Reward.item_coint_i.color);
+        Assert.True(play.Reward.count_item.ActiveSelf);
+        Assert.Equal(("Bonus items", "3"), (play.Reward.count_t.Value, play.Reward.item_count_t.Value));
+        Assert.Equal(Theme.Yellow, play.Reward.item_coint_i.Color);
 
         play.TapAfter(0.6);
         play.TapAfter(0.6);
         play.TapAfter(0.6);
         Assert.True(play.Shown(18));
-        Assert.Equal("0", play.Reward.item_count_t.text);
+        Assert.Equal("0", play.Reward.item_count_t.Value);
         Assert.Equal(all, (s.coint_count, s.cristals_count, s.league_ticket_count, s.token_x2_count, s.sheet));
 
         play.TapAfter(0.6);
         Assert.True(play.Shown(11));
-        Assert.False(play.Reward.count_item.activeSelf);
-        Assert.Equal([0, 14, 15, 16, 17], Enumerable.Range(0, 25).Where(i => play.Reward.reward_add[i].activeSelf));
-        Assert.Equal(("20", "500", "4", "12"), (play.Reward.reward_add_t[13].text, play.Reward.reward_add_t[14].text, play.Reward.reward_add_t[15].text, play.Reward.skinToketEnd_t.text));
-        Assert.Equal(new Vector2(0, -358), play.Reward.main_mass.anchoredPosition);
-        Assert.True(play.Reward.bonus_mass.activeSelf);
+        Assert.False(play.Reward.count_item.ActiveSelf);
+        Assert.Equal([0, 14, 15, 16, 17], Enumerable.Range(0, 25).Where(i => play.Reward.reward_add[i].ActiveSelf));
+        Assert.Equal(("20", "500", "4", "12"), (play.Reward.reward_add_t[13].Value, play.Reward.reward_add_t[14].Value, play.Reward.reward_add_t[15].Value, play.Reward.skinToketEnd_t.Value));
+        Assert.Equal(new Vector2(0, -358), play.Reward.main_mass.AnchoredPosition);
+        Assert.True(play.Reward.bonus_mass.ActiveSelf);
         play.TapAfter(1.1);
         Assert.False(play.PanelOpen);
         Assert.Equal(all, (s.coint_count, s.cristals_count, s.league_ticket_count, s.token_x2_count, s.sheet));

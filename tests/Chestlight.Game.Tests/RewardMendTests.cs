@@ -65,7 +65,7 @@ public class RewardMendTests
         for (var step = taps; step < 4; step++)
         {
             play.TapAfter(0.6);
-            labels.Add(play.Reward.reward[new[] { 5, 6, 7, 18 }[step]].Find("amount").GetRequired<Text>().text);
+            labels.Add(play.Reward.reward[new[] { 5, 6, 7, 18 }[step]].Find("amount").GetRequired<Text>().Value);
         }
         Assert.Equal(new[] { "+20", "+4", "+500", "+12" }.Skip(taps), labels);
         play.TapAfter(0.6);
@@ -138,7 +138,7 @@ public class RewardMendTests
         for (var i = taps; i < 6; i++) play.TapAfter(2.1);
         Assert.False(play.PanelOpen);
         AssertWalkGranted(hero);
-        Assert.Equal("+8", play.Reward.count_power_t.text);
+        Assert.Equal("+8", play.Reward.count_power_t.Value);
     }
 
     [Fact]
@@ -228,11 +228,11 @@ public class RewardMendTests
         Assert.Equal(3, s.add_hero_gadget.Count(g => g) + s.add_hero_gadget_2.Count(g => g));
         Assert.Equal(3, gadgets);
         play.Host.Resume();
-        var pictures = new HashSet<string?> { play.Reward.gadgetPowerStar_1_i.sprite };
+        var pictures = new HashSet<string?> { play.Reward.gadgetPowerStar_1_i.Sprite };
         play.TapAfter(0.6);
-        pictures.Add(play.Reward.gadgetPowerStar_1_i.sprite);
+        pictures.Add(play.Reward.gadgetPowerStar_1_i.Sprite);
         play.TapAfter(0.6);
-        pictures.Add(play.Reward.gadgetPowerStar_1_i.sprite);
+        pictures.Add(play.Reward.gadgetPowerStar_1_i.Sprite);
         Assert.True(play.Shown(14));
         Assert.Equal(3, pictures.Count);
         play.TapAfter(0.6);

@@ -24,20 +24,20 @@ public class RewardSummaryTests
     }
 
     /// <summary>The gap between a block's lower edge and the next one's top, in canvas units.</summary>
-    private static float Gap(Rect above, Rect below) => above.y - below.yMax;
+    private static float Gap(Rect above, Rect below) => above.Y - below.YMax;
 
     [Fact]
     public void Without_a_bonus_there_is_no_bonus_heading_and_the_tiles_stand_under_the_main_heading()
     {
         using var play = Summary(Row(750));
         var add = play.Reward;
-        Assert.False(add.bonus_mass.activeInHierarchy);
+        Assert.False(add.bonus_mass.ActiveInHierarchy);
         Assert.False(play.Host.IsActive("addreward_panel/items/summary/main_mass/bonus_mass/title"));
         var heading = add.main_mass.Find("title").WorldRect;
         var coins = add.reward_add[0].WorldRect;
         Assert.InRange(Gap(heading, coins), 0, 40);
         // the block is as tall as what it shows: nothing reserved below the one row of tiles
-        Assert.InRange(add.main_mass.WorldRect.y, coins.y - 1, coins.y + 1);
+        Assert.InRange(add.main_mass.WorldRect.Y, coins.Y - 1, coins.Y + 1);
     }
 
     [Fact]
@@ -45,13 +45,13 @@ public class RewardSummaryTests
     {
         using var play = Summary(Row(500, cristal: 30));
         var add = play.Reward;
-        Assert.True(add.bonus_mass.activeInHierarchy);
+        Assert.True(add.bonus_mass.ActiveInHierarchy);
         var coins = add.reward_add[0].WorldRect;
         var heading = add.bonus_mass.Find("title").WorldRect;
         var cristals = add.reward_add[14].WorldRect;
         Assert.InRange(Gap(coins, heading), 0, 40);
         Assert.InRange(Gap(heading, cristals), 0, 40);
-        Assert.Equal("30", add.reward_add_t[13].text);
+        Assert.Equal("30", add.reward_add_t[13].Value);
     }
 
     [Fact]
@@ -60,9 +60,9 @@ public class RewardSummaryTests
         // the bonus block is shown only for the other bonus kinds; the skin tokens' tile must not hide with it
         using var play = Summary(Row(200, skinToken: 30));
         var add = play.Reward;
-        Assert.False(add.bonus_mass.activeSelf);
-        Assert.True(add.reward_add[17].activeInHierarchy);
-        Assert.Equal("30", add.skinToketEnd_t.text);
-        Assert.True(add.reward_add[0].activeInHierarchy);
+        Assert.False(add.bonus_mass.ActiveSelf);
+        Assert.True(add.reward_add[17].ActiveInHierarchy);
+        Assert.Equal("30", add.skinToketEnd_t.Value);
+        Assert.True(add.reward_add[0].ActiveInHierarchy);
     }
 }

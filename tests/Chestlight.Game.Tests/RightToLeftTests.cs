@@ -11,7 +11,7 @@ public sealed class RightToLeftTests
         using var game = new GameHarness();
         game.FirstStart();
         var shop = game.Host.Find("main_panel/shop");
-        Assert.True(shop.WorldRect.xMax < Middle);
+        Assert.True(shop.WorldRect.XMax < Middle);
         game.Click("main_panel/menu");
         game.Click("menu_panel/language");
 
@@ -19,8 +19,8 @@ public sealed class RightToLeftTests
         while (game.Services.Localization!.Language != "Hebrew") game.Step();
         // the frame that switched the language placed everything for it
         Assert.True(game.Scene.RightToLeft);
-        Assert.True(shop.WorldRect.x > Middle);
-        Assert.True(game.Host.Find("language_panel/language_0").WorldRect.x > game.Host.Find("language_panel/language_1").WorldRect.x);
+        Assert.True(shop.WorldRect.X > Middle);
+        Assert.True(game.Host.Find("language_panel/language_0").WorldRect.X > game.Host.Find("language_panel/language_1").WorldRect.X);
         Assert.Equal(13, Save.save.language_n);
 
         game.Advance(0.25);
@@ -30,6 +30,6 @@ public sealed class RightToLeftTests
         game.Click("menu_panel/language");
         game.Click("language_panel/language_0");
         Assert.False(game.Scene.RightToLeft);
-        Assert.True(shop.WorldRect.xMax < Middle);
+        Assert.True(shop.WorldRect.XMax < Middle);
     }
 }

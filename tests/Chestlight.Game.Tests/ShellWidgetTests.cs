@@ -20,9 +20,9 @@ public class ShellWidgetTests
         Event_manager.check_music_event += () => musicEvents++;
         game.Click("main_panel/menu");
         var menu = host.Get<Menu_panel>("menu_panel_host");
-        Assert.Equal(("Open", 1), (menu.anima.currentState, menu.anima.playCount));
+        Assert.Equal(("Open", 1), (menu.anima.CurrentState, menu.anima.PlayCount));
         Event_manager.open_menu_panel_event!.Invoke();
-        Assert.Equal(1, menu.anima.playCount);
+        Assert.Equal(1, menu.anima.PlayCount);
         Assert.True(menu.on_s.IsOn(menu.music_i) && menu.on_s.IsOn(menu.sound_i));
 
         game.Click("menu_panel/music");
@@ -36,7 +36,7 @@ public class ShellWidgetTests
         Assert.True(menu.off_s.IsOn(menu.sound_i));
         Assert.Equal(2, musicEvents);
         // each switch's knob has slid to its end: music on at the right, sound off at the left
-        float Knob(Image track) => track.gameObject.Find("knob").WorldRect.center.X - track.gameObject.WorldRect.center.X;
+        float Knob(Image track) => track.GameObject.Find("knob").WorldRect.Center.X - track.GameObject.WorldRect.Center.X;
         Assert.True(Knob(menu.music_i) > 20 && Knob(menu.sound_i) < -20, $"knobs at {Knob(menu.music_i)} and {Knob(menu.sound_i)}");
 
         // two taps within 0.2 s: only the first button acts
@@ -47,7 +47,7 @@ public class ShellWidgetTests
         Assert.False(Save.save.sound);
 
         game.Click("menu_panel/close");
-        Assert.Equal("Close", menu.anima.currentState);
+        Assert.Equal("Close", menu.anima.CurrentState);
         game.Advance(1);
         Assert.False(host.IsActive("menu_panel"));
     }
@@ -59,8 +59,8 @@ public class ShellWidgetTests
         var root = game.Scene.CreateRoot("buttons");
         root.Stretch();
         var acted = new List<string>();
-        Ui.Button(root, "a", "A", () => acted.Add("a"), key: false).gameObject.Place(Ui.Center, new System.Numerics.Vector2(-300, 0), New_Button.DefaultSize);
-        Ui.Button(root, "b", "B", () => acted.Add("b"), key: false).gameObject.Place(Ui.Center, new System.Numerics.Vector2(300, 0), New_Button.DefaultSize);
+        Ui.Button(root, "a", "A", () => acted.Add("a"), key: false).GameObject.Place(Ui.Center, new System.Numerics.Vector2(-300, 0), New_Button.DefaultSize);
+        Ui.Button(root, "b", "B", () => acted.Add("b"), key: false).GameObject.Place(Ui.Center, new System.Numerics.Vector2(300, 0), New_Button.DefaultSize);
         game.Step();
         game.Audio.Played.Clear();
 
@@ -144,7 +144,7 @@ public class ShellWidgetTests
     }
 
     private static string[] Shown(GameHarness game) =>
-        game.Host.Find("CustomKeyboard/letters").Children.Where(c => c.activeSelf).Select(c => c.name).ToArray();
+        game.Host.Find("CustomKeyboard/letters").Children.Where(c => c.ActiveSelf).Select(c => c.Name).ToArray();
 
     [Theory]
     [InlineData(5, "RU")]
@@ -155,19 +155,19 @@ public class ShellWidgetTests
         OpenKeyboard(game, language);
         var key = game.Host.Get<Text>("CustomKeyboard/switch/languageName");
         Assert.Equal(["keyboard_" + language], Shown(game));
-        Assert.Equal("ENG", key.text);
+        Assert.Equal("ENG", key.Value);
         game.Click("CustomKeyboard/switch");
         Assert.Equal(["keyboard_0"], Shown(game));
-        Assert.Equal(back, key.text);
+        Assert.Equal(back, key.Value);
         game.Click("CustomKeyboard/switch");
         Assert.Equal(["keyboard_" + language], Shown(game));
-        Assert.Equal("ENG", key.text);
+        Assert.Equal("ENG", key.Value);
         // closed on English and opened again: the player's layout, and the key leads to English again
         game.Click("CustomKeyboard/switch");
         game.Click("CustomKeyboard/done");
         game.Click("name_panel/keyboard");
         Assert.Equal(["keyboard_" + language], Shown(game));
-        Assert.Equal("ENG", key.text);
+        Assert.Equal("ENG", key.Value);
     }
 
     [Fact]
@@ -176,11 +176,11 @@ public class ShellWidgetTests
         using var game = Started();
         OpenKeyboard(game, 12);
         var input = game.Host.Get<InputField>("name_panel/inputField");
-        input.text = "";
+        input.Text = "";
         var clicks = game.Audio.Effect.Count();
 
         game.Click("CustomKeyboard/delete");
-        Assert.Equal("", input.text);
+        Assert.Equal("", input.Text);
         Assert.Equal(clicks + 1, game.Audio.Effect.Count());
 
         game.Click("keyboard_12/key_ı");
@@ -196,10 +196,10 @@ public class ShellWidgetTests
         game.Click("symbolPanel/letters_key");
         game.Click("CustomKeyboard/space");
         game.Host.TypeKeys("😀");
-        Assert.Equal("ıİ/ 😀", input.text);
+        Assert.Equal("ıİ/ 😀", input.Text);
         game.Click("CustomKeyboard/delete");
-        Assert.Equal("ıİ/ ", input.text);
-        Assert.Equal(Theme.Green, game.Host.Get<Image>("name_panel/ok").color);
+        Assert.Equal("ıİ/ ", input.Text);
+        Assert.Equal(Theme.Green, game.Host.Get<Image>("name_panel/ok").Color);
 
         // with sounds off the keys are silent
         Save.save.sound = false;
@@ -226,18 +226,18 @@ public class ShellWidgetTests
         using var game = Started();
         var device = (FixedDeviceInfo)game.Services.Device;
         var panels = game.Host.Find("UI/Panels");
-        Assert.Equal((0f, 1f), (panels.anchorMin.X, panels.anchorMax.X));
+        Assert.Equal((0f, 1f), (panels.AnchorMin.X, panels.AnchorMax.X));
         device.ScreenSize = new System.Numerics.Vector2(2000, 1000);
         device.SafeArea = new Rect(100, 0, 1800, 1000);
         device.Orientation = ScreenOrientation.LandscapeLeft;
         game.Step();
-        Assert.Equal(100f / 2000 * 0.9f, panels.anchorMin.X, 5);
-        Assert.Equal(1f, panels.anchorMax.X);
+        Assert.Equal(100f / 2000 * 0.9f, panels.AnchorMin.X, 5);
+        Assert.Equal(1f, panels.AnchorMax.X);
         device.Orientation = ScreenOrientation.LandscapeRight;
         game.Step();
-        Assert.Equal(0f, panels.anchorMin.X);
-        Assert.Equal(0.95f, panels.anchorMax.X, 5);
-        Assert.Equal((0f, 1f), (panels.anchorMin.Y, panels.anchorMax.Y));
+        Assert.Equal(0f, panels.AnchorMin.X);
+        Assert.Equal(0.95f, panels.AnchorMax.X, 5);
+        Assert.Equal((0f, 1f), (panels.AnchorMin.Y, panels.AnchorMax.Y));
     }
 
     [Fact]
@@ -250,12 +250,12 @@ public class ShellWidgetTests
         device.SafeArea = new Rect(100, 0, 1800, 1000);
         device.Orientation = ScreenOrientation.LandscapeLeft;
         game.Step();
-        var room = panels.WorldRect.x;
+        var room = panels.WorldRect.X;
         Assert.True(room > 40);
         game.Services.Localization!.SetLanguage("Hebrew");
         game.Step(2);
-        Assert.Equal(room, panels.WorldRect.x, 2);
-        Assert.Equal(Scene.CanvasSize.X, panels.WorldRect.xMax, 2);
+        Assert.Equal(room, panels.WorldRect.X, 2);
+        Assert.Equal(Scene.CanvasSize.X, panels.WorldRect.XMax, 2);
     }
 
     [Theory]
@@ -271,7 +271,7 @@ public class ShellWidgetTests
         game.Log.Log("Error Save File", "at Save", LogType.Error);
         game.Log.Info("plain line");
         var log = game.Host.Get<UILog>("UILog");
-        Assert.Equal(shown ? "slow frame\n\n" : "", log.infoText.text);
-        Assert.Equal(shown ? "Error Save File \n\n at Save \n\n" : "", log.infoErrorText.text);
+        Assert.Equal(shown ? "slow frame\n\n" : "", log.infoText.Value);
+        Assert.Equal(shown ? "Error Save File \n\n at Save \n\n" : "", log.infoErrorText.Value);
     }
 }

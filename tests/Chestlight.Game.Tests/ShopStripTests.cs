@@ -31,8 +31,8 @@ public class ShopStripTests
     private static int Lit(GameHarness g)
     {
         var titles = Shop(g).panelNameText;
-        Assert.Single(titles, t => t.color == Theme.Yellow);
-        return titles.FindIndex(t => t.color == Theme.Yellow);
+        Assert.Single(titles, t => t.Color == Theme.Yellow);
+        return titles.FindIndex(t => t.Color == Theme.Yellow);
     }
 
     /// <summary>The section whose cards span the middle of the strip's view; -1 when the middle falls between two sections.</summary>
@@ -40,9 +40,9 @@ public class ShopStripTests
     {
         g.Scene.UpdateLayout();
         var view = g.Host.Find("shop_panel/strip").WorldRect;
-        var middle = view.x + view.width / 2;
-        foreach (var section in g.Host.Find("shop_panel/strip/Content").Children.GroupBy(c => SectionOf(c.name)))
-            if (section.Min(c => c.WorldRect.x) <= middle && middle <= section.Max(c => c.WorldRect.xMax)) return section.Key;
+        var middle = view.X + view.Width / 2;
+        foreach (var section in g.Host.Find("shop_panel/strip/Content").Children.GroupBy(c => SectionOf(c.Name)))
+            if (section.Min(c => c.WorldRect.X) <= middle && middle <= section.Max(c => c.WorldRect.XMax)) return section.Key;
         return -1;
     }
 
@@ -55,7 +55,7 @@ public class ShopStripTests
             game.Click($"shop_panel/tab_{k}");
             Assert.Equal(k, Lit(game));
             Assert.Equal(k, InMiddle(game));
-            var card = game.Host.Find("shop_panel/strip/Content").Children.First(c => SectionOf(c.name) == k);
+            var card = game.Host.Find("shop_panel/strip/Content").Children.First(c => SectionOf(c.Name) == k);
             Assert.True(game.Host.CanClick(card.Path), card.Path);
         }
     }
@@ -93,14 +93,14 @@ public class ShopStripTests
         Assert.Equal(3, Lit(game));
 
         var bar = Shop(game).scrollbar;
-        var at = bar.value;
+        var at = bar.Value;
         game.Host.Wheel("shop_panel/strip", -3);
-        Assert.True(bar.value > at, "the wheel turned down moves the strip on");
+        Assert.True(bar.Value > at, "the wheel turned down moves the strip on");
         game.Host.Wheel("shop_panel/strip", 40);
-        Assert.Equal(0, bar.value);
+        Assert.Equal(0, bar.Value);
         Assert.False(game.Host.IsActive("shop_panel/left"));
         game.Host.Wheel("shop_panel/strip", -80);
-        Assert.Equal(1, bar.value);
+        Assert.Equal(1, bar.Value);
         Assert.False(game.Host.IsActive("shop_panel/right"));
         Assert.True(game.Host.IsActive("shop_panel/left"));
     }
@@ -112,14 +112,14 @@ public class ShopStripTests
         Assert.True(game.Scene.RightToLeft);
         game.Scene.UpdateLayout();
         var gift = game.Host.Find("shop_panel/free_gift").WorldRect;
-        Assert.True(gift.x > 540 - gift.width / 2, "the first section sits at the right");
+        Assert.True(gift.X > 540 - gift.Width / 2, "the first section sits at the right");
         game.Click("shop_panel/right");
         Assert.Equal(1, Lit(game));
         game.Click("shop_panel/tab_3");
         // going on is leftwards, going back rightwards
         var on = game.Host.Find("shop_panel/right");
         var back = game.Host.Find("shop_panel/left");
-        Assert.True(on.WorldRect.xMax < 540 && back.WorldRect.x > 540);
+        Assert.True(on.WorldRect.XMax < 540 && back.WorldRect.X > 540);
         Assert.True(on.Find("Icon").GetRequired<Image>().IsDrawnFlipped);
         Assert.False(back.Find("Icon").GetRequired<Image>().IsDrawnFlipped);
         game.Click("shop_panel/left");

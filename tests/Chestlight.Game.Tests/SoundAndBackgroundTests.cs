@@ -80,7 +80,7 @@ public class SoundAndBackgroundTests
         Event_manager.sound_event!.Invoke(2);
         Event_manager.open_chest_event!.Invoke();
         Assert.Empty(game.Audio.Played);
-        Assert.True(game.Audio.Music.isPlaying);
+        Assert.True(game.Audio.Music.IsPlaying);
     }
 
     [Fact]
@@ -89,7 +89,7 @@ public class SoundAndBackgroundTests
         using var game = new GameHarness();
         Save.save.music = false;
         Event_manager.check_music_event!.Invoke();
-        Assert.False(game.Audio.Music.isPlaying);
+        Assert.False(game.Audio.Music.IsPlaying);
         game.Audio.Played.Clear();
         Save.save.music = true;
         Event_manager.check_music_event!.Invoke();
@@ -108,12 +108,12 @@ public class SoundAndBackgroundTests
     {
         using var game = new GameHarness();
         Event_manager.open_ads_event!.Invoke();
-        Assert.False(game.Audio.Music.enabled);
+        Assert.False(game.Audio.Music.Enabled);
         Event_manager.sound_event!.Invoke(2);
         Save.save.music = musicOn;
         game.Audio.Played.Clear();
         Event_manager.close_ads_event!.Invoke();
-        Assert.True(game.Audio.Effects.enabled);
+        Assert.True(game.Audio.Effects.Enabled);
         Assert.Equal(plays, game.Audio.Played.Count(p => p.source == "music"));
     }
 
@@ -153,9 +153,9 @@ public class SoundAndBackgroundTests
         Assert.Equal(16, b.color_spot.Distinct().Count());
         // a state no look leaves: odd colours, a picture, the picture layer shown, spot and rays the other way round
         var odd = (back: Color.FromBytes(1, 2, 3), spot: Color.FromBytes(4, 5, 6));
-        b.back_i.color = odd.back;
-        b.spot_i.color = odd.spot;
-        b.back_i.sprite = "Test/Left_over";
+        b.back_i.Color = odd.back;
+        b.spot_i.Color = odd.spot;
+        b.back_i.Sprite = "Test/Left_over";
         b.back_2.SetActive(true);
         var keeps = colour < 0;
         b.spot.SetActive(keeps ? spot : !spot);
@@ -166,9 +166,9 @@ public class SoundAndBackgroundTests
         var expected = keeps
             ? (odd.back, odd.spot, "Test/Left_over")
             : (chrome ? Color.White : b.color_back[colour], b.color_spot[colour], chrome ? b.chrome_s : null);
-        Assert.Equal(expected, (b.back_i.color, b.spot_i.color, b.back_i.sprite));
-        Assert.Equal((spot, rays), (b.spot.activeSelf, b.sun.activeSelf));
-        Assert.False(b.back_2.activeSelf);
+        Assert.Equal(expected, (b.back_i.Color, b.spot_i.Color, b.back_i.Sprite));
+        Assert.Equal((spot, rays), (b.spot.ActiveSelf, b.sun.ActiveSelf));
+        Assert.False(b.back_2.ActiveSelf);
     }
 
     [Theory]
@@ -183,12 +183,12 @@ public class SoundAndBackgroundTests
         Event_manager.open_chest_event!.Invoke();
         b.spot.SetActive(false);
         b.sun.SetActive(true);
-        b.back_i.sprite = "Test/Left_over";
+        b.back_i.Sprite = "Test/Left_over";
         Event_manager.openMainPanel_event!.Invoke();
-        Assert.Equal((b.color_back[colour], b.color_spot[colour], (string?)null), (b.back_i.color, b.spot_i.color, b.back_i.sprite));
-        Assert.Equal((true, false), (b.spot.activeSelf, b.sun.activeSelf));
-        Assert.Equal(picture != null, b.back_2.activeSelf);
-        if (picture != null) Assert.Equal(picture, b.back_2.GetRequired<Image>().sprite);
+        Assert.Equal((b.color_back[colour], b.color_spot[colour], (string?)null), (b.back_i.Color, b.spot_i.Color, b.back_i.Sprite));
+        Assert.Equal((true, false), (b.spot.ActiveSelf, b.sun.ActiveSelf));
+        Assert.Equal(picture != null, b.back_2.ActiveSelf);
+        if (picture != null) Assert.Equal(picture, b.back_2.GetRequired<Image>().Sprite);
     }
 
     [Fact]
@@ -198,13 +198,13 @@ public class SoundAndBackgroundTests
         var b = Background(game);
         int Of(int rarity) => Enumerable.Range(0, 66).First(i => ResourcesLoad.instance.ShowHeroInfo(i).rarity == rarity);
         Event_manager.add_hero_event!.Invoke(Of(6));
-        Assert.Equal(Color.White, b.back_i.color);
-        Assert.Equal(b.chrome_s, b.back_i.sprite);
-        Assert.True(b.sun.activeSelf);
-        Assert.False(b.spot.activeSelf);
+        Assert.Equal(Color.White, b.back_i.Color);
+        Assert.Equal(b.chrome_s, b.back_i.Sprite);
+        Assert.True(b.sun.ActiveSelf);
+        Assert.False(b.spot.ActiveSelf);
         Event_manager.add_hero_event!.Invoke(Of(2));
-        Assert.Equal(Color.FromBytes(3, 134, 248), b.back_i.color);
-        Assert.Null(b.back_i.sprite);
+        Assert.Equal(Color.FromBytes(3, 134, 248), b.back_i.Color);
+        Assert.Null(b.back_i.Sprite);
     }
 
     [Fact]
@@ -213,17 +213,17 @@ public class SoundAndBackgroundTests
         using var game = new GameHarness(new ScriptedRandom().Queue(0, 20));
         var b = Background(game);
         game.FirstStart();
-        var main = (b.back_i.color, b.spot_i.color);
+        var main = (b.back_i.Color, b.spot_i.Color);
         // the profile is still a placeholder
         game.Click("main_panel/player");
         Assert.Equal(panel.statistics, game.Open());
-        Assert.Equal(main, (b.back_i.color, b.spot_i.color));
-        Assert.True(b.back_2.activeSelf);
+        Assert.Equal(main, (b.back_i.Color, b.spot_i.Color));
+        Assert.True(b.back_2.ActiveSelf);
         // the roster is built: it keeps the plain look of panels
         game.Click("Shell/back_b");
         game.Click("main_panel/heroes");
-        Assert.Equal((b.color_back[1], b.color_spot[1]), (b.back_i.color, b.spot_i.color));
-        Assert.False(b.back_2.activeSelf);
+        Assert.Equal((b.color_back[1], b.color_spot[1]), (b.back_i.Color, b.spot_i.Color));
+        Assert.False(b.back_2.ActiveSelf);
     }
 
     [Fact]
@@ -233,15 +233,15 @@ public class SoundAndBackgroundTests
         var b = Background(game);
         // the look chosen at start is already on the first main panel
         game.FirstStart();
-        Assert.True(b.back_2.activeSelf);
-        var before = (b.back_i.color, b.spot_i.color);
+        Assert.True(b.back_2.ActiveSelf);
+        var before = (b.back_i.Color, b.spot_i.Color);
         Event_manager.add_multi_reward_event!.Invoke();
-        Assert.Equal(before, (b.back_i.color, b.spot_i.color));
-        Assert.False(b.back_2.activeSelf);
+        Assert.Equal(before, (b.back_i.Color, b.spot_i.Color));
+        Assert.False(b.back_2.ActiveSelf);
         Event_manager.open_chest_event!.Invoke();
         Event_manager.openMainPanel_event!.Invoke();
-        Assert.Equal(before, (b.back_i.color, b.spot_i.color));
-        Assert.True(b.back_2.activeSelf);
+        Assert.Equal(before, (b.back_i.Color, b.spot_i.Color));
+        Assert.True(b.back_2.ActiveSelf);
     }
 
     [Fact]
@@ -249,8 +249,8 @@ public class SoundAndBackgroundTests
     {
         using var game = new GameHarness();
         var b = Background(game);
-        var y0 = b.anima_back.uvRect.y;
+        var y0 = b.anima_back.UvRect.Y;
         game.Advance(1.0);
-        Assert.Equal(y0 - 50 * 0.0003f, b.anima_back.uvRect.y, 3);
+        Assert.Equal(y0 - 50 * 0.0003f, b.anima_back.UvRect.Y, 3);
     }
 }

@@ -59,29 +59,29 @@ public class StartupTests
         game.Scene.Loader.Register("Main", held.Build);
         var text = game.Host.Get<Text>("LoadingScreen/load_t");
         var slider = game.Host.Get<Slider>("LoadingScreen/load_slider");
-        Assert.Equal(("10%", 0.1f), (text.text, slider.value));
+        Assert.Equal(("10%", 0.1f), (text.Value, slider.Value));
 
         held.share = built;
         // the screen shows the progress every 0.1 s
         game.Advance(0.25);
-        Assert.Equal(label, text.text);
-        Assert.Equal(bar, slider.value, 4);
+        Assert.Equal(label, text.Value);
+        Assert.Equal(bar, slider.Value, 4);
     }
 
     [Fact]
     public void A_second_instance_object_destroys_itself_and_the_first_survives_the_scene_switch()
     {
         using var game = new GameHarness();
-        var backdrops = game.Scene.Roots.Where(r => r.name == "Backdrop").ToList();
+        var backdrops = game.Scene.Roots.Where(r => r.Name == "Backdrop").ToList();
         Assert.Single(backdrops);
-        Assert.Same(Instance.instance!.gameObject, backdrops[0]);
+        Assert.Same(Instance.instance!.GameObject, backdrops[0]);
         Assert.True(backdrops[0].DontDestroyOnLoad);
 
         var later = game.Scene.CreateRoot("Backdrop");
         later.AddComponent<Instance>();
         game.Step();
         Assert.True(later.IsDestroyed);
-        Assert.Same(backdrops[0], Instance.instance.gameObject);
+        Assert.Same(backdrops[0], Instance.instance.GameObject);
         Assert.False(backdrops[0].IsDestroyed);
     }
 

@@ -58,16 +58,16 @@ public class StatuetteTests
         if (owned) Won(id, won, silverClaimed);
         var card = CardOf(game, id);
         Assert.Equal(claimable, card.Show());
-        Assert.Equal(count, card.count_t.text);
+        Assert.Equal(count, card.count_t.Value);
         var expected = next.Length == 0 ? "" : next.EndsWith(':') ? L(game, next[..^1]) + ":" : L(game, next);
-        Assert.Equal(expected, card.statuette_progress_t.text);
-        Assert.Equal(pedestal, card.icon_down.sprite);
-        Assert.Equal(coloured ? Color.White : Color.Black, card.icon_hero.color);
-        Assert.Equal(claimable, card.add_reward.activeSelf);
-        Assert.False(card.add_rewardOk.activeSelf);
+        Assert.Equal(expected, card.statuette_progress_t.Value);
+        Assert.Equal(pedestal, card.icon_down.Sprite);
+        Assert.Equal(coloured ? Color.White : Color.Black, card.icon_hero.Color);
+        Assert.Equal(claimable, card.add_reward.ActiveSelf);
+        Assert.False(card.add_rewardOk.ActiveSelf);
         var res = ResourcesLoad.instance;
         var skin = won >= 110000 ? res.Show_Jade_id(id) : won >= 47000 ? res.Show_Gold_id(id) : res.Show_Silver_id(id);
-        Assert.Equal(res.Show_HeroSkin(id, skin), card.icon_hero.sprite);
+        Assert.Equal(res.Show_HeroSkin(id, skin), card.icon_hero.Sprite);
     }
 
     [Fact]
@@ -96,8 +96,8 @@ public class StatuetteTests
         }
         Assert.True(game.Host.IsActive($"statuette_panel/statuette_{hero.id}/add_rewardOk"));
         Assert.False(game.Host.IsActive(card));
-        Assert.Equal(("1", "1", "1"), (Panel(game).silver_t.text, Panel(game).gold_t.text, Panel(game).jade_t.text));
-        Assert.Equal(L(game, "Statuette.Open_0") + " 3 " + L(game, "Statuette.Open_1") + " 198", Panel(game).main_t.text);
+        Assert.Equal(("1", "1", "1"), (Panel(game).silver_t.Value, Panel(game).gold_t.Value, Panel(game).jade_t.Value));
+        Assert.Equal(L(game, "Statuette.Open_0") + " 3 " + L(game, "Statuette.Open_1") + " 198", Panel(game).main_t.Value);
     }
 
     [Fact]
@@ -143,7 +143,7 @@ public class StatuetteTests
         Won(20, 12000);
         Open(game);
         var mass = Panel(game).hero_mass;
-        var order = Enumerable.Range(1, mass.childCount - 1).Select(p => mass.GetChild(p).GetRequired<Hero_Statuette>().id).ToList();
+        var order = Enumerable.Range(1, mass.ChildCount - 1).Select(p => mass.GetChild(p).GetRequired<Hero_Statuette>().id).ToList();
         // claimable cards go to the top one by one, so the later ones end in front
         Assert.Equal([30, 10], order.Take(2));
         var rest = order.Skip(2).ToList();
@@ -159,9 +159,9 @@ public class StatuetteTests
         Open(game);
         var panel = Panel(game);
         var mass = panel.hero_mass;
-        Assert.True(Enumerable.Range(1, 5).All(p => mass.GetChild(p).activeSelf));
-        Assert.False(mass.GetChild(12).activeSelf);
-        var slots = Enumerable.Range(0, mass.childCount).Select(p => mass.GetChild(p).anchoredPosition.Y).ToList();
+        Assert.True(Enumerable.Range(1, 5).All(p => mass.GetChild(p).ActiveSelf));
+        Assert.False(mass.GetChild(12).ActiveSelf);
+        var slots = Enumerable.Range(0, mass.ChildCount).Select(p => mass.GetChild(p).AnchoredPosition.Y).ToList();
         Assert.Equal(slots.OrderByDescending(y => y), slots);
 
         for (var step = 0; step <= 400; step++)
@@ -169,14 +169,14 @@ public class StatuetteTests
             panel.Scroll_position = step / 400f;
             game.Scene.UpdateLayout();
             var view = game.Host.Find(List).WorldRect;
-            var top = mass.WorldRect.yMax;
-            for (var p = 1; p < mass.childCount; p++)
+            var top = mass.WorldRect.YMax;
+            for (var p = 1; p < mass.ChildCount; p++)
             {
                 var card = mass.GetChild(p);
-                var upper = top + card.anchoredPosition.Y * mass.WorldScale.Y;
-                var lower = upper - card.sizeDelta.Y * mass.WorldScale.Y;
-                if (lower < view.yMax && upper > view.y)
-                    Assert.True(card.activeSelf, $"card at position {p} is in view but hidden at {step / 400f}");
+                var upper = top + card.AnchoredPosition.Y * mass.WorldScale.Y;
+                var lower = upper - card.SizeDelta.Y * mass.WorldScale.Y;
+                if (lower < view.YMax && upper > view.Y)
+                    Assert.True(card.ActiveSelf, $"card at position {p} is in view but hidden at {step / 400f}");
             }
         }
 
@@ -186,7 +186,7 @@ public class StatuetteTests
         Assert.True(panel.Scroll_position > 0);
         game.Click("Shell/back_b");
         Assert.False(panel.IsOpen);
-        Assert.All(Enumerable.Range(1, mass.childCount - 1), p => Assert.False(mass.GetChild(p).activeSelf));
+        Assert.All(Enumerable.Range(1, mass.ChildCount - 1), p => Assert.False(mass.GetChild(p).ActiveSelf));
         Assert.Equal(0.0001f, panel.Scroll_position, 4);
     }
 
@@ -198,12 +198,12 @@ public class StatuetteTests
         Event_manager.add_statuette_event!.Invoke();
         Open(game);
         var panel = Panel(game);
-        Assert.Equal(("1", "1", "0"), (panel.silver_t.text, panel.gold_t.text, panel.jade_t.text));
+        Assert.Equal(("1", "1", "0"), (panel.silver_t.Value, panel.gold_t.Value, panel.jade_t.Value));
         var card = CardOf(game, 8);
         Assert.False(card.Show());
-        Assert.Equal("20000/47000", card.count_t.text);
-        Assert.False(card.add_rewardOk.activeSelf);
-        Assert.False(card.add_reward.activeSelf);
+        Assert.Equal("20000/47000", card.count_t.Value);
+        Assert.False(card.add_rewardOk.ActiveSelf);
+        Assert.False(card.add_reward.ActiveSelf);
     }
 
     [Fact]
@@ -211,11 +211,11 @@ public class StatuetteTests
     {
         using var game = Player();
         var panel = Panel(game);
-        var english = panel.main_t.text;
+        var english = panel.main_t.Value;
         var loc = game.Services.Localization!;
         loc.SetLanguage("German");
-        Assert.Equal(loc.Get("Statuette.Open_0") + " 0 " + loc.Get("Statuette.Open_1") + " 198", panel.main_t.text);
-        Assert.NotEqual(english, panel.main_t.text);
+        Assert.Equal(loc.Get("Statuette.Open_0") + " 0 " + loc.Get("Statuette.Open_1") + " 198", panel.main_t.Value);
+        Assert.NotEqual(english, panel.main_t.Value);
     }
 
     [Fact]
@@ -227,16 +227,16 @@ public class StatuetteTests
         game.Click("main_panel/play");
         game.Host.RunUntil(() => game.Host.IsActive("play_panel/exit_b"), 40);
         var card = game.Host.Get<Hero_Statuette>("play_panel/statuette/hero_statuette");
-        Assert.True(card.gameObject.activeInHierarchy);
+        Assert.True(card.GameObject.ActiveInHierarchy);
         Assert.Equal(6, card.id);
         // the batch (a won one, with this seed) takes the hero past 47000: the count and the gold base show it, and the gold one waits
         var won = hero.win_count;
         Assert.InRange(won, 47000, 48000);
-        Assert.Equal($"{won}/110000", card.count_t.text);
-        Assert.True(card.add_reward.activeSelf);
-        Assert.Equal("Reward/Statuette_Gold", card.icon_down.sprite);
+        Assert.Equal($"{won}/110000", card.count_t.Value);
+        Assert.True(card.add_reward.ActiveSelf);
+        Assert.Equal("Reward/Statuette_Gold", card.icon_down.Sprite);
         // the batch's end told the statuettes screen, closed all along: its badge counts the hero
         Assert.Equal(1, Panel(game).Reward_count);
-        Assert.True(Panel(game).addReward.activeSelf);
+        Assert.True(Panel(game).addReward.ActiveSelf);
     }
 }

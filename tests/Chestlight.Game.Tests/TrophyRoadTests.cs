@@ -46,14 +46,14 @@ public class TrophyRoadTests
 
     private static List<int> ShownCards(GameHarness game, bool second = false) =>
         (second ? Road(game).list_reward_2 : Road(game).list_reward)
-        .Select((c, k) => (c, k)).Where(p => p.c.gameObject.activeSelf).Select(p => p.k).ToList();
+        .Select((c, k) => (c, k)).Where(p => p.c.GameObject.ActiveSelf).Select(p => p.k).ToList();
 
     [Fact]
     public void Trophies_at_a_threshold_claim_once_with_a_presentation_then_the_road_is_back_at_the_same_place_and_saved()
     {
         using var game = Player(Threshold(12), firstClaims: 12);
         OpenRoad(game);
-        var bar = Road(game).scrollbar.value;
+        var bar = Road(game).scrollbar.Value;
         Assert.True(CardOf(game, 12).active);
 
         game.Click(Card(12));
@@ -63,7 +63,7 @@ public class TrophyRoadTests
         game.TapThrough();
 
         Assert.Equal(panel.rewards, game.Open());
-        Assert.Equal(bar, Road(game).scrollbar.value);
+        Assert.Equal(bar, Road(game).scrollbar.Value);
         Assert.True(game.Host.IsActive(Card(12)));
         Assert.True(game.Host.IsActive(Card(12) + "/reward_ok"));
         using (var saved = JsonDocument.Parse(File.ReadAllBytes(game.SaveFilePath)))
@@ -144,18 +144,18 @@ public class TrophyRoadTests
         OpenRoad(game);
         var road = Road(game);
         Assert.Equal(stage2, road.reward_2);
-        Assert.Equal(bar, road.scrollbar.value, 5);
+        Assert.Equal(bar, road.scrollbar.Value, 5);
         Assert.Equal(Enumerable.Range(from, to - from + 1).ToList(), ShownCards(game, stage2));
         Assert.True(game.Host.IsActive(stage2 ? "rewards_panel/reward_mass_2" : "rewards_panel/reward_mass"));
         Assert.False(game.Host.IsActive(stage2 ? "rewards_panel/reward_mass" : "rewards_panel/reward_mass_2"));
-        Assert.Equal(stage2 ? Rewards_panel.ChosenStage : Rewards_panel.OtherStage, road.stage_2_b.color);
-        Assert.Equal(stage2 ? Rewards_panel.OtherStage : Rewards_panel.ChosenStage, road.stage_1_b.color);
+        Assert.Equal(stage2 ? Rewards_panel.ChosenStage : Rewards_panel.OtherStage, road.stage_2_b.Color);
+        Assert.Equal(stage2 ? Rewards_panel.OtherStage : Rewards_panel.ChosenStage, road.stage_1_b.Color);
 
         // leaving for the main panel hides all but the first cards and parks the bar at the start
         game.Click("Shell/back_b");
         Assert.Equal(panel.main, game.Open());
-        Assert.All(road.list_reward.Skip(5).Concat(road.list_reward_2.Skip(5)), c => Assert.False(c.gameObject.activeSelf));
-        Assert.Equal(0.0001f, road.scrollbar.value);
+        Assert.All(road.list_reward.Skip(5).Concat(road.list_reward_2.Skip(5)), c => Assert.False(c.GameObject.ActiveSelf));
+        Assert.Equal(0.0001f, road.scrollbar.Value);
     }
 
     [Fact]
@@ -171,21 +171,21 @@ public class TrophyRoadTests
             var cards = second ? road.list_reward_2 : road.list_reward;
             for (var step = 0; step <= 2000; step++)
             {
-                road.scrollbar.value = step / 2000f;
+                road.scrollbar.Value = step / 2000f;
                 game.Scene.UpdateLayout();
                 var view = game.Host.Find(View).WorldRect;
-                var origin = track.WorldRect.x;
+                var origin = track.WorldRect.X;
                 var scale = track.WorldScale.X;
                 var shown = 0;
                 for (var k = 0; k < cards.Count; k++)
                 {
-                    var card = cards[k].gameObject;
-                    if (card.activeSelf) shown++;
+                    var card = cards[k].GameObject;
+                    if (card.ActiveSelf) shown++;
                     // where the card is, shown or not: its place on the track
-                    var left = origin + (card.anchoredPosition.X - card.sizeDelta.X * card.pivot.X) * scale;
-                    var right = left + card.sizeDelta.X * scale;
-                    if (right > view.x && left < view.xMax)
-                        Assert.True(card.activeSelf, $"card {k} of track {(second ? 2 : 1)} is in view but hidden at {step / 2000f}");
+                    var left = origin + (card.AnchoredPosition.X - card.SizeDelta.X * card.Pivot.X) * scale;
+                    var right = left + card.SizeDelta.X * scale;
+                    if (right > view.X && left < view.XMax)
+                        Assert.True(card.ActiveSelf, $"card {k} of track {(second ? 2 : 1)} is in view but hidden at {step / 2000f}");
                 }
                 Assert.InRange(shown, 1, 10);
             }
@@ -198,27 +198,27 @@ public class TrophyRoadTests
         using var game = Player(Threshold(40), firstClaims: 30);
         OpenRoad(game);
         var road = Road(game);
-        var start = road.scrollbar.value;
+        var start = road.scrollbar.Value;
         game.Host.Wheel(View, -3);
         game.Step(2);
-        Assert.True(road.scrollbar.value > start, "the wheel turned down did not move the road on");
-        var afterWheel = road.scrollbar.value;
+        Assert.True(road.scrollbar.Value > start, "the wheel turned down did not move the road on");
+        var afterWheel = road.scrollbar.Value;
         game.Host.Wheel(View, 3);
-        Assert.True(road.scrollbar.value < afterWheel);
+        Assert.True(road.scrollbar.Value < afterWheel);
 
         var card = Enumerable.Range(30, 11).First(k => game.Host.CanClick(Card(k)));
         Assert.True(CardOf(game, card).active);
-        var before = road.scrollbar.value;
+        var before = road.scrollbar.Value;
         game.Host.Drag(Card(card), new Vector2(-500, 0));
         game.Advance(1);
-        Assert.True(road.scrollbar.value > before, "the drag did not move the road");
+        Assert.True(road.scrollbar.Value > before, "the drag did not move the road");
         Assert.False(S.reward_add[card]);
         Assert.Equal(panel.rewards, game.Open());
 
         // the road stops at its ends however far it is dragged
         game.Host.Drag(View, new Vector2(40000, 0));
         game.Advance(2);
-        Assert.Equal(0, road.scrollbar.value);
+        Assert.Equal(0, road.scrollbar.Value);
         Assert.Equal(Enumerable.Range(0, 6).ToList(), ShownCards(game));
     }
 
@@ -232,9 +232,9 @@ public class TrophyRoadTests
         S.booty_count = trophies;
         Event_manager.end_full_game_event!.Invoke(0);
         var road = Road(game);
-        Assert.Equal([badge], road.icon_rand.Select((b, i) => (b, i)).Where(p => p.b.activeSelf).Select(p => p.i));
+        Assert.Equal([badge], road.icon_rand.Select((b, i) => (b, i)).Where(p => p.b.ActiveSelf).Select(p => p.i));
         // a stored negative count reads as none
-        Assert.Equal(Math.Max(0, trophies).ToString(CultureInfo.InvariantCulture), road.booty_t.text);
+        Assert.Equal(Math.Max(0, trophies).ToString(CultureInfo.InvariantCulture), road.booty_t.Value);
     }
 
     [Fact]
@@ -245,7 +245,7 @@ public class TrophyRoadTests
         int Waiting()
         {
             Event_manager.close_addReward_event!.Invoke();
-            return road.reward_add.activeSelf ? Array.FindIndex(road.icon_reward_add, i => i.activeSelf) : -1;
+            return road.reward_add.ActiveSelf ? Array.FindIndex(road.icon_reward_add, i => i.ActiveSelf) : -1;
         }
         // everything on stage 1 claimed but milestone 5; stage 2's first reached: i = 0 comes first, on stage 2
         S.reward_add[5] = false;
@@ -264,16 +264,16 @@ public class TrophyRoadTests
         S.booty_count = Threshold(53) - 10;
         for (var i = 50; i < 128; i++) S.reward_add[i] = false;
         Event_manager.end_full_game_event!.Invoke(0);
-        Assert.True(road.icon_reward_next[53].activeSelf);
-        Assert.Single(road.icon_reward_next, i => i.activeSelf);
+        Assert.True(road.icon_reward_next[53].ActiveSelf);
+        Assert.Single(road.icon_reward_next, i => i.ActiveSelf);
         var row = Table[53];
-        Assert.Equal(row.booty_count - row.booty_count_prev, road.slider.maxValue);
-        Assert.Equal(S.booty_count - row.booty_count_prev, road.slider.value);
+        Assert.Equal(row.booty_count - row.booty_count_prev, road.slider.MaxValue);
+        Assert.Equal(S.booty_count - row.booty_count_prev, road.slider.Value);
         Assert.True(game.Host.IsActive("main_panel/road/icon_reward_next_mass"));
         // beyond every threshold there is nothing next to show
         S.booty_count = Threshold(255);
         Event_manager.end_full_game_event!.Invoke(0);
-        Assert.False(road.icon_reward_next_mass.activeSelf);
+        Assert.False(road.icon_reward_next_mass.ActiveSelf);
     }
 
     public static TheoryData<int, int, bool> MarkerCases() => new()
@@ -290,10 +290,10 @@ public class TrophyRoadTests
         Event_manager.end_full_game_event!.Invoke(0);
         var road = Road(game);
         var marker = second ? road.booty_progress_2 : road.booty_progress;
-        var x = marker.anchoredPosition.X;
-        var centre = CardOf(game, card, second).gameObject.anchoredPosition.X;
+        var x = marker.AnchoredPosition.X;
+        var centre = CardOf(game, card, second).GameObject.AnchoredPosition.X;
         Assert.InRange(x - centre, 1, Rewards_panel.CardSpacing * 0.1f);
-        Assert.Equal(Threshold(row).ToString(CultureInfo.InvariantCulture), (second ? road.booty_progress_2_t : road.booty_progress_t).text);
+        Assert.Equal(Threshold(row).ToString(CultureInfo.InvariantCulture), (second ? road.booty_progress_2_t : road.booty_progress_t).Value);
     }
 
     [Fact]
@@ -305,19 +305,19 @@ public class TrophyRoadTests
         {
             S.booty_count = trophies;
             Event_manager.end_full_game_event!.Invoke(0);
-            return (second ? road.booty_progress_2 : road.booty_progress).anchoredPosition.X;
+            return (second ? road.booty_progress_2 : road.booty_progress).AnchoredPosition.X;
         }
-        var centre = CardOf(game, 40).gameObject.anchoredPosition.X;
+        var centre = CardOf(game, 40).GameObject.AnchoredPosition.X;
         var low = At(Threshold(40) + 1, false);
         var mid = At((Threshold(40) + Threshold(41)) / 2, false);
         var high = At(Threshold(41), false);
         Assert.True(centre < low && low < mid && mid < high, $"{centre} {low} {mid} {high}");
-        Assert.True(high > CardOf(game, 41).gameObject.anchoredPosition.X);
+        Assert.True(high > CardOf(game, 41).GameObject.AnchoredPosition.X);
         // far below the second track: at its start, not off to the left of it
         Assert.Equal(Rewards_panel.MarkerStart, At(1200, true));
         Assert.Equal(Rewards_panel.MarkerStart, At(0, false));
         var half = At(Threshold(0) / 2, false);
-        Assert.InRange(half, Rewards_panel.MarkerStart + 1, CardOf(game, 0).gameObject.anchoredPosition.X);
+        Assert.InRange(half, Rewards_panel.MarkerStart + 1, CardOf(game, 0).GameObject.AnchoredPosition.X);
     }
 
     [Fact]
@@ -331,8 +331,8 @@ public class TrophyRoadTests
         {
             OpenRoad(game);
             var card = CardOf(game, 2);
-            Assert.Null(card.icon.sprite);
-            Assert.Equal("", card.reward_t.text);
+            Assert.Null(card.icon.Sprite);
+            Assert.Equal("", card.reward_t.Value);
             var coins = S.coint_count;
             game.Click(Card(2));
             game.Advance(1);
@@ -340,7 +340,7 @@ public class TrophyRoadTests
             Assert.False(S.reward_add[2]);
             Assert.Equal(coins, S.coint_count);
             Event_manager.close_addReward_event!.Invoke();
-            Assert.False(Road(game).icon_reward_add[2].activeSelf);
+            Assert.False(Road(game).icon_reward_add[2].ActiveSelf);
         }
         finally
         {
@@ -360,11 +360,11 @@ public class TrophyRoadTests
         OpenRoad(game);
         var road = Road(game);
         Assert.False(road.reward_2);
-        Assert.Equal(3f / 128 - 0.004f, road.scrollbar.value, 5);
+        Assert.Equal(3f / 128 - 0.004f, road.scrollbar.Value, 5);
         Assert.True(game.Host.IsActive(Card(2) + "/reward_ok"));
         Assert.True(game.Host.IsActive(Card(3) + "/reward_no_ok/locked"));
-        Assert.Equal("0", road.booty_t.text);
-        Assert.Equal(Rewards_panel.MarkerStart, road.booty_progress.anchoredPosition.X);
+        Assert.Equal("0", road.booty_t.Value);
+        Assert.Equal(Rewards_panel.MarkerStart, road.booty_progress.AnchoredPosition.X);
         game.Click(Card(3));
         Assert.Equal(L(game, "Info.NoBooty"), game.Host.TextOf(Notice));
     }

@@ -493,8 +493,8 @@ internal sealed partial class HeroFigure
         using var head = HeadPath(1.06f);
         foreach (var side in new[] { -1, 1 })
         {
-            using var lock_ = ArtShapes.RoundRect(headCx + side * w * 0.5f - w * 0.16f, HeadTop + h * 0.15f, headCx + side * w * 0.5f + w * 0.16f, headCy + h * 0.26f, 20);
-            parts.Add(ArtShapes.Intersect(lock_, head));
+            using var hairLock = ArtShapes.RoundRect(headCx + side * w * 0.5f - w * 0.16f, HeadTop + h * 0.15f, headCx + side * w * 0.5f + w * 0.16f, headCy + h * 0.26f, 20);
+            parts.Add(ArtShapes.Intersect(hairLock, head));
         }
         toon.Add(ArtShapes.UnionAndDispose([.. parts]), hair);
     }

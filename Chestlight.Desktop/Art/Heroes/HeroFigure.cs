@@ -115,7 +115,7 @@ internal sealed partial class HeroFigure : IDisposable
     {
         if (rarity >= 6) return new SKColor(0xFF, 0x7A, 0xE8);
         var c = Back_anima.RarityColors[Math.Clamp(rarity, 0, 6)];
-        return new SKColor((byte)(c.r * 255), (byte)(c.g * 255), (byte)(c.b * 255));
+        return new SKColor((byte)(c.R * 255), (byte)(c.G * 255), (byte)(c.B * 255));
     }
 
     private float HeadTop => headCy - headH / 2;

@@ -74,10 +74,10 @@ public sealed class LayoutAudit(TextLayouter layouter)
 
     private void Walk(GameObject o, HanForms han, List<LayoutFinding> found, bool clipped)
     {
-        if (!o.activeInHierarchy || o.WorldAlpha <= 0.01f) return;
+        if (!o.ActiveInHierarchy || o.WorldAlpha <= 0.01f) return;
         foreach (var c in o.Components)
-            if (c is Label { isActiveAndEnabled: true } t && t.text.Length > 0 && t.color.a > 0.01f) Label(o, t, han, found, clipped);
-        var masked = o.GetComponent<RectMask>() is { isActiveAndEnabled: true };
+            if (c is Label { IsActiveAndEnabled: true } t && t.Value.Length > 0 && t.Color.A > 0.01f) Label(o, t, han, found, clipped);
+        var masked = o.GetComponent<RectMask>() is { IsActiveAndEnabled: true };
         Siblings(o, found);
         foreach (var ch in o.Children) Walk(ch, han, found, clipped || masked);
     }
@@ -86,15 +86,15 @@ public sealed class LayoutAudit(TextLayouter layouter)
     {
         // scrolled out of its list or slid off the screen: not shown
         var visible = EventSystem.VisibleRect(o).Intersect(new Rect(0, 0, Scene.CanvasSize.X, Scene.CanvasSize.Y));
-        if (visible.width <= 0 || visible.height <= 0) return;
-        if (Fit(t, t.text, han, found) is not { } drawn) return;
-        if (t.sizeGroup is { } group)
+        if (visible.Width <= 0 || visible.Height <= 0) return;
+        if (Fit(t, t.Value, han, found) is not { } drawn) return;
+        if (t.SizeGroup is { } group)
         {
             if (!drawnShares.TryGetValue(group, out var members)) drawnShares[group] = members = [];
-            members.Add((o.Path, drawn.Size / t.fontSize));
+            members.Add((o.Path, drawn.Size / t.FontSize));
         }
         if (clipped) return;
-        var quoted = Quote(t.text);
+        var quoted = Quote(t.Value);
         var (x0, x1, bottom, top) = Extent(t, drawn);
         var canvas = Scene.CanvasSize;
         if (x0 < EdgeMargin - Slack || x1 > canvas.X - EdgeMargin + Slack || bottom < EdgeMargin - Slack || top > canvas.Y - EdgeMargin + Slack)
@@ -105,12 +105,12 @@ public sealed class LayoutAudit(TextLayouter layouter)
     /// <summary>Where the window draws a label's laid-out text on the canvas: left, right, bottom and top.</summary>
     public static (float x0, float x1, float bottom, float top) Extent(Label t, TextBlock drawn)
     {
-        var o = t.gameObject;
+        var o = t.GameObject;
         var r = o.WorldRect;
         var s = o.WorldScale;
         var at = TextRenderer.BlockOffset(t, o.RectSize, drawn.Width, drawn.Height);
-        var x0 = r.x + at.X * MathF.Abs(s.X);
-        var top = r.yMax - at.Y * MathF.Abs(s.Y);
+        var x0 = r.X + at.X * MathF.Abs(s.X);
+        var top = r.YMax - at.Y * MathF.Abs(s.Y);
         return (x0, x0 + drawn.Width * MathF.Abs(s.X), top - drawn.Height * MathF.Abs(s.Y), top);
     }
 
@@ -121,24 +121,24 @@ public sealed class LayoutAudit(TextLayouter layouter)
     /// </summary>
     public TextBlock? Fit(Label t, string text, HanForms han, List<LayoutFinding> found)
     {
-        var o = t.gameObject;
+        var o = t.GameObject;
         var rtl = o.Scene?.RightToLeft ?? false;
-        var share = ReferenceEquals(text, t.text) ? groups.ShareOf(t) : 1;
+        var share = ReferenceEquals(text, t.Value) ? groups.ShareOf(t) : 1;
         var size = o.RectSize;
-        var boxW = size.X - t.padding.left - t.padding.right;
-        var boxH = size.Y - t.padding.top - t.padding.bottom;
+        var boxW = size.X - t.Padding.Left - t.Padding.Right;
+        var boxH = size.Y - t.Padding.Top - t.Padding.Bottom;
         var quoted = Quote(text);
-        var floor = t.autoShrink ? t.fontSize * 0.5f : t.fontSize;
-        var smallest = Layout(text, new TextStyle(floor, t.bold, t.wrap, false, t.lineSpacing, han, rtl), boxW, boxH);
+        var floor = t.AutoShrink ? t.FontSize * 0.5f : t.FontSize;
+        var smallest = Layout(text, new TextStyle(floor, t.Bold, t.Wrap, false, t.LineSpacing, han, rtl), boxW, boxH);
         if (smallest.Width > boxW + Slack || smallest.Height > boxH + Slack)
         {
             found.Add(new LayoutFinding(LayoutFinding.DoesNotFit, o.Path,
                 $"{quoted} needs {F(smallest.Width)} x {F(smallest.Height)} at {F(floor)} but has {F(boxW)} x {F(boxH)}"));
             return null;
         }
-        var drawn = Layout(text, new TextStyle(t.fontSize * share, t.bold, t.wrap, t.autoShrink, t.lineSpacing, han, rtl), boxW, boxH);
-        if (drawn.Size < t.fontSize - 0.01f) Shrunk.Add((o.Path, text, drawn.Size / t.fontSize));
-        if (t.wrap && BrokenWord(text, drawn) is { } broken)
+        var drawn = Layout(text, new TextStyle(t.FontSize * share, t.Bold, t.Wrap, t.AutoShrink, t.LineSpacing, han, rtl), boxW, boxH);
+        if (drawn.Size < t.FontSize - 0.01f) Shrunk.Add((o.Path, text, drawn.Size / t.FontSize));
+        if (t.Wrap && BrokenWord(text, drawn) is { } broken)
             found.Add(new LayoutFinding(LayoutFinding.WordBroken, o.Path, $"{quoted} breaks \"{broken}\" inside the word"));
         return drawn;
     }
@@ -169,13 +169,13 @@ public sealed class LayoutAudit(TextLayouter layouter)
         List<(GameObject o, Rect r)>? taps = null;
         foreach (var ch in parent.Children)
         {
-            if (!ch.activeInHierarchy || !TakesTaps(ch)) continue;
+            if (!ch.ActiveInHierarchy || !TakesTaps(ch)) continue;
             var r = EventSystem.VisibleRect(ch).Intersect(new Rect(0, 0, Scene.CanvasSize.X, Scene.CanvasSize.Y));
             // a widget under an overlay is out of reach, and so out of the question
             if (r.IsEmpty || !Reachable(scene, ch, r)) continue;
             // a widget as wide or as tall as the screen is a catcher behind things, not a control beside them
-            if (Math.Min(r.width, r.height) < MinTapSide - Slack && !CutByMask(ch))
-                found.Add(new LayoutFinding(LayoutFinding.TooSmall, ch.Path, $"{F(r.width)} x {F(r.height)}"));
+            if (Math.Min(r.Width, r.Height) < MinTapSide - Slack && !CutByMask(ch))
+                found.Add(new LayoutFinding(LayoutFinding.TooSmall, ch.Path, $"{F(r.Width)} x {F(r.Height)}"));
             (taps ??= []).Add((ch, r));
         }
         if (taps == null) return;
@@ -183,28 +183,28 @@ public sealed class LayoutAudit(TextLayouter layouter)
             for (var j = i + 1; j < taps.Count; j++)
             {
                 var both = taps[i].r.Intersect(taps[j].r);
-                if (both.width > Slack && both.height > Slack)
+                if (both.Width > Slack && both.Height > Slack)
                     found.Add(new LayoutFinding(LayoutFinding.Overlap, taps[i].o.Path,
-                        $"overlaps {taps[j].o.name} by {F(both.width)} x {F(both.height)}"));
+                        $"overlaps {taps[j].o.Name} by {F(both.Width)} x {F(both.Height)}"));
             }
     }
 
     /// <summary>Whether a tap in the middle of the widget's visible part reaches it (nothing drawn over it takes it).</summary>
     private static bool Reachable(Scene scene, GameObject o, Rect visible)
     {
-        var hit = scene.Events.Raycast(visible.center);
+        var hit = scene.Events.Raycast(visible.Center);
         return hit != null && (EventSystem.HandlerFor<IPointerClickHandler>(hit) ?? EventSystem.HandlerFor<IPointerDownHandler>(hit)) == o;
     }
 
     private static bool TakesTaps(GameObject o) =>
-        o.GetComponent<Button>() is { isActiveAndEnabled: true, interactable: true } || o.GetComponent<InputField>() is { isActiveAndEnabled: true };
+        o.GetComponent<Button>() is { IsActiveAndEnabled: true, Interactable: true } || o.GetComponent<InputField>() is { IsActiveAndEnabled: true };
 
     /// <summary>A widget partly scrolled out of its list is smaller on screen than it is.</summary>
     private static bool CutByMask(GameObject o)
     {
         var whole = o.WorldRect;
         var seen = EventSystem.VisibleRect(o);
-        return seen.width < whole.width - Slack || seen.height < whole.height - Slack;
+        return seen.Width < whole.Width - Slack || seen.Height < whole.Height - Slack;
     }
 
     private static string Quote(string text) => "\"" + text.Replace("\n", "\\n", StringComparison.Ordinal) + "\"";

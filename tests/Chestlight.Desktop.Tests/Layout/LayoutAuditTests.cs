@@ -35,10 +35,10 @@ public sealed class LayoutAuditTests : IDisposable
         var o = parent.AddChild(name);
         o.Place(new Vector2(0, 0), at, size);
         var t = o.AddComponent<Label>();
-        t.text = text;
-        t.fontSize = fontSize;
-        t.bold = true;
-        t.wrap = wrap;
+        t.Value = text;
+        t.FontSize = fontSize;
+        t.Bold = true;
+        t.Wrap = wrap;
         return t;
     }
 
@@ -81,7 +81,7 @@ public sealed class LayoutAuditTests : IDisposable
     public void Each_fault_is_named_with_its_object(string kind, string path)
     {
         Text(root, "caption", "Prismatischer Held oder Skin", new Vector2(100, 1700), new Vector2(200, 60), 40);
-        Text(root, "wrapped", "Unabhängigkeitserklärungen", new Vector2(100, 1400), new Vector2(300, 300), 40, wrap: true).autoShrink = false;
+        Text(root, "wrapped", "Unabhängigkeitserklärungen", new Vector2(100, 1400), new Vector2(300, 300), 40, wrap: true).AutoShrink = false;
         Text(root, "edge", "Trophy road", new Vector2(980, 1100), new Vector2(200, 60), 32);
         Button(root, "left", new Vector2(100, 600), new Vector2(300, 150));
         Button(root, "right", new Vector2(350, 600), new Vector2(300, 150));
@@ -97,7 +97,7 @@ public sealed class LayoutAuditTests : IDisposable
         Button(root, "tiny", new Vector2(100, 300), new Vector2(84, 84));
         var overlay = root.AddChild("overlay");
         overlay.Stretch();
-        overlay.AddComponent<Image>().color = Color.Clear;
+        overlay.AddComponent<Image>().Color = Color.Clear;
         Assert.DoesNotContain(Audit(), f => f.Kind == LayoutFinding.TooSmall);
         overlay.SetActive(false);
         Assert.Contains(Audit(), f => f.Kind == LayoutFinding.TooSmall);

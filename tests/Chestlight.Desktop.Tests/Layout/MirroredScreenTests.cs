@@ -37,24 +37,24 @@ public sealed class MirroredScreenTests(ITestOutputHelper output) : IDisposable
         var into = new Dictionary<string, GameObject>(StringComparer.Ordinal);
         void Walk(GameObject o, string path)
         {
-            if (!o.activeSelf) return;
+            if (!o.ActiveSelf) return;
             into[path] = o;
             var seen = new Dictionary<string, int>(StringComparer.Ordinal);
             foreach (var c in o.Children)
             {
-                seen[c.name] = seen.TryGetValue(c.name, out var n) ? n + 1 : 0;
-                Walk(c, path + "/" + c.name + (seen[c.name] > 0 ? "#" + seen[c.name] : ""));
+                seen[c.Name] = seen.TryGetValue(c.Name, out var n) ? n + 1 : 0;
+                Walk(c, path + "/" + c.Name + (seen[c.Name] > 0 ? "#" + seen[c.Name] : ""));
             }
         }
-        foreach (var r in scene.Roots) Walk(r, r.name);
+        foreach (var r in scene.Roots) Walk(r, r.Name);
         return into;
     }
 
     /// <summary>The nearest ancestor that keeps its content left to right, if any.</summary>
     private static GameObject? KeptBy(GameObject o)
     {
-        for (var p = o.parent; p != null; p = p.parent)
-            if (p.keepLeftToRight) return p;
+        for (var p = o.Parent; p != null; p = p.Parent)
+            if (p.KeepLeftToRight) return p;
         return null;
     }
 
@@ -77,20 +77,20 @@ public sealed class MirroredScreenTests(ITestOutputHelper output) : IDisposable
                 var hr = h.WorldRect;
                 var keeper = KeptBy(h);
                 // content kept left to right moves with its keeper and keeps its place inside it
-                var expectedX = keeper == null ? CanvasW - er.xMax : keeper.WorldRect.x + er.x - en[paths[keeper]].WorldRect.x;
-                if (MathF.Abs(hr.x - expectedX) > Tolerance || MathF.Abs(hr.width - er.width) > Tolerance || MathF.Abs(hr.y - er.y) > Tolerance || MathF.Abs(hr.height - er.height) > Tolerance)
+                var expectedX = keeper == null ? CanvasW - er.XMax : keeper.WorldRect.X + er.X - en[paths[keeper]].WorldRect.X;
+                if (MathF.Abs(hr.X - expectedX) > Tolerance || MathF.Abs(hr.Width - er.Width) > Tolerance || MathF.Abs(hr.Y - er.Y) > Tolerance || MathF.Abs(hr.Height - er.Height) > Tolerance)
                     Problem($"{path} is at {hr} in Hebrew, {er} in English");
 
-                if (h.GetComponent<Image>() is { sprite: not null } hi && e.GetComponent<Image>() is { } ei)
+                if (h.GetComponent<Image>() is { Sprite: not null } hi && e.GetComponent<Image>() is { } ei)
                 {
                     pictures++;
-                    var turns = Ui.PointsAlongLine(hi.sprite) && keeper == null;
+                    var turns = Ui.PointsAlongLine(hi.Sprite) && keeper == null;
                     if (turns) turned++;
                     if (hi.IsDrawnFlipped != (ei.IsDrawnFlipped != turns))
-                        Problem($"{path} ({hi.sprite}) is drawn {(hi.IsDrawnFlipped ? "flipped" : "unflipped")} in Hebrew");
+                        Problem($"{path} ({hi.Sprite}) is drawn {(hi.IsDrawnFlipped ? "flipped" : "unflipped")} in Hebrew");
                 }
 
-                if (h.GetComponent<Label>() is { isActiveAndEnabled: true } ht && ht.text.Length > 0 && e.GetComponent<Label>() is { } et && et.text.Length > 0)
+                if (h.GetComponent<Label>() is { IsActiveAndEnabled: true } ht && ht.Value.Length > 0 && e.GetComponent<Label>() is { } et && et.Value.Length > 0)
                 {
                     labels++;
                     var (hx0, hx1) = Span(ht);
@@ -100,7 +100,7 @@ public sealed class MirroredScreenTests(ITestOutputHelper output) : IDisposable
                     var expected = keeper == null ? CanvasW - (ex0 + (ex1 - ex0) * ax) : double.NaN;
                     var start = hx0 + (hx1 - hx0) * (keeper == null ? 1 - ax : ax);
                     if (keeper == null && MathF.Abs(start - (float)expected) > 0.5f)
-                        Problem($"{path}: \"{ht.text}\" starts at x {start:0} in Hebrew, expected {expected:0} (English \"{et.text}\" spans {ex0:0}..{ex1:0})");
+                        Problem($"{path}: \"{ht.Value}\" starts at x {start:0} in Hebrew, expected {expected:0} (English \"{et.Value}\" spans {ex0:0}..{ex1:0})");
                 }
             }
         }
@@ -112,12 +112,12 @@ public sealed class MirroredScreenTests(ITestOutputHelper output) : IDisposable
     /// <summary>The left and right of a label's text as the window draws it.</summary>
     private (float x0, float x1) Span(Label t)
     {
-        var scene = t.gameObject.Scene!;
-        var size = t.gameObject.RectSize;
-        var pad = t.padding;
+        var scene = t.GameObject.Scene!;
+        var size = t.GameObject.RectSize;
+        var pad = t.Padding;
         var han = scene.Services.Localization?.Language == "ChineseTr" ? HanForms.Traditional : HanForms.Simplified;
-        var block = Layouter.Layout(t.text, new TextStyle(t.fontSize, t.bold, t.wrap, t.autoShrink, t.lineSpacing, han, scene.RightToLeft),
-            size.X - pad.left - pad.right, size.Y - pad.top - pad.bottom);
+        var block = Layouter.Layout(t.Value, new TextStyle(t.FontSize, t.Bold, t.Wrap, t.AutoShrink, t.LineSpacing, han, scene.RightToLeft),
+            size.X - pad.Left - pad.Right, size.Y - pad.Top - pad.Bottom);
         var (x0, x1, _, _) = LayoutAudit.Extent(t, block);
         return (x0, x1);
     }
@@ -128,33 +128,33 @@ public sealed class MirroredScreenTests(ITestOutputHelper output) : IDisposable
         var roster = ScreenSweep.Play("roster", Hebrew);
         Assert.True(roster.RightToLeft);
         var back = roster.Find("Shell/back_b");
-        Assert.True(back.WorldRect.x > CanvasW / 2, "the back button is at the right");
+        Assert.True(back.WorldRect.X > CanvasW / 2, "the back button is at the right");
         Assert.True(back.Find("Icon").GetRequired<Image>().IsDrawnFlipped, "its arrow points right");
-        Assert.True(roster.Find("Shell/menu_b").WorldRect.xMax < CanvasW / 2);
+        Assert.True(roster.Find("Shell/menu_b").WorldRect.XMax < CanvasW / 2);
         // the roster's grid starts at the right, its pictures face as they always do
-        var cards = roster.Find("hero_panel").GetComponentInChildren<GridLayoutGroup>()!.gameObject.Children.Where(c => c.activeSelf).ToList();
-        Assert.True(cards[0].WorldRect.x > cards[1].WorldRect.x);
+        var cards = roster.Find("hero_panel").GetComponentInChildren<GridLayoutGroup>()!.GameObject.Children.Where(c => c.ActiveSelf).ToList();
+        Assert.True(cards[0].WorldRect.X > cards[1].WorldRect.X);
         var faces = new List<Image>();
         roster.Find("hero_panel").GetComponentsInChildren(faces);
-        faces.RemoveAll(f => f.sprite?.StartsWith("HeroIcon/", StringComparison.Ordinal) != true || !f.gameObject.activeInHierarchy);
+        faces.RemoveAll(f => f.Sprite?.StartsWith("HeroIcon/", StringComparison.Ordinal) != true || !f.GameObject.ActiveInHierarchy);
         Assert.NotEmpty(faces);
         Assert.All(faces, f => Assert.False(f.IsDrawnFlipped));
 
         var main = ScreenSweep.Play("main", Hebrew);
-        Assert.True(main.Find("main_panel/shop").WorldRect.x > CanvasW / 2, "the left column moved to the right");
-        Assert.True(main.Find("main_panel/road").WorldRect.xMax < CanvasW / 2, "the right column moved to the left");
-        var pills = main.Find("score").Children.Where(c => c.activeSelf).ToList();
-        Assert.Equal("cristal", pills.MaxBy(p => p.WorldRect.x)!.name);
+        Assert.True(main.Find("main_panel/shop").WorldRect.X > CanvasW / 2, "the left column moved to the right");
+        Assert.True(main.Find("main_panel/road").WorldRect.XMax < CanvasW / 2, "the right column moved to the left");
+        var pills = main.Find("score").Children.Where(c => c.ActiveSelf).ToList();
+        Assert.Equal("cristal", pills.MaxBy(p => p.WorldRect.X)!.Name);
         // the trophy count beside the player's name starts at the right of its place
         var trophies = main.Find("main_panel/player/trophies");
         var (x0, x1) = Span(trophies.GetRequired<Label>());
-        Assert.Equal(trophies.WorldRect.xMax, x1, 1);
-        Assert.True(x0 > trophies.WorldRect.x + trophies.WorldRect.width / 2);
-        Assert.True(trophies.WorldRect.xMax < main.Find("main_panel/player/trophy_icon").WorldRect.x);
+        Assert.Equal(trophies.WorldRect.XMax, x1, 1);
+        Assert.True(x0 > trophies.WorldRect.X + trophies.WorldRect.Width / 2);
+        Assert.True(trophies.WorldRect.XMax < main.Find("main_panel/player/trophy_icon").WorldRect.X);
 
         var odds = ScreenSweep.Play("odds", Hebrew);
         var row = odds.Find("chestOdds_panel/row_0");
-        Assert.True(row.Find("outcome").WorldRect.x > row.Find("small").WorldRect.x);
-        Assert.True(row.Find("small").WorldRect.x > row.Find("big").WorldRect.x);
+        Assert.True(row.Find("outcome").WorldRect.X > row.Find("small").WorldRect.X);
+        Assert.True(row.Find("small").WorldRect.X > row.Find("big").WorldRect.X);
     }
 }

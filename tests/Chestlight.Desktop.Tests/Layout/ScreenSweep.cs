@@ -37,8 +37,8 @@ public sealed class ScreenSweep : IDisposable
                     var label = scene.Find(path).GetRequired<Engine.Text>();
                     // a part this walk happened not to show (the summary's new-hero line) is shown for the check
                     var hidden = new List<GameObject>();
-                    for (var o = label.gameObject; o != null; o = o.parent)
-                        if (!o.activeSelf) hidden.Add(o);
+                    for (var o = label.GameObject; o != null; o = o.Parent)
+                        if (!o.ActiveSelf) hidden.Add(o);
                     foreach (var o in hidden) o.SetActive(true);
                     scene.UpdateLayout();
                     foreach (var key in keys(Texts.Value["English"].Keys))

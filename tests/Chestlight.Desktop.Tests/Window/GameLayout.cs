@@ -27,7 +27,7 @@ public static class GameLayout
             host.Advance(0.5);
         }
         var o = host.Find(path);
-        Assert.True(o.activeInHierarchy, path + " is not shown on a first start" + (clicksBefore.Length > 0 ? " after clicking " + string.Join(", ", clicksBefore) : ""));
+        Assert.True(o.ActiveInHierarchy, path + " is not shown on a first start" + (clicksBefore.Length > 0 ? " after clicking " + string.Join(", ", clicksBefore) : ""));
         return EventSystem.VisibleRect(o);
     }
 

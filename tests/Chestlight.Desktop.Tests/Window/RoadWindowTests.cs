@@ -43,10 +43,10 @@ public sealed class RoadWindowTests(XDisplay display)
         host.Click("main_panel/road");
         host.Advance(0.5);
         var rects = Enumerable.Range(0, 128).Select(k => host.Find(CardPath(k)))
-            .Select(o => o.activeInHierarchy ? EventSystem.VisibleRect(o) : default).ToArray();
+            .Select(o => o.ActiveInHierarchy ? EventSystem.VisibleRect(o) : default).ToArray();
         // the card shown whole nearest to the point
-        var at = Enumerable.Range(0, 128).Where(k => rects[k].width >= Rewards_panel.CardSpacing * 0.8f)
-            .MinBy(k => MathF.Abs(rects[k].center.X - pointX));
+        var at = Enumerable.Range(0, 128).Where(k => rects[k].Width >= Rewards_panel.CardSpacing * 0.8f)
+            .MinBy(k => MathF.Abs(rects[k].Center.X - pointX));
         host.Quit();
         return (road, k => rects[k], at);
     }
@@ -82,13 +82,13 @@ public sealed class RoadWindowTests(XDisplay display)
 
         // the wheel turned down two notches moves the road on by two cards: a click then claims the card two further on
         var (roadAt, card, before) = Layout(data, dir, 435);
-        var point = card(before).center;
+        var point = card(before).Center;
         using (var game = new GameProcess(display, data))
         {
             var window = game.WaitForWindow();
             game.WaitForGameStart(data);
             var (w, h) = game.WindowSize(window);
-            var road = GameLayout.OnScreen(roadAt.center, w, h);
+            var road = GameLayout.OnScreen(roadAt.Center, w, h);
             game.Click(window, road.x, road.y);
             Thread.Sleep(900);
             var p = GameLayout.OnScreen(point, w, h);
@@ -116,11 +116,11 @@ public sealed class RoadWindowTests(XDisplay display)
             var window = game.WaitForWindow();
             game.WaitForGameStart(data);
             var (w, h) = game.WindowSize(window);
-            var road = GameLayout.OnScreen(roadAt2.center, w, h);
+            var road = GameLayout.OnScreen(roadAt2.Center, w, h);
             game.Click(window, road.x, road.y);
             Thread.Sleep(900);
-            var start = GameLayout.OnScreen(from.center, w, h);
-            var end = GameLayout.OnScreen(from.center - new System.Numerics.Vector2(700, 0), w, h);
+            var start = GameLayout.OnScreen(from.Center, w, h);
+            var end = GameLayout.OnScreen(from.Center - new System.Numerics.Vector2(700, 0), w, h);
             display.Run("xdotool", "mousemove", "--window", window, N(start.x), N(start.y));
             Thread.Sleep(120);
             display.Run("xdotool", "mousedown", "1");
@@ -136,7 +136,7 @@ public sealed class RoadWindowTests(XDisplay display)
             // where the road stopped is not known: a second click a little aside hits a card if the first fell between two
             foreach (var dx in new[] { 0f, 45f })
             {
-                var p = GameLayout.OnScreen(from.center + new System.Numerics.Vector2(dx, 0), w, h);
+                var p = GameLayout.OnScreen(from.Center + new System.Numerics.Vector2(dx, 0), w, h);
                 game.Click(window, p.x, p.y);
                 Thread.Sleep(900);
             }

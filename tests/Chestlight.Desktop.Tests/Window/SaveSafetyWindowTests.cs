@@ -97,7 +97,7 @@ public sealed class SaveSafetyWindowTests(XDisplay display)
         var host = new HeadlessHost(services);
         StopScreen.Create(host.Scene, StartProblem.Running("/x"));
         host.Step(2);
-        return GameLayout.OnScreen(EventSystem.VisibleRect(host.Find("stop_screen/Card/quit")).center, w, h);
+        return GameLayout.OnScreen(EventSystem.VisibleRect(host.Find("stop_screen/Card/quit")).Center, w, h);
     }
 
     /// <summary>The stop screen drawn: a card with the red Quit button where the screen puts it.</summary>

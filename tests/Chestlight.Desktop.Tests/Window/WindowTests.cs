@@ -34,7 +34,7 @@ public sealed class WindowTests(XDisplay display)
         Assert.True(colours.Count > 300, $"only {colours.Count} colours in the frame");
         // the consent's accept button is drawn where the game places it, in its colour (left of its caption)
         var r = GameLayout.FirstStart(Accept);
-        var (ax, ay) = GameLayout.OnScreen(new System.Numerics.Vector2(r.x + r.width * 0.06f, r.center.Y), 540, 960);
+        var (ax, ay) = GameLayout.OnScreen(new System.Numerics.Vector2(r.X + r.Width * 0.06f, r.Center.Y), 540, 960);
         Assert.True(Near(bitmap.GetPixel(ax, ay), Green), $"the accept button's face is {bitmap.GetPixel(ax, ay)}");
         var log = File.ReadAllText(Path.Combine(dir.File("data"), "Player.log"));
         Assert.Contains("Screenshot written", log);
@@ -49,8 +49,8 @@ public sealed class WindowTests(XDisplay display)
         using var game = new GameProcess(display, data);
         var window = game.WaitForWindow();
         var (w, h) = game.WindowSize(window);
-        var accept = GameLayout.OnScreen(GameLayout.FirstStart(Accept).center, w, h);
-        var russian = GameLayout.OnScreen(GameLayout.FirstStart(Russian, Accept).center, w, h);
+        var accept = GameLayout.OnScreen(GameLayout.FirstStart(Accept).Center, w, h);
+        var russian = GameLayout.OnScreen(GameLayout.FirstStart(Russian, Accept).Center, w, h);
         game.WaitForGameStart(data);
         game.Click(window, accept.x, accept.y);
         Thread.Sleep(600);
@@ -73,10 +73,10 @@ public sealed class WindowTests(XDisplay display)
         var window = game.WaitForWindow();
         var (w, h) = game.WindowSize(window);
         const string english = "language_panel/languages/language_0";
-        var accept = GameLayout.OnScreen(GameLayout.FirstStart(Accept).center, w, h);
-        var language = GameLayout.OnScreen(GameLayout.FirstStart(english, Accept).center, w, h);
-        var field = GameLayout.OnScreen(GameLayout.FirstStart("name_panel/inputField", Accept, english).center, w, h);
-        var ok = GameLayout.OnScreen(GameLayout.FirstStart("name_panel/ok", Accept, english).center, w, h);
+        var accept = GameLayout.OnScreen(GameLayout.FirstStart(Accept).Center, w, h);
+        var language = GameLayout.OnScreen(GameLayout.FirstStart(english, Accept).Center, w, h);
+        var field = GameLayout.OnScreen(GameLayout.FirstStart("name_panel/inputField", Accept, english).Center, w, h);
+        var ok = GameLayout.OnScreen(GameLayout.FirstStart("name_panel/ok", Accept, english).Center, w, h);
         game.WaitForGameStart(data);
         game.Tap(window, accept.x, accept.y);
         Thread.Sleep(600);
@@ -109,8 +109,8 @@ public sealed class WindowTests(XDisplay display)
         var window = game.WaitForWindow();
         var (w, h) = game.WindowSize(window);
         const string decline = "gdrp_panel/Card/decline";
-        var declineAt = GameLayout.OnScreen(GameLayout.FirstStart(decline).center, w, h);
-        var quitAt = GameLayout.OnScreen(GameLayout.FirstStart("close_game_panel/Card/quit", decline).center, w, h);
+        var declineAt = GameLayout.OnScreen(GameLayout.FirstStart(decline).Center, w, h);
+        var quitAt = GameLayout.OnScreen(GameLayout.FirstStart("close_game_panel/Card/quit", decline).Center, w, h);
         game.WaitForGameStart(data);
         game.Click(window, declineAt.x, declineAt.y);
         Thread.Sleep(600);

@@ -92,12 +92,12 @@ public class SaveGameTests
         Assert.Equal(5, StoredTrophies(f));
         Assert.Equal(Encoding.UTF8.GetBytes(f.PreferenceText!), f.FileBytes);
 
-        f.Component.gameObject.SetActive(false);
+        f.Component.GameObject.SetActive(false);
         Save.save.booty_count = 6;
         Raise(name);
         Assert.Equal(5, StoredTrophies(f));
 
-        f.Component.gameObject.SetActive(true);
+        f.Component.GameObject.SetActive(true);
         Raise(name);
         Assert.Equal(6, StoredTrophies(f));
         f.AssertNoErrors();

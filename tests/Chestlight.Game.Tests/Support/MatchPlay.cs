@@ -37,7 +37,7 @@ public sealed class MatchPlay : IDisposable
     /// <summary>Runs until the exit shows (the whole result counted), then lets draws go free again.</summary>
     public void ToExit(double maxSeconds = 40)
     {
-        Host.RunUntil(() => Play.exit_b.activeInHierarchy, maxSeconds);
+        Host.RunUntil(() => Play.exit_b.ActiveInHierarchy, maxSeconds);
         Draws.Strict = false;
     }
 

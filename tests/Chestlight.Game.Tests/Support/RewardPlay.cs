@@ -38,7 +38,7 @@ public sealed class RewardPlay : IDisposable
         TapPanel();
     }
 
-    public bool Shown(int presentation) => Reward.reward[presentation].activeInHierarchy;
+    public bool Shown(int presentation) => Reward.reward[presentation].ActiveInHierarchy;
 
     /// <summary>Owns hero id (a fresh record appended, as an unlock does).</summary>
     public static Hero Own(int id)
