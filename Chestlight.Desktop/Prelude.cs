@@ -24,7 +24,9 @@ internal sealed class Prelude
 
     private readonly string dataFolder;
     private readonly string hintsPath;
-    private readonly string? profileFolder;
+    // set on the start-up work's thread before anything else there (the profile's copy is a few milliseconds of file
+    // work the window's thread need not wait for)
+    private string? profileFolder;
     private int profileEnded;
     // everything is started from one task, so the window's thread pays for a single hand-over
     private readonly Task<Work> work;
@@ -38,9 +40,12 @@ internal sealed class Prelude
     private Prelude(string dataFolder)
     {
         this.dataFolder = dataFolder;
-        profileFolder = StartProfile(dataFolder);
         hintsPath = Path.Combine(dataFolder, HintsFile);
-        work = OnOwnThread(() => Start(hintsPath), "Start-up work");
+        work = OnOwnThread(() =>
+        {
+            profileFolder = StartProfile(dataFolder);
+            return Start(hintsPath);
+        }, "Start-up work");
     }
 
     /// <summary>
@@ -169,6 +174,8 @@ internal sealed class Prelude
     /// </summary>
     public void EndProfile(bool keep)
     {
+        // the start-up work sets the folder first; it has long finished when the first screen is drawn or the game ends
+        ((IAsyncResult)work).AsyncWaitHandle.WaitOne();
         if (profileFolder == null || Interlocked.Exchange(ref profileEnded, 1) != 0) return;
         try
         {
