@@ -1,9 +1,18 @@
 #!/usr/bin/env bash
 # Starts the game in a window. Options go to the game, e.g. ./run.sh --data-dir /tmp/chestlight
 # The game is published compiled ahead of time (ReadyToRun) into .run/, which starts a good deal faster than a
-# plain build; when nothing changed, publishing is only the up-to-date check.
+# plain build. It is published again only when a file it is built from is newer than the last publish: the
+# publish's own up-to-date check alone takes seconds.
 set -e
 cd "$(dirname "$0")"
-dotnet publish Chestlight.Desktop -c Release --use-current-runtime --self-contained false -p:PublishReadyToRun=true \
-  -o .run -nologo -v quiet -clp:ErrorsOnly
+stamp=.run/.published
+newer() {
+  find Chestlight.Desktop Chestlight.Game Chestlight.Engine Directory.Build.props Directory.Packages.props global.json \
+    -newer "$stamp" -type f -not -path '*/bin/*' -not -path '*/obj/*' -print -quit 2>/dev/null
+}
+if [ ! -x .run/Chestlight ] || [ ! -f "$stamp" ] || [ -n "$(newer)" ]; then
+  dotnet publish Chestlight.Desktop -c Release --use-current-runtime --self-contained false -p:PublishReadyToRun=true \
+    -o .run -nologo -v quiet -clp:ErrorsOnly
+  touch "$stamp"
+fi
 exec .run/Chestlight "$@"
