@@ -1,4 +1,5 @@
 using System.Runtime;
+using System.Text;
 using Chestlight.Desktop.Art;
 using Chestlight.Desktop.Text;
 using Chestlight.Engine;
@@ -155,8 +156,8 @@ internal sealed class Prelude
         try
         {
             var folder = Directory.CreateTempSubdirectory($"chestlight-start-{Environment.ProcessId}-").FullName;
-            var kept = Path.Combine(dataFolder, ProfileFile);
-            if (File.Exists(kept)) File.Copy(kept, Path.Combine(folder, ProfileFile));
+            if (ReadCache(Path.Combine(dataFolder, ProfileFile), ProfileLimit) is { } kept)
+                File.WriteAllBytes(Path.Combine(folder, ProfileFile), kept);
             ProfileOptimization.SetProfileRoot(folder);
             ProfileOptimization.StartProfile(ProfileFile);
             return folder;
@@ -240,13 +241,33 @@ internal sealed class Prelude
         }
     }
 
+    // far above what the game writes (a few kilobytes of names, a profile of tens of kilobytes)
+    private const int HintsLimit = 64 * 1024;
+    private const int ProfileLimit = 8 * 1024 * 1024;
+
+    /// <summary>
+    /// A cache file's bytes when it is a plain file no larger than <paramref name="limit"/>; null for anything else
+    /// (missing, a link, a device, a huge file), which is never worth reading: the cache is only made again.
+    /// </summary>
+    internal static byte[]? ReadCache(string path, int limit)
+    {
+        var facts = LocalFiles.Inspect(path);
+        if (facts.Kind != FileKind.Regular || facts.Size > limit) return null;
+        using var f = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        // read no more than it held when it was looked at: a file that grew since is not the one looked at
+        var buffer = new byte[facts.Size + 1];
+        var n = 0;
+        for (int r; n < buffer.Length && (r = f.Read(buffer, n, buffer.Length - n)) > 0;) n += r;
+        return n > facts.Size ? null : buffer[..n];
+    }
+
     /// <summary>The names kept by the last run; none when there is no list or it cannot be read.</summary>
     public static List<string> ReadHints(string path)
     {
         try
         {
-            if (!File.Exists(path)) return [];
-            return File.ReadLines(path).Select(l => l.Trim()).Where(l => l.Length > 0 && l.Length < 200)
+            if (ReadCache(path, HintsLimit) is not { } bytes) return [];
+            return Encoding.UTF8.GetString(bytes).Split('\n').Select(l => l.Trim()).Where(l => l.Length > 0 && l.Length < 200)
                 .Distinct(StringComparer.Ordinal).Take(ArtLibrary.FirstAskedCount).ToList();
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

@@ -68,6 +68,36 @@ public sealed class StartupWorkTests
         Assert.All(read, n => Assert.InRange(n.Length, 1, 199));
     }
 
+    [Theory]
+    [InlineData("link to an endless device")]
+    [InlineData("huge")]
+    [InlineData("folder")]
+    [InlineData("not UTF-8")]
+    public void A_cache_file_that_is_not_a_small_plain_file_is_never_read(string kind)
+    {
+        using var dir = new TempFolder();
+        var file = dir.File("FirstPictures.txt");
+        switch (kind)
+        {
+            case "link to an endless device": File.CreateSymbolicLink(file, "/dev/zero"); break;
+            case "huge": File.WriteAllText(file, "Ui/Shop\n" + new string('x', 3 << 20)); break;
+            case "folder": Directory.CreateDirectory(file); break;
+            case "not UTF-8": File.WriteAllBytes(file, [0xC3, 0x28, (byte)'\n', .. "Ui/Shop\n"u8]); break;
+        }
+        var read = Prelude.ReadHints(file);
+        var bytes = Prelude.ReadCache(file, 1 << 20);
+        if (kind == "not UTF-8")
+        {
+            Assert.Equal(["\uFFFD(", "Ui/Shop"], read);
+            Assert.Equal(11, bytes?.Length);
+        }
+        else
+        {
+            Assert.Empty(read);
+            Assert.Null(bytes);
+        }
+    }
+
     [Fact]
     public void Only_the_fallback_language_is_read_until_another_is_chosen()
     {
