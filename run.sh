@@ -11,6 +11,9 @@ newer() {
     -newer "$stamp" -type f -not -path '*/bin/*' -not -path '*/obj/*' -print -quit 2>/dev/null
 }
 if [ ! -x .run/Chestlight ] || [ ! -f "$stamp" ] || [ -n "$(newer)" ]; then
+  # into an empty folder: a publish over an old one keeps files it thinks current by their dates (a changed
+  # package's native library carries the same date as the one it replaces)
+  rm -rf .run
   dotnet publish Chestlight.Desktop -c Release --use-current-runtime --self-contained false -p:PublishReadyToRun=true \
     -o .run -nologo -v quiet -clp:ErrorsOnly
   touch "$stamp"

@@ -12,7 +12,8 @@ namespace Chestlight.Desktop;
 /// What the start needs that does not need the window, made on other threads while the window opens: the
 /// fonts, the picture renderers, the pictures the first screens showed last time (a short list kept in the data
 /// folder), the game's texts, and the readers of the game's tables. The picture library's own first use is made
-/// here too: it looks over the system's font files once, which takes tens of milliseconds. The runtime's
+/// here too: its default font manager reads the system's font list once (the game's text never uses it; the
+/// library makes it on its first use whatever is drawn), which takes tens of milliseconds. The runtime's
 /// start-up profile is started here as well.
 /// </summary>
 internal sealed class Prelude
@@ -74,7 +75,8 @@ internal sealed class Prelude
     {
         var assets = DirectoryAssets.BesideProgram();
         var fonts = Task.Run(() => FontSet.LoadShipped());
-        // the picture library sets itself up (its font manager looks over the system's fonts) on first use
+        // the picture library sets itself up on first use (its default font manager reads the system's font cache: the
+        // build that opened every system font file instead cost a tenth of a second here, and more the more fonts a desktop has)
         var skia = Task.Run(() =>
         {
             using (new SKPath()) { }

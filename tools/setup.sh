@@ -7,6 +7,8 @@ command -v dotnet >/dev/null 2>&1 || { echo "setup: the .NET SDK 10 (dotnet) is 
 for tool in Xvfb:xvfb xauth:xauth openbox:openbox wmctrl:wmctrl xdotool:xdotool; do
   command -v "${tool%%:*}" >/dev/null 2>&1 || missing+=("${tool##*:}")
 done
+# the font configuration library the picture library is built against (on every desktop; not on a bare server)
+ldconfig -p 2>/dev/null | grep -q 'libfontconfig\.so\.1' || missing+=(libfontconfig1)
 # Mesa's software renderer, so the window opens without a GPU
 [ -e /usr/lib/x86_64-linux-gnu/dri/swrast_dri.so ] || [ -e /usr/lib/aarch64-linux-gnu/dri/swrast_dri.so ] || missing+=(libgl1-mesa-dri)
 if [ ${#missing[@]} -gt 0 ]; then
