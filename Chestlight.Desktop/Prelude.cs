@@ -157,7 +157,8 @@ internal sealed class Prelude
     {
         try
         {
-            var folder = Directory.CreateTempSubdirectory($"chestlight-start-{Environment.ProcessId}-").FullName;
+            RemoveLeftFolders(Path.GetTempPath());
+            var folder = Directory.CreateTempSubdirectory($"{ProfileFolderPrefix}{Environment.ProcessId}-").FullName;
             if (ReadCache(Path.Combine(dataFolder, ProfileFile), ProfileLimit) is { } kept)
                 File.WriteAllBytes(Path.Combine(folder, ProfileFile), kept);
             ProfileOptimization.SetProfileRoot(folder);
@@ -168,6 +169,37 @@ internal sealed class Prelude
         {
             // without the profile the start only compiles more as it goes
             return null;
+        }
+    }
+
+    private const string ProfileFolderPrefix = "chestlight-start-";
+
+    /// <summary>
+    /// Removes the profile folders of games that were killed before they could remove their own (the folder's
+    /// name carries its process's number; one whose process still runs is left alone).
+    /// </summary>
+    internal static void RemoveLeftFolders(string temp)
+    {
+        try
+        {
+            foreach (var dir in Directory.EnumerateDirectories(temp, ProfileFolderPrefix + "*"))
+            {
+                var rest = Path.GetFileName(dir)[ProfileFolderPrefix.Length..];
+                var dash = rest.IndexOf('-');
+                if (dash <= 0 || !int.TryParse(rest.AsSpan(0, dash), out var pid) || pid == Environment.ProcessId) continue;
+                if (Directory.Exists("/proc/" + pid) || !Directory.Exists("/proc/self")) continue;
+                try
+                {
+                    Directory.Delete(dir, recursive: true);
+                }
+                catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+                {
+                    // another user's, or going at this moment
+                }
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
         }
     }
 

@@ -99,6 +99,20 @@ public sealed class StartupWorkTests
     }
 
     [Fact]
+    public void Only_the_profile_folders_of_games_no_longer_running_are_removed()
+    {
+        using var temp = new TempFolder();
+        var dead = temp.File("chestlight-start-2147483600-a1");
+        string[] kept = [temp.File($"chestlight-start-{Environment.ProcessId}-b2"), temp.File("chestlight-start-1-c3"),
+            temp.File("chestlight-start-x-d4"), temp.File("chestlight-scenario-2147483600")];
+        foreach (var d in kept.Append(dead)) Directory.CreateDirectory(d);
+        File.WriteAllText(Path.Combine(dead, "Startup.jitprofile"), "left by a killed game");
+        Prelude.RemoveLeftFolders(temp.Path);
+        Assert.False(Directory.Exists(dead));
+        Assert.All(kept, d => Assert.True(Directory.Exists(d), d));
+    }
+
+    [Fact]
     public void Only_the_fallback_language_is_read_until_another_is_chosen()
     {
         var read = new List<string>();
