@@ -285,14 +285,14 @@ internal sealed class Prelude
     /// </summary>
     internal static byte[]? ReadCache(string path, int limit)
     {
-        var facts = LocalFiles.Inspect(path);
-        if (facts.Kind != FileKind.Regular || facts.Size > limit) return null;
-        using var f = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        // read no more than it held when it was looked at: a file that grew since is not the one looked at
-        var buffer = new byte[facts.Size + 1];
-        var n = 0;
-        for (int r; n < buffer.Length && (r = f.Read(buffer, n, buffer.Length - n)) > 0;) n += r;
-        return n > facts.Size ? null : buffer[..n];
+        try
+        {
+            return LocalFiles.ReadBounded(path, limit);
+        }
+        catch (UnreadableFileException)
+        {
+            return null;
+        }
     }
 
     /// <summary>The names kept by the last run; none when there is no list or it cannot be read.</summary>
