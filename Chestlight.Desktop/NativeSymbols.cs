@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.IO.MemoryMappedFiles;
 using System.Runtime.InteropServices;
 using System.Text;
 
@@ -21,10 +22,11 @@ internal static partial class NativeSymbols
         if (!OperatingSystem.IsLinux() || !NativeLibrary.TryGetExport(library, exported, out var exportedAddress)) return null;
         var path = LibraryPath(exportedAddress);
         if (path == null) return null;
-        byte[] file;
+        Dictionary<string, ulong>? values;
+        var names = new HashSet<string>(wanted) { exported };
         try
         {
-            file = File.ReadAllBytes(path);
+            values = ReadSymbols(path, names);
         }
         catch (IOException)
         {
@@ -34,8 +36,6 @@ internal static partial class NativeSymbols
         {
             return null;
         }
-        var names = new HashSet<string>(wanted) { exported };
-        var values = ReadSymbols(file, names);
         if (values == null || !values.TryGetValue(exported, out var exportedValue)) return null;
         var shift = exportedAddress - (nint)exportedValue;
         var found = new Dictionary<string, nint>();
@@ -45,6 +45,29 @@ internal static partial class NativeSymbols
             found[name] = (nint)v + shift;
         }
         return found;
+    }
+
+    /// <summary>
+    /// The symbols from the library file mapped into memory rather than read: the file is megabytes, of which
+    /// only the tables are looked at, and a copy on the managed heap stays there as garbage until a full collection.
+    /// </summary>
+    private static unsafe Dictionary<string, ulong>? ReadSymbols(string path, IReadOnlySet<string> names)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        var length = stream.Length;
+        if (length < 64 || length > int.MaxValue) return null;
+        using var map = MemoryMappedFile.CreateFromFile(stream, null, 0, MemoryMappedFileAccess.Read, HandleInheritability.None, leaveOpen: false);
+        using var view = map.CreateViewAccessor(0, length, MemoryMappedFileAccess.Read);
+        byte* start = null;
+        view.SafeMemoryMappedViewHandle.AcquirePointer(ref start);
+        try
+        {
+            return ReadSymbols(new ReadOnlySpan<byte>(start + view.PointerOffset, (int)length), names);
+        }
+        finally
+        {
+            view.SafeMemoryMappedViewHandle.ReleasePointer();
+        }
     }
 
     /// <summary>Values of the named function symbols in a 64-bit little-endian ELF file's symbol table.</summary>
@@ -57,6 +80,9 @@ internal static partial class NativeSymbols
         int sectionCount = BinaryPrimitives.ReadUInt16LittleEndian(elf[0x3C..]);
         if (sectionSize < 64 || sectionOffset <= 0 || sectionOffset + (long)sectionSize * sectionCount > elf.Length) return null;
         var result = new Dictionary<string, ulong>();
+        // only names of a wanted length are turned into strings: the table has thousands
+        var lengths = new HashSet<int>();
+        foreach (var n in names) lengths.Add(n.Length);
         for (var s = 0; s < sectionCount; s++)
         {
             var sh = elf.Slice((int)(sectionOffset + (long)s * sectionSize), sectionSize);
@@ -81,7 +107,7 @@ internal static partial class NativeSymbols
                 if (nameAt <= 0 || nameAt >= table.Length) continue;
                 var rest = table[nameAt..];
                 var end = rest.IndexOf((byte)0);
-                if (end <= 0) continue;
+                if (end <= 0 || !lengths.Contains(end)) continue;
                 var name = Encoding.ASCII.GetString(rest[..end]);
                 if (names.Contains(name)) result[name] = BinaryPrimitives.ReadUInt64LittleEndian(sym[8..]);
             }

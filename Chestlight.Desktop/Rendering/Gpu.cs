@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Chestlight.Desktop.Rendering;
@@ -5,27 +6,30 @@ namespace Chestlight.Desktop.Rendering;
 /// <summary>Uploads pixels made on the CPU as Raylib textures.</summary>
 internal static unsafe class Gpu
 {
-    private static byte[] scratch = new byte[4096];
-
     /// <summary>A coverage mask as a white texture whose alpha is the coverage (tinted when drawn).</summary>
     public static Texture2D FromCoverage(ReadOnlySpan<byte> alpha, int width, int height, bool smooth = true)
     {
-        var need = width * height * 2;
-        if (scratch.Length < need) scratch = new byte[need];
-        for (var i = 0; i < width * height; i++)
-        {
-            scratch[2 * i] = 255;
-            scratch[2 * i + 1] = alpha[i];
-        }
+        // the upload's pixels live only for the call: unmanaged, so a large label's copy goes straight back to
+        // the system instead of staying on the managed heap for the rest of the run
+        var count = width * height;
+        var p = (byte*)NativeMemory.Alloc((nuint)Math.Max(1, count * 2));
         Texture2D t;
-        fixed (byte* p = scratch)
+        try
         {
+            for (var i = 0; i < count; i++)
+            {
+                p[2 * i] = 255;
+                p[2 * i + 1] = alpha[i];
+            }
             var img = new Image { Data = p, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
             t = Raylib.LoadTextureFromImage(img);
         }
+        finally
+        {
+            NativeMemory.Free(p);
+        }
         Raylib.SetTextureFilter(t, smooth ? TextureFilter.Bilinear : TextureFilter.Point);
         Raylib.SetTextureWrap(t, TextureWrap.Clamp);
-        if (scratch.Length > 16 << 20) scratch = new byte[4096];
         return t;
     }
 
