@@ -5,8 +5,8 @@ namespace Chestlight.Desktop.Art;
 
 /// <summary>
 /// The nine trophy-tier badges ("League/League_{n}"): a plain grey disc for no tier, then eight tiers that grow
-/// from a green sprout through stone, copper, a lantern flame, a comet, an aurora and a zenith sun to a star crown.
-/// Each tier has its own colour, emblem and outline shape; the higher ones gain rays and sparkles.
+/// from two green budding leaves through stone, copper, a lantern flame, a comet, an aurora and a zenith sun to a
+/// star crown. Each tier has its own colour, emblem and outline shape; the higher ones gain rays and sparkles.
 /// </summary>
 public sealed class LeagueBadges : PictureFamily
 {
@@ -82,7 +82,7 @@ public sealed class LeagueBadges : PictureFamily
     private static SKPath Emblem(int tier) => tier switch
     {
         0 => ArtShapes.Circle(Cx, Cy, 30),
-        1 => Sprout(),
+        1 => BuddingLeaves(),
         2 => ArtShapes.Polygon(Cx, Cy + 6, 44, 7, 10, 16),
         3 => ArtShapes.Gear(Cx, Cy, 48, 8, 0.36f),
         4 => ArtShapes.Flame(Cx, Cy + 4, 104),
@@ -92,7 +92,7 @@ public sealed class LeagueBadges : PictureFamily
         _ => ArtShapes.Crown(Cx, Cy + 4, 118),
     };
 
-    private static SKPath Sprout()
+    private static SKPath BuddingLeaves()
     {
         using var left = ArtShapes.Leaf(Cx - 26, Cy - 14, 44, 70);
         using var right = ArtShapes.Leaf(Cx + 26, Cy - 22, 44, 76);
