@@ -52,6 +52,9 @@ public sealed class UiIcons : IPictureRenderer
     }
 
     private static readonly SKColor Ivory = new(0xFF, 0xF6, 0xE0);
+    // the shaded foot of an ivory sticker, and of a paper one
+    private static readonly SKColor IvoryLo = new(0xD8, 0xCF, 0xB8);
+    private static readonly SKColor PaperLo = new(0xE6, 0xDC, 0xC4);
     private static readonly SKColor Gold = new(0xFF, 0xC9, 0x3C);
     private static readonly SKColor Blue = new(0x3D, 0x8B, 0xFF);
     private static readonly SKColor Red = new(0xFF, 0x54, 0x68);
@@ -65,22 +68,14 @@ public sealed class UiIcons : IPictureRenderer
         for (var i = 0; i < 3; i++)
         {
             using var bar = ArtKit.RoundRect(48, 62 + i * 52, 208, 96 + i * 52, 17);
-            ArtKit.Sticker(c, bar, Ivory, new SKColor(0xD8, 0xCF, 0xB8));
+            ArtKit.Sticker(c, bar, Ivory, IvoryLo);
         }
     }
 
     private static void Back(SKCanvas c)
     {
-        using var p = new SKPath();
-        p.MoveTo(40, 128);
-        p.LineTo(120, 52);
-        p.LineTo(120, 96);
-        p.LineTo(212, 96);
-        p.LineTo(212, 160);
-        p.LineTo(120, 160);
-        p.LineTo(120, 204);
-        p.Close();
-        ArtKit.Sticker(c, p, Ivory, new SKColor(0xD8, 0xCF, 0xB8));
+        using var p = ArtShapes.PolygonThrough(new(40, 128), new(120, 52), new(120, 96), new(212, 96), new(212, 160), new(120, 160), new(120, 204));
+        ArtKit.Sticker(c, p, Ivory, IvoryLo);
     }
 
     private static void Shop(SKCanvas c)
@@ -105,14 +100,21 @@ public sealed class UiIcons : IPictureRenderer
         ArtKit.Sticker(c, star, Ivory, Ivory, 5);
     }
 
+    /// <summary>The club's and the privacy row's shield: flat shoulders curving down to a point.</summary>
+    private static SKPath Shield(float top, float tip)
+    {
+        var p = new SKPath();
+        p.MoveTo(128, top);
+        p.LineTo(214, top + 32);
+        p.CubicTo(214, 150, 180, 200, 128, tip);
+        p.CubicTo(76, 200, 42, 150, 42, top + 32);
+        p.Close();
+        return p;
+    }
+
     private static void Club(SKCanvas c)
     {
-        using var shield = new SKPath();
-        shield.MoveTo(128, 30);
-        shield.LineTo(214, 62);
-        shield.CubicTo(214, 150, 180, 200, 128, 228);
-        shield.CubicTo(76, 200, 42, 150, 42, 62);
-        shield.Close();
+        using var shield = Shield(30, 228);
         ArtKit.Sticker(c, shield, Blue, ArtPaint.Darker(Blue, 0.7f));
         using var star = ArtKit.Star(128, 118, 46, 20);
         ArtKit.Sticker(c, star, Ivory, Gold, 5);
@@ -121,7 +123,7 @@ public sealed class UiIcons : IPictureRenderer
     private static void Daily(SKCanvas c)
     {
         using var page = ArtKit.RoundRect(44, 56, 212, 220, 24);
-        ArtKit.Sticker(c, page, Ivory, new SKColor(0xE6, 0xDC, 0xC4));
+        ArtKit.Sticker(c, page, Ivory, PaperLo);
         using var top = ArtKit.RoundRect(44, 56, 212, 104, 20);
         ArtKit.Sticker(c, top, Red, ArtPaint.Darker(Red, 0.8f), 6);
         using var ring = new SKPaint { IsAntialias = true, Color = ArtKit.Outline };
@@ -203,11 +205,7 @@ public sealed class UiIcons : IPictureRenderer
     {
         using var screen = ArtKit.RoundRect(32, 56, 224, 196, 26);
         ArtKit.Sticker(c, screen, Orange, ArtPaint.Darker(Orange, 0.75f));
-        using var play = new SKPath();
-        play.MoveTo(108, 92);
-        play.LineTo(168, 126);
-        play.LineTo(108, 160);
-        play.Close();
+        using var play = ArtShapes.PolygonThrough(new(108, 92), new(168, 126), new(108, 160));
         ArtKit.Sticker(c, play, Ivory, Ivory, 6);
         using var stand = ArtKit.RoundRect(96, 206, 160, 224, 8);
         ArtKit.Sticker(c, stand, ArtPaint.Darker(Orange, 0.75f), ArtPaint.Darker(Orange, 0.6f), 5);
@@ -235,16 +233,15 @@ public sealed class UiIcons : IPictureRenderer
     /// <summary>An "i": a round dot over a rounded stem with a foot.</summary>
     private static void Info(SKCanvas c)
     {
-        var shade = new SKColor(0xD8, 0xCF, 0xB8);
         using var dot = new SKPath();
         dot.AddCircle(128, 62, 26);
-        ArtKit.Sticker(c, dot, Ivory, shade);
+        ArtKit.Sticker(c, dot, Ivory, IvoryLo);
         using var stem = new SKPath();
         stem.AddRoundRect(new SKRect(92, 104, 152, 124), 10, 10);
         stem.AddRoundRect(new SKRect(104, 104, 152, 216), 14, 14);
         stem.AddRoundRect(new SKRect(88, 196, 168, 222), 12, 12);
         using var outline = stem.Simplify() ?? new SKPath(stem);
-        ArtKit.Sticker(c, outline, Ivory, shade);
+        ArtKit.Sticker(c, outline, Ivory, IvoryLo);
     }
 
     private static void LevelUp(SKCanvas c)
@@ -298,35 +295,22 @@ public sealed class UiIcons : IPictureRenderer
         notes.AddOval(new SKRect(142, 144, 214, 196));
         notes.AddRect(new SKRect(90, 62, 110, 190));
         notes.AddRect(new SKRect(196, 42, 216, 170));
-        using var beam = new SKPath();
-        beam.MoveTo(90, 62);
-        beam.LineTo(216, 34);
-        beam.LineTo(216, 76);
-        beam.LineTo(90, 104);
-        beam.Close();
+        using var beam = ArtShapes.PolygonThrough(new(90, 62), new(216, 34), new(216, 76), new(90, 104));
         notes.AddPath(beam);
         using var whole = notes.Simplify() ?? new SKPath(notes);
-        ArtKit.Sticker(c, whole, Ivory, new SKColor(0xD8, 0xCF, 0xB8));
+        ArtKit.Sticker(c, whole, Ivory, IvoryLo);
     }
 
     /// <summary>A speaker with two waves.</summary>
     private static void Sound(SKCanvas c)
     {
-        using var speaker = new SKPath();
-        speaker.MoveTo(34, 96);
-        speaker.LineTo(76, 96);
-        speaker.LineTo(126, 50);
-        speaker.LineTo(126, 206);
-        speaker.LineTo(76, 160);
-        speaker.LineTo(34, 160);
-        speaker.Close();
-        using var round = ArtShapes.Rounded(speaker, 10);
-        ArtKit.Sticker(c, round, Ivory, new SKColor(0xD8, 0xCF, 0xB8));
+        using var round = ArtShapes.RoundedPolygon(10, new(34, 96), new(76, 96), new(126, 50), new(126, 206), new(76, 160), new(34, 160));
+        ArtKit.Sticker(c, round, Ivory, IvoryLo);
         using var waves = new SKPath();
         waves.AddArc(new SKRect(116, 86, 186, 170), -50, 100);
         waves.AddArc(new SKRect(110, 52, 230, 204), -52, 104);
         using var w = Stroked(waves, 18);
-        ArtKit.Sticker(c, w, Ivory, new SKColor(0xD8, 0xCF, 0xB8), 7);
+        ArtKit.Sticker(c, w, Ivory, IvoryLo, 7);
     }
 
     /// <summary>A globe with its meridians.</summary>
@@ -378,8 +362,8 @@ public sealed class UiIcons : IPictureRenderer
         right.LineTo(226, 200);
         right.QuadTo(170, 190, 128, 214);
         right.Close();
-        ArtKit.Sticker(c, left, Ivory, new SKColor(0xE6, 0xDC, 0xC4), 8);
-        ArtKit.Sticker(c, right, Ivory, new SKColor(0xE6, 0xDC, 0xC4), 8);
+        ArtKit.Sticker(c, left, Ivory, PaperLo, 8);
+        ArtKit.Sticker(c, right, Ivory, PaperLo, 8);
         using var ink = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 8, StrokeCap = SKStrokeCap.Round, Color = ArtPaint.Darker(Blue, 0.8f) };
         for (var i = 0; i < 3; i++)
         {
@@ -409,11 +393,7 @@ public sealed class UiIcons : IPictureRenderer
     {
         using var bubble = new SKPath();
         bubble.AddRoundRect(new SKRect(30, 48, 226, 180), 40, 40);
-        using var tail = new SKPath();
-        tail.MoveTo(70, 170);
-        tail.LineTo(56, 226);
-        tail.LineTo(118, 176);
-        tail.Close();
+        using var tail = ArtShapes.PolygonThrough(new(70, 170), new(56, 226), new(118, 176));
         using var whole = ArtShapes.Union(bubble, tail);
         ArtKit.Sticker(c, whole, Green, ArtPaint.Darker(Green, 0.7f));
         using var dots = new SKPaint { IsAntialias = true, Color = Ivory };
@@ -429,12 +409,7 @@ public sealed class UiIcons : IPictureRenderer
     /// <summary>A shield with a keyhole.</summary>
     private static void Privacy(SKCanvas c)
     {
-        using var shield = new SKPath();
-        shield.MoveTo(128, 28);
-        shield.LineTo(214, 60);
-        shield.CubicTo(214, 150, 180, 200, 128, 230);
-        shield.CubicTo(76, 200, 42, 150, 42, 60);
-        shield.Close();
+        using var shield = Shield(28, 230);
         ArtKit.Sticker(c, shield, new SKColor(0x8F, 0xE3, 0xC2), ArtPaint.Darker(Green, 0.7f));
         using var key = ArtShapes.Keyhole(128, 118, 26);
         using var ink = new SKPaint { IsAntialias = true, Color = ArtKit.Outline };
@@ -444,21 +419,10 @@ public sealed class UiIcons : IPictureRenderer
     /// <summary>A page with a folded corner and lines of text.</summary>
     private static void Terms(SKCanvas c)
     {
-        using var page = new SKPath();
-        page.MoveTo(56, 30);
-        page.LineTo(160, 30);
-        page.LineTo(204, 74);
-        page.LineTo(204, 226);
-        page.LineTo(56, 226);
-        page.Close();
-        using var round = ArtShapes.Rounded(page, 10);
-        ArtKit.Sticker(c, round, Ivory, new SKColor(0xE6, 0xDC, 0xC4));
-        using var fold = new SKPath();
-        fold.MoveTo(160, 30);
-        fold.LineTo(160, 74);
-        fold.LineTo(204, 74);
-        fold.Close();
-        ArtKit.Sticker(c, fold, new SKColor(0xD8, 0xCF, 0xB8), new SKColor(0xC4, 0xB8, 0x9E), 5);
+        using var round = ArtShapes.RoundedPolygon(10, new(56, 30), new(160, 30), new(204, 74), new(204, 226), new(56, 226));
+        ArtKit.Sticker(c, round, Ivory, PaperLo);
+        using var fold = ArtShapes.PolygonThrough(new(160, 30), new(160, 74), new(204, 74));
+        ArtKit.Sticker(c, fold, IvoryLo, new SKColor(0xC4, 0xB8, 0x9E), 5);
         using var ink = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 10, StrokeCap = SKStrokeCap.Round, Color = ArtPaint.Darker(Blue, 0.8f) };
         for (var i = 0; i < 4; i++) c.DrawLine(84, 104 + i * 30, i == 3 ? 140 : 176, 104 + i * 30, ink);
     }
@@ -471,23 +435,14 @@ public sealed class UiIcons : IPictureRenderer
         cross.MoveTo(192, 64);
         cross.LineTo(64, 192);
         using var x = Stroked(cross, 44);
-        ArtKit.Sticker(c, x, Ivory, new SKColor(0xD8, 0xCF, 0xB8));
+        ArtKit.Sticker(c, x, Ivory, IvoryLo);
     }
 
     /// <summary>A fat arrow pointing along the line of reading (to the right).</summary>
     private static void Arrow(SKCanvas c)
     {
-        using var p = new SKPath();
-        p.MoveTo(216, 128);
-        p.LineTo(132, 40);
-        p.LineTo(132, 92);
-        p.LineTo(44, 92);
-        p.LineTo(44, 164);
-        p.LineTo(132, 164);
-        p.LineTo(132, 216);
-        p.Close();
-        using var round = ArtShapes.Rounded(p, 14);
-        ArtKit.Sticker(c, round, Ivory, new SKColor(0xD8, 0xCF, 0xB8));
+        using var round = ArtShapes.RoundedPolygon(14, new(216, 128), new(132, 40), new(132, 92), new(44, 92), new(44, 164), new(132, 164), new(132, 216));
+        ArtKit.Sticker(c, round, Ivory, IvoryLo);
     }
 
     /// <summary>A stopwatch: round face, a button on top, two hands.</summary>
@@ -496,7 +451,7 @@ public sealed class UiIcons : IPictureRenderer
         using var knob = ArtKit.RoundRect(108, 18, 148, 52, 10);
         ArtKit.Sticker(c, knob, Gold, ArtPaint.Darker(Gold, 0.75f), 8);
         using var face = ArtShapes.Circle(128, 142, 94);
-        ArtKit.Sticker(c, face, Ivory, new SKColor(0xD8, 0xCF, 0xB8));
+        ArtKit.Sticker(c, face, Ivory, IvoryLo);
         using var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 12, Color = Blue };
         c.DrawCircle(128, 142, 74, rim);
         using var hands = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 16, StrokeCap = SKStrokeCap.Round, Color = ArtKit.Outline };
