@@ -103,13 +103,7 @@ public sealed class Logo : PictureFamily
     {
         const float w = 150, h = 62;
         Glow(c, cx, bottom - h - 6, 110, new SKColor(255, 236, 150, 220), 0.15f);
-        using var lid = new SKPath();
-        lid.MoveTo(cx - w / 2 + 6, bottom - h - 4);
-        lid.LineTo(cx - w / 2 - 8, bottom - h - 52);
-        lid.LineTo(cx + w / 2 + 8, bottom - h - 52);
-        lid.LineTo(cx + w / 2 - 6, bottom - h - 4);
-        lid.Close();
-        using var lidR = ArtShapes.Rounded(lid, 8);
+        using var lidR = ArtShapes.RoundedPolygon(8, new(cx - w / 2 + 6, bottom - h - 4), new(cx - w / 2 - 8, bottom - h - 52), new(cx + w / 2 + 8, bottom - h - 52), new(cx + w / 2 - 6, bottom - h - 4));
         using var body = ArtKit.RoundRect(cx - w / 2, bottom - h, cx + w / 2, bottom, 12);
         using var all = ArtShapes.Union(lidR, body);
         Silhouette(c, all, 8, 0.8f);

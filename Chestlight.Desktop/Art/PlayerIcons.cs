@@ -589,24 +589,9 @@ public sealed class PlayerIcons : PictureFamily
 
     private static void Fox(SKCanvas c)
     {
-        using var head = new SKPath();
-        head.MoveTo(40, 44);
-        head.LineTo(100, 84);
-        head.LineTo(156, 84);
-        head.LineTo(216, 44);
-        head.LineTo(214, 130);
-        head.LineTo(128, 218);
-        head.LineTo(42, 130);
-        head.Close();
-        using var h = ArtShapes.Rounded(head, 22);
+        using var h = ArtShapes.RoundedPolygon(22, new(40, 44), new(100, 84), new(156, 84), new(216, 44), new(214, 130), new(128, 218), new(42, 130));
         Part(c, h, 0xFFA04A, 0xE8601A);
-        using var cheeks = new SKPath();
-        cheeks.MoveTo(42, 132);
-        cheeks.LineTo(128, 150);
-        cheeks.LineTo(214, 132);
-        cheeks.LineTo(128, 218);
-        cheeks.Close();
-        using var cr = ArtShapes.Rounded(cheeks, 16);
+        using var cr = ArtShapes.RoundedPolygon(16, new(42, 132), new(128, 150), new(214, 132), new(128, 218));
         Clipped(c, h, () => Solid(c, cr, Hex(0xFFF4E6)));
         using var ears = new SKPath();
         ears.MoveTo(56, 62);
