@@ -22,7 +22,8 @@ public sealed class DesktopHost
     public const string Title = "Chestlight";
     public const int WindowWidth = 540;
     public const int WindowHeight = 960;
-    private static readonly Raylib_cs.Color Bars = new(7, 7, 15, 255);
+    /// <summary>The colour round the canvas when the window's shape differs from it.</summary>
+    internal static readonly Raylib_cs.Color Bars = new(7, 7, 15, 255);
 
     private readonly HostOptions options;
     private readonly Folders folders;
@@ -184,7 +185,7 @@ public sealed class DesktopHost
                     measure?.Mark("first screen prepared");
                 }
                 var settled = wanted == null || scenario is { ready: true };
-                renderer.Han = services.Localization?.Language == "ChineseTr" ? HanForms.Traditional : HanForms.Simplified;
+                renderer.Han = HanFor(services.Localization?.Language);
 
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(Bars);
@@ -261,6 +262,9 @@ public sealed class DesktopHost
         }
         return exit;
     }
+
+    /// <summary>The forms of the Han characters the language writes.</summary>
+    internal static HanForms HanFor(string? language) => language == "ChineseTr" ? HanForms.Traditional : HanForms.Simplified;
 
     private void OnSignal(PosixSignalContext ctx)
     {

@@ -46,8 +46,6 @@ internal sealed class Measurement(string screen, DrawList list)
     /// </summary>
     public record struct FrameTime(int Frame, long At, double DurationMs, double WorkMs, string Stage);
 
-    private static readonly Raylib_cs.Color Bars = new(7, 7, 15, 255);
-
     private Phase phase = Phase.Starting;
     private int round;
     private long phaseStart, frameStart, lastFrameStart;
@@ -120,7 +118,7 @@ internal sealed class Measurement(string screen, DrawList list)
         frameStart = Stopwatch.GetTimestamp();
         // input is read by EndDrawing, as in the game's frame
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Bars);
+        Raylib.ClearBackground(DesktopHost.Bars);
         list.Replay();
         var ticks = Stopwatch.GetTimestamp() - frameStart;
         workTicks += ticks;

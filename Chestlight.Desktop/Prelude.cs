@@ -217,7 +217,7 @@ internal sealed class Prelude
             // a null profile ends the recording and writes it
             ProfileOptimization.StartProfile(null);
             var written = Path.Combine(profileFolder, ProfileFile);
-            if (keep && File.Exists(written)) Keep(Path.Combine(dataFolder, ProfileFile), f => { using var from = File.OpenRead(written); from.CopyTo(f); });
+            if (keep && ReadCache(written, ProfileLimit) is { } recorded) AtomicFile.Write(Path.Combine(dataFolder, ProfileFile), recorded);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -245,11 +245,7 @@ internal sealed class Prelude
         {
             try
             {
-                Keep(hintsPath, f =>
-                {
-                    using var w = new StreamWriter(f);
-                    foreach (var l in lines) w.WriteLine(l);
-                });
+                AtomicFile.Write(hintsPath, Encoding.UTF8.GetBytes(string.Concat(lines.Select(l => l + Environment.NewLine))));
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
@@ -257,22 +253,6 @@ internal sealed class Prelude
             }
             EndProfile(keep: true);
         });
-    }
-
-    /// <summary>Writes a file of the data folder whole: a fresh temporary file of our own, then one rename, so a reader sees the old file or the new one.</summary>
-    private static void Keep(string path, Action<Stream> write)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        var temp = path + "." + Guid.NewGuid().ToString("N") + ".tmp";
-        try
-        {
-            using (var f = new FileStream(temp, FileMode.CreateNew, FileAccess.Write)) write(f);
-            File.Move(temp, path, overwrite: true);
-        }
-        finally
-        {
-            if (File.Exists(temp)) File.Delete(temp);
-        }
     }
 
     // far above what the game writes (a few kilobytes of names, a profile of tens of kilobytes)

@@ -15,8 +15,6 @@ namespace Chestlight.Desktop;
 /// </summary>
 internal static class StopWindow
 {
-    private static readonly Raylib_cs.Color Bars = new(7, 7, 15, 255);
-
     /// <summary>Runs a stop screen in the open window until the player quits, closes the window or a signal comes.</summary>
     public static void Run(ServiceSet services, Action<Scene> build, SceneRenderer renderer, ArtLibrary art, WindowInput input, HostOptions options, Func<bool> signalled)
     {
@@ -25,7 +23,7 @@ internal static class StopWindow
         var scene = new Scene(services);
         services.App.OnQuit = scene.RequestQuit;
         build(scene);
-        renderer.Han = services.Localization.Language == "ChineseTr" ? HanForms.Traditional : HanForms.Simplified;
+        renderer.Han = DesktopHost.HanFor(services.Localization.Language);
         var frames = 0;
         while (!signalled() && !Raylib.WindowShouldClose() && !scene.QuitRequested)
         {
@@ -34,7 +32,7 @@ internal static class StopWindow
             scene.Frame(Math.Clamp(Raylib.GetFrameTime(), 0f, 0.25f));
             scene.ClearErrors();
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(Bars);
+            Raylib.ClearBackground(DesktopHost.Bars);
             renderer.Draw(scene, box, Raylib.GetTime());
             if (options.ScreenshotPath != null && art.Pending == 0 && ++frames == options.Frames)
             {

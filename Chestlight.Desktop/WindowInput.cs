@@ -46,7 +46,7 @@ internal sealed class WindowInput : IDisposable
                     if (e.Y != 0) input.Scroll((float)e.Y);
                     break;
                 case WindowEventKind.Char:
-                    if (e.Code is > 0 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF)) input.Type(char.ConvertFromUtf32(e.Code));
+                    Type(input, e.Code);
                     break;
                 case WindowEventKind.Key:
                     if (e.Code == (int)KeyboardKey.F11)
@@ -62,6 +62,12 @@ internal sealed class WindowInput : IDisposable
             }
         }
         return fullScreen;
+    }
+
+    /// <summary>A typed character, when the number is one (a lone surrogate half or a number past Unicode is dropped).</summary>
+    private static void Type(InputState input, int code)
+    {
+        if (code is > 0 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF)) input.Type(char.ConvertFromUtf32(code));
     }
 
     /// <summary>Keys that act again while held.</summary>
@@ -103,7 +109,7 @@ internal sealed class WindowInput : IDisposable
         var wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0) input.Scroll(wheel);
         for (var ch = Raylib.GetCharPressed(); ch != 0; ch = Raylib.GetCharPressed())
-            if (ch is > 0 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF)) input.Type(char.ConvertFromUtf32(ch));
+            Type(input, ch);
         var mods = KeyModifiers.None;
         if (Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift)) mods |= KeyModifiers.Shift;
         if (Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl)) mods |= KeyModifiers.Control;

@@ -367,12 +367,7 @@ public sealed class SceneRenderer : IDisposable
             r.YMax - lineTop * sy, r.YMax - (lineTop + lineH) * sy);
     }
 
-    private TextBlock? DrawnBlock(Engine.Text t, Vector2 statics)
-    {
-        var size = t.GameObject.RectSize;
-        var pad = t.EffectivePadding;
-        return text.Resolve(t, size.X - pad.Left - pad.Right, size.Y - pad.Top - pad.Bottom, box.Scale * MathF.Max(0.001f, statics.Y), groups.ShareOf(t))?.Value.Block;
-    }
+    private TextBlock? DrawnBlock(Engine.Text t, Vector2 statics) => ResolveText(t.GameObject, t, statics)?.Value.Block;
 
     private CaretMap? caretMap;
     private bool caretMapBold;

@@ -18,6 +18,7 @@ public sealed class SizeGroups(TextLayouter layouter)
     private readonly Dictionary<FitKey, float> fits = [];
     private readonly Dictionary<string, float> groupShare = new(StringComparer.Ordinal);
     private readonly Dictionary<Label, float> shareOf = new(ReferenceEqualityComparer.Instance);
+    private readonly List<(Label label, string group)> members = [];
     private HanForms han;
     private bool rtl;
 
@@ -31,30 +32,29 @@ public sealed class SizeGroups(TextLayouter layouter)
         rtl = rightToLeft;
         groupShare.Clear();
         shareOf.Clear();
+        members.Clear();
         var roots = scene.Roots;
-        for (var i = 0; i < roots.Count; i++) Walk(roots[i], measure: true);
-        for (var i = 0; i < roots.Count; i++) Walk(roots[i], measure: false);
+        for (var i = 0; i < roots.Count; i++) Walk(roots[i]);
+        // the members met on the walk take their group's least share: one walk of the tree a frame, not two
+        foreach (var (t, group) in members) shareOf[t] = groupShare[group];
     }
 
     /// <summary>The share of its own size the label takes (1 when it is in no group).</summary>
     public float ShareOf(Label t) => t.SizeGroup != null && shareOf.TryGetValue(t, out var s) ? s : 1;
 
-    private void Walk(GameObject o, bool measure)
+    private void Walk(GameObject o)
     {
         if (!o.ActiveSelf || o.WorldAlpha <= 0.002f) return;
         var cs = o.Components;
         for (var i = 0; i < cs.Count; i++)
         {
             if (cs[i] is not Label { SizeGroup: { } group } t || !t.IsActiveAndEnabled) continue;
-            if (measure)
-            {
-                var share = Fit(t);
-                groupShare[group] = groupShare.TryGetValue(group, out var least) ? MathF.Min(least, share) : share;
-            }
-            else shareOf[t] = groupShare[group];
+            var share = Fit(t);
+            groupShare[group] = groupShare.TryGetValue(group, out var least) ? MathF.Min(least, share) : share;
+            members.Add((t, group));
         }
         var ch = o.Children;
-        for (var i = 0; i < ch.Count; i++) Walk(ch[i], measure);
+        for (var i = 0; i < ch.Count; i++) Walk(ch[i]);
     }
 
     /// <summary>The share of its size the label shrinks to alone (1 when it fits or does not shrink).</summary>
