@@ -32,10 +32,7 @@ public sealed partial class Hero_check_index
         {
             var c = content.AddChild(name);
             c.SizeDelta = new Vector2(0, top);
-            var back = c.AddComponent<Image>();
-            back.Color = Theme.Card.WithAlpha(0.45f);
-            back.Shape = ImageShape.Rounded;
-            back.CornerRadius = Theme.Radius;
+            Ui.Face(c, Theme.Card.WithAlpha(0.45f), Theme.Radius);
             var header = c.AddComponent<Text>();
             header.FontSize = 46;
             header.Bold = true;
