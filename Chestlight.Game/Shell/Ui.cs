@@ -137,6 +137,21 @@ public static class Ui
         return New_Button.Attach(o, onClick);
     }
 
+    /// <summary>
+    /// A count on a circle at a button's top corner (the right one unless <paramref name="left"/>) that pops in
+    /// when it appears; hidden until then. Its label is named <paramref name="name"/>_t unless named otherwise.
+    /// </summary>
+    public static (GameObject badge, Text label) CornerBadge(GameObject on, string name, Color color, bool left = false, string? labelName = null)
+    {
+        var badge = Plate(on, name, color, 34, 5, Theme.Outline);
+        badge.GameObject.Place(left ? TopLeft : TopRight, new Vector2(left ? -14 : 14, 14), new Vector2(68, 68));
+        badge.GameObject.AddComponent<Animator>().With("Open", new AnimationClip(0.3f).At(0, scale: 0.4f).At(0.3f, scale: 1, ease: Ease.OutBack));
+        badge.GameObject.AddComponent<PlayOnEnable>();
+        var t = Label(badge.GameObject, labelName ?? name + "_t", "0", 38);
+        badge.GameObject.SetActive(false);
+        return (badge.GameObject, t);
+    }
+
     /// <summary>A round icon button showing a picture.</summary>
     public static New_Button IconButton(GameObject parent, string name, string? sprite, Action? onClick, float size = 130)
     {
