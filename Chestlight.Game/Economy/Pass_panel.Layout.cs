@@ -53,8 +53,8 @@ public sealed partial class Pass_panel
         p.reward_b = Tab("reward_b", "Pass.Rewards", -235, p.Open_Reward).GameObject.GetRequired<Image>();
         var questTab = Tab("quest_b", "Pass.Quests", 235, p.Open_Quest);
         p.quest_b = questTab.GameObject.GetRequired<Image>();
-        (p.reward_quest_count, p.reward_quest_count_t) = Badge(questTab.GameObject, "reward_quest_count");
-        (p.reward_pass_count, p.reward_pass_count_t) = Badge(p.reward_b.GameObject, "reward_pass_count");
+        (p.reward_quest_count, p.reward_quest_count_t) = Ui.CornerBadge(questTab.GameObject, "reward_quest_count", Theme.Red);
+        (p.reward_pass_count, p.reward_pass_count_t) = Ui.CornerBadge(p.reward_b.GameObject, "reward_pass_count", Theme.Red);
 
         p.reward_panel = Ui.Node(o, "reward_panel");
         p.reward_panel.Stretch(30, 30, 460, 40);
@@ -91,17 +91,6 @@ public sealed partial class Pass_panel
         return p;
     }
 
-    private static (GameObject badge, Text label) Badge(GameObject on, string name)
-    {
-        var badge = Ui.Plate(on, name, Theme.Red, 34, 5, Theme.Outline);
-        badge.GameObject.Place(Ui.TopRight, new Vector2(14, 14), new Vector2(68, 68));
-        badge.GameObject.AddComponent<Animator>().With("Open", new AnimationClip(0.3f).At(0, scale: 0.4f).At(0.3f, scale: 1, ease: Ease.OutBack));
-        badge.GameObject.AddComponent<PlayOnEnable>();
-        var t = Ui.Label(badge.GameObject, name + "_t", "0", 38);
-        badge.GameObject.SetActive(false);
-        return (badge.GameObject, t);
-    }
-
     /// <summary>The main panel's pass button: its level at a corner, its tokens on a bar across its foot, its badge.</summary>
     private void MainButton(GameObject button)
     {
@@ -113,7 +102,7 @@ public sealed partial class Pass_panel
         var level = Ui.Plate(button, "lv_pass", Theme.Purple, 32, 5, Theme.Outline);
         level.GameObject.Place(Ui.BottomLeft, new Vector2(-16, -6), new Vector2(64, 64));
         lv_pass_t = Ui.Label(level.GameObject, "lv_pass_t", "0", 34);
-        (reward_main_count, reward_main_count_t) = Badge(button, "reward_main_count");
+        (reward_main_count, reward_main_count_t) = Ui.CornerBadge(button, "reward_main_count", Theme.Red);
     }
 
     /// <summary>The rewards tab's head: the level, the tokens toward the next one, and the gold-pass button.</summary>

@@ -217,16 +217,23 @@ public sealed partial class Pass_panel : Component, ISaveFlusher
 
     private void Notice(string key) => Event_manager.info_event?.Invoke(L(key));
 
+    /// <summary>Takes the price in gems, or says there are too few and takes nothing.</summary>
+    private bool PayCristals(int price)
+    {
+        if (S.cristals_count < price)
+        {
+            Notice("Info.NoCristal");
+            return false;
+        }
+        Amounts.Add(ref S.cristals_count, -price);
+        return true;
+    }
+
     public void Buy_lv()
     {
         if (Level >= MaxLevel) return;
         CheckPriceLv();
-        if (S.cristals_count < priceLv)
-        {
-            Notice("Info.NoCristal");
-            return;
-        }
-        Amounts.Add(ref S.cristals_count, -priceLv);
+        if (!PayCristals(priceLv)) return;
         AddLvPass();
         Show_panel();
         Event_manager.buy_lv_pass_event?.Invoke();
@@ -237,25 +244,13 @@ public sealed partial class Pass_panel : Component, ISaveFlusher
     public void Buy_Pass()
     {
         // an owned pass is never sold again
-        if (S.buy_pass) return;
-        if (S.cristals_count < PassPrice)
-        {
-            Notice("Info.NoCristal");
-            return;
-        }
-        Amounts.Add(ref S.cristals_count, -PassPrice);
+        if (S.buy_pass || !PayCristals(PassPrice)) return;
         AddPass();
     }
 
     public void Buy_PackPass()
     {
-        if (S.buy_pass) return;
-        if (S.cristals_count < PackPrice)
-        {
-            Notice("Info.NoCristal");
-            return;
-        }
-        Amounts.Add(ref S.cristals_count, -PackPrice);
+        if (S.buy_pass || !PayCristals(PackPrice)) return;
         for (var i = 0; i < PackLevels; i++) AddLvPass();
         AddPass();
     }

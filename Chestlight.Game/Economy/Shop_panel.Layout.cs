@@ -82,7 +82,7 @@ public sealed partial class Shop_panel
         c.ClubSection(content);
         c.SkinSection(content);
 
-        (c.free, c.count_add_free_t) = Badge(mainPanel.Find("shop"), "free", Theme.Green);
+        (c.free, c.count_add_free_t) = Ui.CornerBadge(mainPanel.Find("shop"), "free", Theme.Green);
         host.AddComponent(c);
         return c;
     }
@@ -114,18 +114,6 @@ public sealed partial class Shop_panel
         // one picture pointing on; the way back is its mirror image (and in a right-to-left layout both turn round)
         if (direction < 0) b.GameObject.Find("Icon").LocalScale = new Vector2(-1, 1);
         return b.GameObject;
-    }
-
-    /// <summary>A count on a red (or other) circle at a button's corner that pops in when it appears.</summary>
-    public static (GameObject badge, Text label) Badge(GameObject on, string name, Color color)
-    {
-        var badge = Ui.Plate(on, name, color, 34, 5, Theme.Outline);
-        badge.GameObject.Place(Ui.TopRight, new Vector2(14, 14), new Vector2(68, 68));
-        badge.GameObject.AddComponent<Animator>().With("Open", new AnimationClip(0.3f).At(0, scale: 0.4f).At(0.3f, scale: 1, ease: Ease.OutBack));
-        badge.GameObject.AddComponent<PlayOnEnable>();
-        var t = Ui.Label(badge.GameObject, name + "_t", "0", 38);
-        badge.GameObject.SetActive(false);
-        return (badge.GameObject, t);
     }
 
     // ---- cards ----

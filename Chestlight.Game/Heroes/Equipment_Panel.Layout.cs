@@ -104,12 +104,7 @@ public sealed partial class Equipment_Panel
     {
         var o = parent.AddChild(name);
         o.Place(Ui.TopCenter, at, size);
-        var face = o.AddComponent<Image>();
-        face.Color = Theme.CardLight;
-        face.Shape = ImageShape.Rounded;
-        face.CornerRadius = Theme.Radius;
-        face.BorderWidth = 5;
-        face.BorderColor = Theme.CardBorder;
+        Ui.Face(o, Theme.CardLight, Theme.Radius, 5, Theme.CardBorder);
         New_Button.Attach(o, onClick);
         var picture = Ui.Picture(o, "picture", null);
         picture.GameObject.Stretch(size.X * 0.16f, size.X * 0.16f, size.Y * 0.06f, size.Y * 0.3f);

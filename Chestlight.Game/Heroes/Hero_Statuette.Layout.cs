@@ -18,13 +18,7 @@ public sealed partial class Hero_Statuette
     {
         var o = list.AddChild("statuette_" + heroId.ToString(System.Globalization.CultureInfo.InvariantCulture));
         o.SetActive(false);
-        var face = o.AddComponent<Image>();
-        face.Color = Theme.CardLight;
-        face.Shape = ImageShape.Rounded;
-        face.CornerRadius = 30;
-        face.BorderWidth = 5;
-        face.BorderColor = Theme.CardBorder;
-        face.RaycastTarget = false;
+        Ui.Face(o, Theme.CardLight, 30, 5, Theme.CardBorder, blocksClicks: false);
         var c = o.AddComponent<Hero_Statuette>();
         c.id = heroId;
 
@@ -91,13 +85,7 @@ public sealed partial class Hero_Statuette
     public static Hero_Statuette CreateCompact(GameObject slot)
     {
         var o = Ui.Node(slot, "hero_statuette");
-        var plate = o.AddComponent<Image>();
-        plate.Color = Theme.TopBar;
-        plate.Shape = ImageShape.Rounded;
-        plate.CornerRadius = 28;
-        plate.BorderWidth = 4;
-        plate.BorderColor = Theme.CardBorder;
-        plate.RaycastTarget = false;
+        Ui.Face(o, Theme.TopBar, 28, 4, Theme.CardBorder, blocksClicks: false);
         var c = o.AddComponent<Hero_Statuette>();
         c.activeHero = true;
         c.icon_down = Ui.Picture(o, "icon_down", c.icon_down_silver);

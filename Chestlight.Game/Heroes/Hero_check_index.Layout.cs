@@ -32,10 +32,7 @@ public sealed partial class Hero_check_index
         {
             var c = content.AddChild(name);
             c.SizeDelta = new Vector2(0, top);
-            var back = c.AddComponent<Image>();
-            back.Color = Theme.Card.WithAlpha(0.45f);
-            back.Shape = ImageShape.Rounded;
-            back.CornerRadius = Theme.Radius;
+            Ui.Face(c, Theme.Card.WithAlpha(0.45f), Theme.Radius);
             var header = c.AddComponent<Text>();
             header.FontSize = 46;
             header.Bold = true;
@@ -64,13 +61,7 @@ public sealed partial class Hero_check_index
 
         // the badge over the main panel's heroes button
         var heroes = mainPanel.Find("heroes");
-        var badge = Ui.Plate(heroes, "count_hero_up_lv", Theme.Red, 34, 5, Theme.Outline);
-        badge.GameObject.Place(Ui.TopRight, new Vector2(14, 14), new Vector2(68, 68));
-        badge.GameObject.AddComponent<Animator>().With("Open", new AnimationClip(0.3f)
-            .At(0, scale: 0.4f).At(0.3f, scale: 1, ease: Ease.OutBack));
-        badge.GameObject.AddComponent<PlayOnEnable>();
-        var badgeText = Ui.Label(badge.GameObject, "count_hero_up_lv_t", "0", 38);
-        badge.GameObject.SetActive(false);
+        var (badge, badgeText) = Ui.CornerBadge(heroes, "count_hero_up_lv", Theme.Red);
 
         return host.AddComponent(new Hero_check_index
         {
@@ -78,7 +69,7 @@ public sealed partial class Hero_check_index
             openContent = openContent,
             closeContent = closeContent,
             count_hero_t = count,
-            count_hero_up_lv = badge.GameObject,
+            count_hero_up_lv = badge,
             count_hero_up_lv_t = badgeText,
             scrollbar = bar,
         });

@@ -281,12 +281,7 @@ public sealed partial class Hero_full_info
         {
             var n = i;
             var b = grid.AddChild("skin_" + N(i));
-            var face = b.AddComponent<Image>();
-            face.Color = Theme.CardLight;
-            face.Shape = ImageShape.Rounded;
-            face.CornerRadius = 26;
-            face.BorderWidth = 5;
-            face.BorderColor = Theme.CardBorder;
+            Ui.Face(b, Theme.CardLight, 26, 5, Theme.CardBorder);
             New_Button.Attach(b, () => c.ChoseSkin(n));
             // 0: the picture, 1: the mark of the worn skin, then the name and the highlight
             var picture = Ui.Picture(b, "iconSkin", null);

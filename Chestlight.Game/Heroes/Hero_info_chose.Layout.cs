@@ -16,14 +16,9 @@ public sealed partial class Hero_info_chose
         var o = parent.AddChild("hero_" + heroId.ToString(System.Globalization.CultureInfo.InvariantCulture));
         o.SetActive(false);
         o.Place(Ui.TopLeft, Vector2.Zero, CardSize);
-        var face = o.AddComponent<Image>();
+        var face = Ui.Face(o, Color.FromHex("#3F4C9EF5"), 28, 5, Color.FromHex("#7D8CF0"));
         // lit from the top, so the cards stand out on any background
-        face.Color = Color.FromHex("#3F4C9EF5");
         face.GradientBottom = Color.FromHex("#232A66F5");
-        face.Shape = ImageShape.Rounded;
-        face.CornerRadius = 28;
-        face.BorderWidth = 5;
-        face.BorderColor = Color.FromHex("#7D8CF0");
         New_Button.Attach(o, onClick);
         var c = o.AddComponent<Hero_info_chose>();
         c.id = heroId;

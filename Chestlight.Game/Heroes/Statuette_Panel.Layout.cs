@@ -48,14 +48,7 @@ public sealed partial class Statuette_Panel
 
         // the badge over the main panel's statuettes button
         var button = mainPanel.Find("statuettes");
-        var badge = Ui.Plate(button, "addReward", Theme.Red, 34, 5, Theme.Outline);
-        badge.GameObject.Place(Ui.TopLeft, new Vector2(-14, 14), new Vector2(68, 68));
-        badge.GameObject.AddComponent<Animator>().With("Open", new AnimationClip(0.3f)
-            .At(0, scale: 0.4f).At(0.3f, scale: 1, ease: Ease.OutBack));
-        badge.GameObject.AddComponent<PlayOnEnable>();
-        c.addReward_count_t = Ui.Label(badge.GameObject, "addReward_count_t", "0", 38);
-        c.addReward = badge.GameObject;
-        c.addReward.SetActive(false);
+        (c.addReward, c.addReward_count_t) = Ui.CornerBadge(button, "addReward", Theme.Red, left: true, labelName: "addReward_count_t");
 
         host.AddComponent(c);
         return c;

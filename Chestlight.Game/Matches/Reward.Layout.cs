@@ -22,12 +22,7 @@ public sealed partial class Reward
         var o = track.AddChild(stage2 ? "reward_2_" + n : "reward_" + n);
         o.SetActive(false);
         o.Place(Ui.TopLeft, new Vector2(x, -top), CardSize, new Vector2(0.5f, 1));
-        var face = o.AddComponent<Image>();
-        face.Color = ClaimableFace;
-        face.Shape = ImageShape.Rounded;
-        face.CornerRadius = 30;
-        face.BorderWidth = 5;
-        face.BorderColor = Theme.CardBorder;
+        var face = Ui.Face(o, ClaimableFace, 30, 5, Theme.CardBorder);
         var c = o.AddComponent<Reward>();
         c.stage_2 = stage2;
         c.face = face;

@@ -62,10 +62,7 @@ public sealed partial class Rewards_panel
 
         // the road: a clipped viewport of fixed width, one content per track, both of the same length
         var view = Ui.Node(o, "road_view", Ui.TopCenter, new Vector2(0, -640), new Vector2(ViewWidth, 930));
-        var hit = view.AddComponent<Image>();
-        hit.Color = Theme.Card.WithAlpha(0.35f);
-        hit.Shape = ImageShape.Rounded;
-        hit.CornerRadius = Theme.Radius;
+        Ui.Face(view, Theme.Card.WithAlpha(0.35f), Theme.Radius);
         view.AddComponent<RectMask>();
         var scroll = view.AddComponent<ScrollRect>();
         scroll.Vertical = false;
@@ -114,15 +111,9 @@ public sealed partial class Rewards_panel
 
         var barObj = o.AddChild("road_bar");
         barObj.Place(Ui.BottomCenter, new Vector2(0, 310), new Vector2(ViewWidth - 40, 24));
-        var track = barObj.AddComponent<Image>();
-        track.Color = Theme.Ink.WithAlpha(0.45f);
-        track.Shape = ImageShape.Rounded;
-        track.CornerRadius = 11;
+        Ui.Face(barObj, Theme.Ink.WithAlpha(0.45f), 11);
         var handle = Ui.Node(barObj, "Handle");
-        var hi = handle.AddComponent<Image>();
-        hi.Color = Theme.TextDim.WithAlpha(0.85f);
-        hi.Shape = ImageShape.Rounded;
-        hi.CornerRadius = 11;
+        Ui.Face(handle, Theme.TextDim.WithAlpha(0.85f), 11);
         var bar = barObj.AddComponent<Scrollbar>();
         bar.Vertical = false;
         bar.HandleRect = handle;

@@ -8,10 +8,7 @@ public sealed partial class Click_Icon
     public static Click_Icon Create(GameObject parent, string name)
     {
         var o = parent.AddChild(name);
-        var plate = o.AddComponent<Image>();
-        plate.Color = Theme.CardLight;
-        plate.Shape = ImageShape.Rounded;
-        plate.CornerRadius = 26;
+        Ui.Face(o, Theme.CardLight, 26);
         var c = o.AddComponent<Click_Icon>();
         c.img = Ui.Picture(o, "img", null);
         c.img.GameObject.Stretch(10, 10, 10, 10);

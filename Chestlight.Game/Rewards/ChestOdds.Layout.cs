@@ -40,11 +40,7 @@ public sealed partial class ChestOdds
         {
             var row = Ui.Node(c, "row_" + i);
             row.Place(Ui.TopCenter, new Vector2(0, -230 - i * RowStep), new Vector2(TableWidth, RowHeight));
-            var stripe = row.AddComponent<Image>();
-            stripe.Color = i % 2 == 0 ? Theme.CardLight.WithAlpha(0.55f) : Color.Clear;
-            stripe.Shape = ImageShape.Rounded;
-            stripe.CornerRadius = 18;
-            stripe.RaycastTarget = false;
+            Ui.Face(row, i % 2 == 0 ? Theme.CardLight.WithAlpha(0.55f) : Color.Clear, 18, blocksClicks: false);
             var color = i is >= 1 and <= 7 ? Theme.OnDark(Back_anima.RarityColors[i - 1]) : Theme.TextLight;
             var name = Ui.LocalizedLabel(row, "outcome", OutcomeKeys[i], 36, TextAnchor.MiddleLeft, color, OutcomeGroup);
             name.GameObject.Place(Ui.MiddleLeft, new Vector2(20, 0), new Vector2(outcomeWidth - 20, RowHeight), new Vector2(0, 0.5f));

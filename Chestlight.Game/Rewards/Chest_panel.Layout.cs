@@ -35,7 +35,8 @@ public sealed partial class Chest_panel
             var badge = Ui.Card(slot.GameObject, "count", Theme.Red, 30, blocksClicks: false);
             badge.GameObject.Place(Ui.TopRight, new Vector2(10, 14), new Vector2(96, 64), new Vector2(1, 1));
             var t = Ui.Label(badge.GameObject, "count_t", "0", 40);
-            CountBadge.Attach(badge.GameObject, t);
+            // hidden until there is a chest to count (New_token shows it)
+            badge.GameObject.SetActive(false);
             return t;
         }
         c.count_chest_1 = Count(c.chest_panel_1);

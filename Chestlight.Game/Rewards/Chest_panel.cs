@@ -79,6 +79,9 @@ public sealed partial class Chest_panel : Component
         // a count below zero (a damaged record) shows and works as none; the record keeps it until it changes
         count_chest_1.Value = N(Math.Max(0, s.chest_1_count));
         count_chest_2.Value = N(Math.Max(0, s.chest_2_count));
+        // a badge saying "0" tells the player nothing
+        count_chest_1.GameObject.Parent!.SetActive(s.chest_1_count > 0);
+        count_chest_2.GameObject.Parent!.SetActive(s.chest_2_count > 0);
         star_token_s.Value = s.tokens_star_count;
         token_s.Value = s.tokens_count;
         chest_panel_1.Sprite = s.chest_1_count > 0 ? chest_ok : chest_no_ok;

@@ -108,10 +108,7 @@ public sealed partial class CustomKeyboard
     {
         var o = parent.AddChild(name);
         o.Place(anchor, position, new Vector2(width, KeyH));
-        var img = o.AddComponent<Image>();
-        img.Color = face;
-        img.Shape = ImageShape.Rounded;
-        img.CornerRadius = 22;
+        Ui.Face(o, face, 22);
         var t = Ui.Label(o, "Label", label, 50, color: Theme.Ink, bold: false);
         t.OutlineWidth = 0;
         t.GameObject.Stretch(6, 6, 4, 4);

@@ -13,13 +13,7 @@ public sealed partial class Info_text
         var c = host.AddComponent<Info_text>();
         var banner = host.AddChild("info_t");
         banner.Place(Ui.Center, new Vector2(0, 420), new Vector2(940, 150));
-        var bg = banner.AddComponent<Image>();
-        bg.Color = Color.FromHex("#E8364FF2");
-        bg.Shape = ImageShape.Rounded;
-        bg.CornerRadius = 40;
-        bg.BorderWidth = 6;
-        bg.BorderColor = Theme.Outline.WithAlpha(0.6f);
-        bg.RaycastTarget = false;
+        Ui.Face(banner, Color.FromHex("#E8364FF2"), 40, 6, Theme.Outline.WithAlpha(0.6f), blocksClicks: false);
         var t = banner.AddComponent<Text>();
         t.FontSize = Theme.BodySize;
         t.Bold = true;

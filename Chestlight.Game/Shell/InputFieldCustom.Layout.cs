@@ -32,12 +32,7 @@ public sealed partial class InputFieldCustom
 
         var b = buttonParent.AddChild("keyboard");
         b.Place(anchor, buttonPosition, new Vector2(side, side));
-        var face = b.AddComponent<Image>();
-        face.Color = Color.FromHex("#F4F6FF");
-        face.Shape = ImageShape.Rounded;
-        face.CornerRadius = 26;
-        face.BorderWidth = 6;
-        face.BorderColor = Theme.CardBorder;
+        Ui.Face(b, Color.FromHex("#F4F6FF"), 26, 6, Theme.CardBorder);
         KeyboardIcon(b, side * 0.62f);
         New_Button.Attach(b, c.ToggleKeyboard);
         // pressing it leaves the typing where it is

@@ -13,10 +13,7 @@ public sealed partial class MainPanel
         // the player's badge: avatar, name and trophies; a tap opens the profile
         var badge = Ui.Node(o, "player");
         badge.Place(Ui.TopLeft, new Vector2(30, -140), new Vector2(620, 150));
-        var plate = badge.AddComponent<Image>();
-        plate.Color = Theme.TopBar;
-        plate.Shape = ImageShape.Rounded;
-        plate.CornerRadius = 40;
+        Ui.Face(badge, Theme.TopBar, 40);
         New_Button.Attach(badge, () => Event_manager.open_statistics_panel_event?.Invoke());
         var frame = Ui.Card(badge, "avatar_frame", Theme.CardBorder, 30, blocksClicks: false);
         frame.GameObject.Place(Ui.MiddleLeft, new Vector2(12, 0), new Vector2(126, 126), new Vector2(0, 0.5f));

@@ -24,13 +24,7 @@ public sealed partial class Score
         {
             var g = bar.AddChild(name);
             g.SizeDelta = new Vector2(width, 88);
-            var pill = g.AddComponent<Image>();
-            pill.Color = Theme.TopBar;
-            pill.Shape = ImageShape.Rounded;
-            pill.CornerRadius = 40;
-            pill.BorderWidth = 4;
-            pill.BorderColor = Theme.CardBorder.WithAlpha(0.7f);
-            pill.RaycastTarget = false;
+            Ui.Face(g, Theme.TopBar, 40, 4, Theme.CardBorder.WithAlpha(0.7f), blocksClicks: false);
             var i = Ui.Picture(g, "Icon", icon);
             i.GameObject.Place(Ui.MiddleLeft, new Vector2(-6, 0), new Vector2(84, 84), new Vector2(0, 0.5f));
             var t = Ui.Label(g, name + "_t", "0", 40, TextAnchor.MiddleCenter);

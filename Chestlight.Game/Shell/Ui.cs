@@ -32,26 +32,29 @@ public static class Ui
         return o;
     }
 
-    /// <summary>A rounded card; pass no colour for the standard card.</summary>
-    public static Image Card(GameObject parent, string name, Color? color = null, float radius = Theme.Radius, bool blocksClicks = true)
+    /// <summary>
+    /// A rounded face, optionally outlined, on an object the caller has placed (a card, a cell or a button of its
+    /// own shape); <see cref="Card"/> and <see cref="Plate"/> make the object as well.
+    /// </summary>
+    public static Image Face(GameObject o, Color color, float radius, float border = 0, Color? borderColor = null, bool blocksClicks = true)
     {
-        var o = Node(parent, name);
         var img = o.AddComponent<Image>();
-        img.Color = color ?? Theme.Card;
+        img.Color = color;
         img.Shape = ImageShape.Rounded;
         img.CornerRadius = radius;
+        img.BorderWidth = border;
+        if (borderColor is { } b) img.BorderColor = b;
         img.RaycastTarget = blocksClicks;
         return img;
     }
 
+    /// <summary>A rounded card; pass no colour for the standard card.</summary>
+    public static Image Card(GameObject parent, string name, Color? color = null, float radius = Theme.Radius, bool blocksClicks = true) =>
+        Face(Node(parent, name), color ?? Theme.Card, radius, blocksClicks: blocksClicks);
+
     /// <summary>An outlined card that lets taps through: the plates, pills and badges drawn over other things.</summary>
-    public static Image Plate(GameObject parent, string name, Color color, float radius, float border, Color borderColor)
-    {
-        var img = Card(parent, name, color, radius, blocksClicks: false);
-        img.BorderWidth = border;
-        img.BorderColor = borderColor;
-        return img;
-    }
+    public static Image Plate(GameObject parent, string name, Color color, float radius, float border, Color borderColor) =>
+        Face(Node(parent, name), color, radius, border, borderColor, blocksClicks: false);
 
     /// <summary>
     /// Whether a picture points along the line of reading (a back arrow), so that a right-to-left layout turns
@@ -121,12 +124,7 @@ public static class Ui
     {
         var o = parent.AddChild(name);
         o.Place(Center, Vector2.Zero, New_Button.DefaultSize);
-        var face = o.AddComponent<Image>();
-        face.Color = StyleColor(style);
-        face.Shape = ImageShape.Rounded;
-        face.CornerRadius = Theme.ButtonRadius;
-        face.BorderWidth = 6;
-        face.BorderColor = Theme.Outline.WithAlpha(0.55f);
+        Face(o, StyleColor(style), Theme.ButtonRadius, 6, Theme.Outline.WithAlpha(0.55f));
         var dark = style == ButtonStyle.Primary;
         if (caption.Length > 0)
         {
@@ -139,17 +137,27 @@ public static class Ui
         return New_Button.Attach(o, onClick);
     }
 
+    /// <summary>
+    /// A count on a circle at a button's top corner (the right one unless <paramref name="left"/>) that pops in
+    /// when it appears; hidden until then. Its label is named <paramref name="name"/>_t unless named otherwise.
+    /// </summary>
+    public static (GameObject badge, Text label) CornerBadge(GameObject on, string name, Color color, bool left = false, string? labelName = null)
+    {
+        var badge = Plate(on, name, color, 34, 5, Theme.Outline);
+        badge.GameObject.Place(left ? TopLeft : TopRight, new Vector2(left ? -14 : 14, 14), new Vector2(68, 68));
+        badge.GameObject.AddComponent<Animator>().With("Open", new AnimationClip(0.3f).At(0, scale: 0.4f).At(0.3f, scale: 1, ease: Ease.OutBack));
+        badge.GameObject.AddComponent<PlayOnEnable>();
+        var t = Label(badge.GameObject, labelName ?? name + "_t", "0", 38);
+        badge.GameObject.SetActive(false);
+        return (badge.GameObject, t);
+    }
+
     /// <summary>A round icon button showing a picture.</summary>
     public static New_Button IconButton(GameObject parent, string name, string? sprite, Action? onClick, float size = 130)
     {
         var o = parent.AddChild(name);
         o.Place(Center, Vector2.Zero, new Vector2(size, size));
-        var face = o.AddComponent<Image>();
-        face.Color = Theme.CardLight;
-        face.Shape = ImageShape.Rounded;
-        face.CornerRadius = size * 0.3f;
-        face.BorderWidth = 5;
-        face.BorderColor = Theme.CardBorder;
+        Face(o, Theme.CardLight, size * 0.3f, 5, Theme.CardBorder);
         var icon = Picture(o, "Icon", sprite);
         icon.GameObject.Stretch(14, 14, 14, 14);
         return New_Button.Attach(o, onClick);
@@ -159,17 +167,9 @@ public static class Ui
     public static Slider Bar(GameObject parent, string name, Color fill, Color? track = null)
     {
         var o = Node(parent, name);
-        var back = o.AddComponent<Image>();
-        back.Color = track ?? Theme.Ink.WithAlpha(0.8f);
-        back.Shape = ImageShape.Rounded;
-        back.CornerRadius = 18;
-        back.RaycastTarget = false;
+        Face(o, track ?? Theme.Ink.WithAlpha(0.8f), 18, blocksClicks: false);
         var fillObj = Node(o, "Fill");
-        var f = fillObj.AddComponent<Image>();
-        f.Color = fill;
-        f.Shape = ImageShape.Rounded;
-        f.CornerRadius = 18;
-        f.RaycastTarget = false;
+        Face(fillObj, fill, 18, blocksClicks: false);
         var s = o.AddComponent<Slider>();
         s.FillRect = fillObj;
         return s;
@@ -235,15 +235,9 @@ public static class Ui
     /// <summary>The shared look of a scroll bar on its object: a dim rounded track and a lighter handle.</summary>
     private static Scrollbar ScrollbarOn(GameObject barObj)
     {
-        var track = barObj.AddComponent<Image>();
-        track.Color = Theme.Ink.WithAlpha(0.35f);
-        track.Shape = ImageShape.Rounded;
-        track.CornerRadius = 7;
+        Face(barObj, Theme.Ink.WithAlpha(0.35f), 7);
         var handle = Node(barObj, "Handle");
-        var hi = handle.AddComponent<Image>();
-        hi.Color = Theme.TextDim.WithAlpha(0.8f);
-        hi.Shape = ImageShape.Rounded;
-        hi.CornerRadius = 7;
+        Face(handle, Theme.TextDim.WithAlpha(0.8f), 7);
         var bar = barObj.AddComponent<Scrollbar>();
         bar.HandleRect = handle;
         return bar;
@@ -293,12 +287,7 @@ public static class Ui
         var field = o.AddComponent<InputField>();
         field.Color = Color.FromHex("#F4F6FF");
         field.CharacterLimit = limit;
-        var face = o.AddComponent<Image>();
-        face.Color = Color.FromHex("#F4F6FF");
-        face.Shape = ImageShape.Rounded;
-        face.CornerRadius = 26;
-        face.BorderWidth = 6;
-        face.BorderColor = Theme.CardBorder;
+        Face(o, Color.FromHex("#F4F6FF"), 26, 6, Theme.CardBorder);
         var text = Label(o, "Text", "", Theme.BodySize, TextAnchor.MiddleLeft, Theme.Ink, bold: false);
         text.OutlineWidth = 0;
         text.GameObject.Stretch(32, 32, 8, 8);
