@@ -1,7 +1,5 @@
 using System.Numerics;
 using Chestlight.Desktop.Text;
-using Chestlight.Engine;
-using Microsoft.Extensions.Time.Testing;
 using Label = Chestlight.Engine.Text;
 
 namespace Chestlight.Desktop.Tests;
@@ -9,32 +7,16 @@ namespace Chestlight.Desktop.Tests;
 /// <summary>Labels of one size group shrink together to what their longest member needs; the rest size alone.</summary>
 public sealed class SizeGroupsTests : IDisposable
 {
-    private readonly TempFolder dir = new();
-    private readonly FontSet fonts = FontSet.LoadShipped();
-    private readonly TextShaper shaper;
+    private readonly TextScreen screen = new();
     private readonly TextLayouter layouter;
-    private readonly HeadlessHost host;
-    private readonly GameObject root;
 
-    public SizeGroupsTests()
-    {
-        shaper = new TextShaper(fonts);
-        layouter = new TextLayouter(shaper);
-        host = new HeadlessHost(Folders.Under(dir.Path).CreateServices(new FakeTimeProvider(), new SeededRandom(1), DirectoryAssets.BesideProgram()));
-        root = host.Scene.CreateRoot("screen");
-        root.Stretch();
-    }
+    public SizeGroupsTests() => layouter = new TextLayouter(screen.Shaper);
 
-    public void Dispose()
-    {
-        shaper.Dispose();
-        fonts.Dispose();
-        dir.Dispose();
-    }
+    public void Dispose() => screen.Dispose();
 
     private Label Caption(string name, string text, string? group, int row, float size = 32)
     {
-        var o = root.AddChild(name);
+        var o = screen.Root.AddChild(name);
         o.Place(Vector2.Zero, new Vector2(40, 100 + row * 80), new Vector2(220, 50));
         var t = o.AddComponent<Label>();
         t.Value = text;
@@ -59,9 +41,9 @@ public sealed class SizeGroupsTests : IDisposable
         var pass = Caption("pass", "Passe", "side", 2, size: 40);
         var alone = Caption("alone", "Trilha de troféus", null, 3);
         var other = Caption("other", "Clube", "bottom", 4);
-        host.Step();
+        screen.Host.Step();
         var groups = new SizeGroups(layouter);
-        groups.Resolve(host.Scene, HanForms.Simplified, rightToLeft: false);
+        groups.Resolve(screen.Host.Scene, HanForms.Simplified, rightToLeft: false);
 
         var roadAlone = Drawn(groups, alone);
         Assert.InRange(roadAlone, 16, 31.9f);
@@ -79,18 +61,18 @@ public sealed class SizeGroupsTests : IDisposable
         var shop = Caption("shop", "Loja", "side", 0);
         var road = Caption("road", "Trilha de troféus", "side", 1);
         road.GameObject.SetActive(false);
-        host.Step();
+        screen.Host.Step();
         var groups = new SizeGroups(layouter);
-        groups.Resolve(host.Scene, HanForms.Simplified, rightToLeft: false);
+        groups.Resolve(screen.Host.Scene, HanForms.Simplified, rightToLeft: false);
         Assert.Equal(1, groups.ShareOf(shop));
 
         road.GameObject.SetActive(true);
-        host.Step();
-        groups.Resolve(host.Scene, HanForms.Simplified, rightToLeft: false);
+        screen.Host.Step();
+        groups.Resolve(screen.Host.Scene, HanForms.Simplified, rightToLeft: false);
         Assert.True(groups.ShareOf(shop) < 1);
 
         road.Value = "Loja";
-        groups.Resolve(host.Scene, HanForms.Simplified, rightToLeft: false);
+        groups.Resolve(screen.Host.Scene, HanForms.Simplified, rightToLeft: false);
         Assert.Equal(1, groups.ShareOf(shop));
     }
 }

@@ -7,15 +7,11 @@ public class InputFieldTests
 {
     private static (HeadlessHost host, InputField field) Field(string text, int limit = 16, ITextMetrics? metrics = null)
     {
-        var host = TestScene.Host();
+        var (host, root) = TestScene.Canvas();
         host.Services.TextMetrics = metrics;
-        var root = host.Scene.CreateRoot("root");
-        root.Stretch();
-        var o = root.AddChild("name");
-        o.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 100));
-        var field = o.AddComponent<InputField>();
+        var field = TestScene.NameField(root);
         field.CharacterLimit = limit;
-        var label = o.AddChild("Text");
+        var label = field.GameObject.AddChild("Text");
         label.Stretch();
         field.TextComponent = label.AddComponent<Text>();
         field.Text = text;

@@ -14,9 +14,7 @@ public class InputQueueTests
     [Fact]
     public void Taps_between_two_frames_are_clicks_in_their_order_and_a_press_held_over_frames_is_one()
     {
-        var host = TestScene.Host();
-        var root = host.Scene.CreateRoot("root");
-        root.Stretch();
+        var (host, root) = TestScene.Canvas();
         var clicks = new List<string>();
         var a = InputTests.Button(root, "a", new Vector2(-300, 0), () => clicks.Add("a"));
         var b = InputTests.Button(root, "b", new Vector2(300, 0), () => clicks.Add("b"));
@@ -52,9 +50,7 @@ public class InputQueueTests
     [Fact]
     public void A_second_tap_in_the_same_frame_hits_what_the_first_one_moved_there()
     {
-        var host = TestScene.Host();
-        var root = host.Scene.CreateRoot("root");
-        root.Stretch();
+        var (host, root) = TestScene.Canvas();
         var clicks = new List<string>();
         var b = InputTests.Button(root, "b", new Vector2(0, 600), () => clicks.Add("b"));
         GameObject a = null!;
@@ -78,12 +74,8 @@ public class InputQueueTests
     [Fact]
     public void Keys_and_text_between_two_frames_act_in_the_order_they_came()
     {
-        var host = TestScene.Host();
-        var root = host.Scene.CreateRoot("root");
-        root.Stretch();
-        var o = root.AddChild("name");
-        o.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 100));
-        var field = o.AddComponent<InputField>();
+        var (host, root) = TestScene.Canvas();
+        var field = TestScene.NameField(root);
         host.Click("name");
         var input = host.Scene.Input;
 

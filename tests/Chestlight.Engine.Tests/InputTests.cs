@@ -16,9 +16,7 @@ public class InputTests
     [Fact]
     public void Clicks_reach_the_top_most_widget_only_and_hidden_or_covered_ones_cannot_be_clicked()
     {
-        var host = TestScene.Host();
-        var root = host.Scene.CreateRoot("root");
-        root.Stretch();
+        var (host, root) = TestScene.Canvas();
         var clicks = new List<string>();
         Button(root, "under", Vector2.Zero, () => clicks.Add("under"));
         var label = Button(root, "label", new Vector2(300, 0), () => clicks.Add("label"));
@@ -44,27 +42,13 @@ public class InputTests
     [Fact]
     public void A_press_that_drags_scrolls_the_list_instead_of_clicking()
     {
-        var host = TestScene.Host();
-        var root = host.Scene.CreateRoot("root");
-        root.Stretch();
-        var view = root.AddChild("view");
-        view.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 800));
-        view.AddComponent<Image>();
-        view.AddComponent<RectMask>();
-        var content = view.AddChild("content");
-        content.AnchorMin = new Vector2(0, 1);
-        content.AnchorMax = new Vector2(1, 1);
-        content.Pivot = new Vector2(0.5f, 1);
-        var layout = content.AddComponent<VerticalLayoutGroup>();
-        layout.FitToContent = true;
+        var (host, root) = TestScene.Canvas();
         var clicked = 0;
-        for (var i = 0; i < 20; i++)
+        var (view, content, _) = TestScene.ListView(root, 20, "item", item =>
         {
-            var item = content.AddChild("item" + i);
-            item.SizeDelta = new Vector2(0, 200);
             item.AddComponent<Image>();
             item.AddComponent<Button>().AddListener(() => clicked++);
-        }
+        });
         var scroll = view.AddComponent<ScrollRect>();
         scroll.Content = content;
         scroll.Inertia = false;
@@ -83,12 +67,8 @@ public class InputTests
     [Fact]
     public void Typing_goes_to_the_focused_input_and_respects_its_limit_in_whole_characters()
     {
-        var host = TestScene.Host();
-        var root = host.Scene.CreateRoot("root");
-        root.Stretch();
-        var o = root.AddChild("name");
-        o.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 100));
-        var field = o.AddComponent<InputField>();
+        var (host, root) = TestScene.Canvas();
+        var field = TestScene.NameField(root);
         field.CharacterLimit = 5;
         var changes = new List<string>();
         field.OnValueChanged += changes.Add;

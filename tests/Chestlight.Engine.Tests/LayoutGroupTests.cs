@@ -14,9 +14,7 @@ public class LayoutGroupTests
 
     private static (HeadlessHost host, GameObject group) Group()
     {
-        var host = TestScene.Host();
-        var root = host.Scene.CreateRoot("root");
-        root.Stretch();
+        var (host, root) = TestScene.Canvas();
         var group = root.AddChild("group");
         group.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 600));
         return (host, group);

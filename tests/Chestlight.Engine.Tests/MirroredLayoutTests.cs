@@ -10,14 +10,6 @@ public sealed class MirroredLayoutTests
 {
     private const float W = 1080;
 
-    private static (HeadlessHost host, GameObject root) Scene()
-    {
-        var host = TestScene.Host();
-        var root = host.Scene.CreateRoot("root");
-        root.Stretch();
-        return (host, root);
-    }
-
     private static GameObject Box(GameObject parent, string name, Vector2 anchor, Vector2 pos, Vector2 size, Vector2? pivot = null)
     {
         var o = parent.AddChild(name);
@@ -57,10 +49,10 @@ public sealed class MirroredLayoutTests
     [Fact]
     public void Every_rect_is_the_mirror_image_of_its_left_to_right_place()
     {
-        var (ltrHost, ltr) = Scene();
+        var (ltrHost, ltr) = TestScene.Canvas();
         Build(ltr);
         ltrHost.Step();
-        var (rtlHost, rtl) = Scene();
+        var (rtlHost, rtl) = TestScene.Canvas();
         rtlHost.Scene.ForceRightToLeft = true;
         Build(rtl);
         rtlHost.Step();
@@ -85,7 +77,7 @@ public sealed class MirroredLayoutTests
     [Fact]
     public void Only_pictures_that_point_along_the_line_turn_round()
     {
-        var (host, root) = Scene();
+        var (host, root) = TestScene.Canvas();
         var arrow = Box(root, "arrow", new Vector2(0, 1), Vector2.Zero, new Vector2(100, 100)).GetRequired<Image>();
         arrow.MirrorWithLayout = true;
         var hero = Box(root, "hero", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, 300)).GetRequired<Image>();
@@ -105,7 +97,7 @@ public sealed class MirroredLayoutTests
     [Fact]
     public void An_object_that_keeps_left_to_right_moves_with_its_parent_but_keeps_its_content()
     {
-        var (host, root) = Scene();
+        var (host, root) = TestScene.Canvas();
         host.Scene.ForceRightToLeft = true;
         var keys = Box(root, "keys", new Vector2(0, 0), new Vector2(100, 100), new Vector2(500, 200), Vector2.Zero);
         keys.KeepLeftToRight = true;
@@ -125,7 +117,7 @@ public sealed class MirroredLayoutTests
     [Fact]
     public void The_direction_follows_the_language_and_a_change_mirrors_at_the_next_layout()
     {
-        var (host, root) = Scene();
+        var (host, root) = TestScene.Canvas();
         host.Services.Localization = new LocalizationTable(["English", "Hebrew"], _ => []);
         var back = Box(root, "back", new Vector2(0, 1), new Vector2(36, -140), new Vector2(120, 120));
         host.Step();
@@ -169,7 +161,7 @@ public sealed class MirroredLayoutTests
     [Fact]
     public void A_horizontal_list_starts_at_the_right_and_follows_the_finger()
     {
-        var (host, root) = Scene();
+        var (host, root) = TestScene.Canvas();
         host.Scene.ForceRightToLeft = true;
         var (scroll, content, bar) = List(root);
         host.Step();
@@ -193,7 +185,7 @@ public sealed class MirroredLayoutTests
     [Fact]
     public void A_slider_fills_from_the_right_and_takes_the_pointer_from_there()
     {
-        var (host, root) = Scene();
+        var (host, root) = TestScene.Canvas();
         host.Scene.ForceRightToLeft = true;
         var o = Box(root, "slider", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000, 60));
         var fill = Box(o, "fill", Vector2.Zero, Vector2.Zero, Vector2.Zero);

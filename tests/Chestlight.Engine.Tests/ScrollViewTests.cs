@@ -12,26 +12,8 @@ public class ScrollViewTests
 
     private static List Vertical(int rows = 20)
     {
-        var host = TestScene.Host();
-        var root = host.Scene.CreateRoot("root");
-        root.Stretch();
-        var view = root.AddChild("view");
-        view.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 800));
-        view.AddComponent<Image>();
-        view.AddComponent<RectMask>();
-        var content = view.AddChild("content");
-        content.AnchorMin = new Vector2(0, 1);
-        content.AnchorMax = new Vector2(1, 1);
-        content.Pivot = new Vector2(0.5f, 1);
-        content.SizeDelta = Vector2.Zero;
-        content.AddComponent<VerticalLayoutGroup>().FitToContent = true;
-        var items = new List<GameObject>();
-        for (var i = 0; i < rows; i++)
-        {
-            var row = content.AddChild("row" + i);
-            row.SizeDelta = new Vector2(0, 200);
-            items.Add(row);
-        }
+        var (host, root) = TestScene.Canvas();
+        var (view, content, items) = TestScene.ListView(root, rows, "row");
         var track = root.AddChild("bar");
         track.Place(new Vector2(0.5f, 0.5f), new Vector2(340, 0), new Vector2(40, 800));
         track.AddComponent<Image>();
@@ -125,9 +107,7 @@ public class ScrollViewTests
     [InlineData(1f, 240f - 1400)]
     public void A_horizontal_list_starts_at_the_left_and_moves_left_as_it_scrolls(float position, float firstLeft)
     {
-        var host = TestScene.Host();
-        var root = host.Scene.CreateRoot("root");
-        root.Stretch();
+        var (host, root) = TestScene.Canvas();
         var view = root.AddChild("view");
         view.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 800));
         var content = view.AddChild("content");

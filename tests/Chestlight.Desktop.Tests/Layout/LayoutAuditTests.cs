@@ -1,7 +1,6 @@
 using System.Numerics;
 using Chestlight.Desktop.Text;
 using Chestlight.Engine;
-using Microsoft.Extensions.Time.Testing;
 using Label = Chestlight.Engine.Text;
 
 namespace Chestlight.Desktop.Tests.Layout;
@@ -9,26 +8,9 @@ namespace Chestlight.Desktop.Tests.Layout;
 /// <summary>The audit on a small hand-made screen with one fault of each kind beside widgets that are fine.</summary>
 public sealed class LayoutAuditTests : IDisposable
 {
-    private readonly TempFolder dir = new();
-    private readonly FontSet fonts = FontSet.LoadShipped();
-    private readonly TextShaper shaper;
-    private readonly HeadlessHost host;
-    private readonly GameObject root;
+    private readonly TextScreen screen = new();
 
-    public LayoutAuditTests()
-    {
-        shaper = new TextShaper(fonts);
-        host = new HeadlessHost(Folders.Under(dir.Path).CreateServices(new FakeTimeProvider(), new SeededRandom(1), DirectoryAssets.BesideProgram()));
-        root = host.Scene.CreateRoot("screen");
-        root.Stretch();
-    }
-
-    public void Dispose()
-    {
-        shaper.Dispose();
-        fonts.Dispose();
-        dir.Dispose();
-    }
+    public void Dispose() => screen.Dispose();
 
     private static Label Text(GameObject parent, string name, string text, Vector2 at, Vector2 size, float fontSize = 40, bool wrap = false)
     {
@@ -53,20 +35,20 @@ public sealed class LayoutAuditTests : IDisposable
 
     private List<LayoutFinding> Audit()
     {
-        host.Step();
-        return new LayoutAudit(new TextLayouter(shaper)).Audit(host.Scene, HanForms.Simplified);
+        screen.Host.Step();
+        return new LayoutAudit(new TextLayouter(screen.Shaper)).Audit(screen.Host.Scene, HanForms.Simplified);
     }
 
     [Fact]
     public void Widgets_that_fit_are_left_alone()
     {
-        Text(root, "title", "Chest odds", new Vector2(100, 1500), new Vector2(600, 100), 56);
-        Text(root, "note", "Every chest makes up to three bonus rolls.", new Vector2(100, 1200), new Vector2(500, 200), 40, wrap: true);
+        Text(screen.Root, "title", "Chest odds", new Vector2(100, 1500), new Vector2(600, 100), 56);
+        Text(screen.Root, "note", "Every chest makes up to three bonus rolls.", new Vector2(100, 1200), new Vector2(500, 200), 40, wrap: true);
         // a long word shrinks to fit, which is what shrinking is for
-        Text(root, "shrunk", "Bonuskraftpunkte", new Vector2(100, 1000), new Vector2(250, 60), 40);
-        Button(root, "ok", new Vector2(100, 100), new Vector2(360, 130));
-        Button(root, "cancel", new Vector2(480, 100), new Vector2(360, 130));
-        Text(root.Find("ok"), "Label", "OK", Vector2.Zero, new Vector2(360, 130));
+        Text(screen.Root, "shrunk", "Bonuskraftpunkte", new Vector2(100, 1000), new Vector2(250, 60), 40);
+        Button(screen.Root, "ok", new Vector2(100, 100), new Vector2(360, 130));
+        Button(screen.Root, "cancel", new Vector2(480, 100), new Vector2(360, 130));
+        Text(screen.Root.Find("ok"), "Label", "OK", Vector2.Zero, new Vector2(360, 130));
         Assert.Empty(Audit());
     }
 
@@ -80,12 +62,12 @@ public sealed class LayoutAuditTests : IDisposable
     [InlineData(LayoutFinding.TooSmall, "screen/tiny")]
     public void Each_fault_is_named_with_its_object(string kind, string path)
     {
-        Text(root, "caption", "Prismatischer Held oder Skin", new Vector2(100, 1700), new Vector2(200, 60), 40);
-        Text(root, "wrapped", "Unabhängigkeitserklärungen", new Vector2(100, 1400), new Vector2(300, 300), 40, wrap: true).AutoShrink = false;
-        Text(root, "edge", "Trophy road", new Vector2(980, 1100), new Vector2(200, 60), 32);
-        Button(root, "left", new Vector2(100, 600), new Vector2(300, 150));
-        Button(root, "right", new Vector2(350, 600), new Vector2(300, 150));
-        Button(root, "tiny", new Vector2(100, 300), new Vector2(84, 84));
+        Text(screen.Root, "caption", "Prismatischer Held oder Skin", new Vector2(100, 1700), new Vector2(200, 60), 40);
+        Text(screen.Root, "wrapped", "Unabhängigkeitserklärungen", new Vector2(100, 1400), new Vector2(300, 300), 40, wrap: true).AutoShrink = false;
+        Text(screen.Root, "edge", "Trophy road", new Vector2(980, 1100), new Vector2(200, 60), 32);
+        Button(screen.Root, "left", new Vector2(100, 600), new Vector2(300, 150));
+        Button(screen.Root, "right", new Vector2(350, 600), new Vector2(300, 150));
+        Button(screen.Root, "tiny", new Vector2(100, 300), new Vector2(84, 84));
         var found = Audit();
         Assert.Contains(found, f => f.Kind == kind && f.Path == path);
         Assert.Equal(5, found.Count);
@@ -94,8 +76,8 @@ public sealed class LayoutAuditTests : IDisposable
     [Fact]
     public void A_widget_under_an_overlay_is_out_of_reach_and_out_of_the_question()
     {
-        Button(root, "tiny", new Vector2(100, 300), new Vector2(84, 84));
-        var overlay = root.AddChild("overlay");
+        Button(screen.Root, "tiny", new Vector2(100, 300), new Vector2(84, 84));
+        var overlay = screen.Root.AddChild("overlay");
         overlay.Stretch();
         overlay.AddComponent<Image>().Color = Color.Clear;
         Assert.DoesNotContain(Audit(), f => f.Kind == LayoutFinding.TooSmall);

@@ -73,6 +73,18 @@ public sealed class RoadWindowTests(XDisplay display)
         Assert.Equal(0, game.WaitForExit(20));
     }
 
+    /// <summary>Waits for the game to start in its window and clicks the road button; gives the window and its size.</summary>
+    private static (string window, int w, int h) OpenRoad(GameProcess game, string data, Rect roadAt)
+    {
+        var window = game.WaitForWindow();
+        game.WaitForGameStart(data);
+        var (w, h) = game.WindowSize(window);
+        var road = GameLayout.OnScreen(roadAt.Center, w, h);
+        game.Click(window, road.x, road.y);
+        Thread.Sleep(900);
+        return (window, w, h);
+    }
+
     [WindowFact]
     public void The_wheel_and_a_drag_move_the_road_a_click_claims_and_a_drag_from_a_claimable_card_does_not()
     {
@@ -85,12 +97,7 @@ public sealed class RoadWindowTests(XDisplay display)
         var point = card(before).Center;
         using (var game = new GameProcess(display, data))
         {
-            var window = game.WaitForWindow();
-            game.WaitForGameStart(data);
-            var (w, h) = game.WindowSize(window);
-            var road = GameLayout.OnScreen(roadAt.Center, w, h);
-            game.Click(window, road.x, road.y);
-            Thread.Sleep(900);
+            var (window, w, h) = OpenRoad(game, data, roadAt);
             var p = GameLayout.OnScreen(point, w, h);
             display.Run("xdotool", "mousemove", "--window", window, N(p.x), N(p.y));
             Thread.Sleep(150);
@@ -113,12 +120,7 @@ public sealed class RoadWindowTests(XDisplay display)
         Assert.False(claims[before2]);
         using (var game = new GameProcess(display, data))
         {
-            var window = game.WaitForWindow();
-            game.WaitForGameStart(data);
-            var (w, h) = game.WindowSize(window);
-            var road = GameLayout.OnScreen(roadAt2.Center, w, h);
-            game.Click(window, road.x, road.y);
-            Thread.Sleep(900);
+            var (window, w, h) = OpenRoad(game, data, roadAt2);
             var start = GameLayout.OnScreen(from.Center, w, h);
             var end = GameLayout.OnScreen(from.Center - new System.Numerics.Vector2(700, 0), w, h);
             display.Run("xdotool", "mousemove", "--window", window, N(start.x), N(start.y));

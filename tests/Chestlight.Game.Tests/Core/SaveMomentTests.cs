@@ -15,14 +15,21 @@ public class SaveMomentTests
         return stored;
     }
 
+    /// <summary>A game a second past its first start, with the save and the writes it has made so far.</summary>
+    private static GameHarness Settled(out Save save, out int writes)
+    {
+        var game = new GameHarness();
+        game.FirstStart();
+        game.Advance(1);
+        save = SaveOf(game);
+        writes = save.Writes;
+        return game;
+    }
+
     [Fact]
     public void A_change_anywhere_in_the_record_is_on_disk_within_a_second_and_an_unchanged_record_is_not_written_again()
     {
-        using var game = new GameHarness();
-        game.FirstStart();
-        game.Advance(1);
-        var save = SaveOf(game);
-        var writes = save.Writes;
+        using var game = Settled(out var save, out var writes);
 
         // a field no save moment knows of: feature code calls nothing for it to be saved
         Save.save.star_count = 77;
@@ -37,11 +44,7 @@ public class SaveMomentTests
     [Fact]
     public void A_record_that_changes_every_frame_is_written_at_most_twice_a_second()
     {
-        using var game = new GameHarness();
-        game.FirstStart();
-        game.Advance(1);
-        var save = SaveOf(game);
-        var writes = save.Writes;
+        using var game = Settled(out var save, out var writes);
         for (var frame = 0; frame < 180; frame++)
         {
             Save.save.star_count++;
