@@ -10,7 +10,7 @@ namespace Chestlight.Game;
 public sealed partial class Hero_Statuette : Hero_info_panel
 {
     /// <summary>Trophies won with the hero that earn the silver, gold and jade statuettes.</summary>
-    public int[] price = [14500, 47000, 110000];
+    public static readonly int[] price = [14500, 47000, 110000];
 
     public Text count_t = null!, statuette_progress_t = null!;
     public GameObject add_reward = null!, add_rewardOk = null!;
@@ -108,6 +108,17 @@ public sealed partial class Hero_Statuette : Hero_info_panel
     }
 
     private static (bool claimed, bool claimable) State(bool reached, bool flag) => reached ? (flag, !flag) : (false, false);
+
+    /// <summary>Whether hero <paramref name="heroId"/>'s card offers a claim, read from the record alone (no card is needed).</summary>
+    public static bool HasClaim(int heroId)
+    {
+        if (!Check_Add_Hero.Check_Hero(heroId, 0)) return false;
+        // the first record of the hero, as the card reads it
+        var hero = Save.save.list_hero.Find(h => h.id == heroId)!;
+        var won = Math.Max(0, hero.win_count);
+        return State(won >= price[0], hero.silver_statuette).claimable || State(won >= price[1], hero.gold_statuette).claimable
+            || State(won >= price[2], hero.jade_statuette).claimable;
+    }
 
     private void Progress(int won, int goal, string? nextKey)
     {

@@ -10,10 +10,10 @@ public sealed partial class Hero_check_index
 
     /// <summary>
     /// The roster screen <c>hero_panel</c>: its title, the owned count, a scroll list with the owned and the
-    /// locked cards (all of them start among the locked ones, in display order), and the level-up badge on
-    /// the main panel's heroes button. The component itself lives on <paramref name="host"/>, which stays
-    /// enabled, so it hears the roster being opened while the screen is still hidden. A card's tap opens
-    /// that hero's details through <paramref name="openDetails"/>.
+    /// locked containers, and the level-up badge on the main panel's heroes button. The cards, most of the
+    /// screen's objects, are made the first time the roster opens (<see cref="EnsureBuilt"/>). The component
+    /// itself lives on <paramref name="host"/>, which stays enabled, so it hears the roster being opened while
+    /// the screen is still hidden. A card's tap opens that hero's details through <paramref name="openDetails"/>.
     /// </summary>
     public static Hero_check_index Create(GameObject panels, GameObject host, GameObject mainPanel, int heroCount, Action<int> openDetails)
     {
@@ -53,11 +53,6 @@ public sealed partial class Hero_check_index
         }
         var openContent = Container("openContent", "Hero.Owned", OpenHeader);
         var closeContent = Container("closeContent", "Hero.Locked", CloseHeader);
-        for (var id = 0; id < heroCount; id++)
-        {
-            var heroId = id;
-            Hero_info_chose.Create(closeContent, heroId, () => openDetails(heroId));
-        }
 
         // the badge over the main panel's heroes button
         var heroes = mainPanel.Find("heroes");
@@ -72,6 +67,18 @@ public sealed partial class Hero_check_index
             count_hero_up_lv = badge,
             count_hero_up_lv_t = badgeText,
             scrollbar = bar,
+            heroCount = heroCount,
+            openDetails = openDetails,
         });
+    }
+
+    /// <summary>Every hero's card, all among the locked ones in display order (hidden until the list reveals them).</summary>
+    private void Create_cards()
+    {
+        for (var id = 0; id < heroCount; id++)
+        {
+            var heroId = id;
+            Hero_info_chose.Create(closeContent, heroId, () => openDetails(heroId));
+        }
     }
 }

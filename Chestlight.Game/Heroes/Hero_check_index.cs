@@ -27,13 +27,25 @@ public sealed partial class Hero_check_index : Component
     public int count_scrooll_hero;
     public int index;
 
-    protected override void Awake()
+    private int heroCount;
+    private Action<int> openDetails = _ => { };
+    private bool built;
+
+    protected override void Awake() => scrollbar.OnValueChanged += OnScrollbar;
+
+    /// <summary>
+    /// Makes the cards the first time the roster is needed; later calls find them made. The badge reads the
+    /// record, not the cards, so a player who never opens the roster never pays for them.
+    /// </summary>
+    public void EnsureBuilt()
     {
+        if (built) return;
+        built = true;
+        Create_cards();
         hero = new Hero_info_chose[closeContent.ChildCount];
         for (var i = 0; i < hero.Length; i++) hero[i] = closeContent.GetChild(i).GetRequired<Hero_info_chose>();
         count_scrooll_hero = (int)Math.Round(hero.Length / 3.0, MidpointRounding.ToEven);
         scroll_value = 1f / count_scrooll_hero;
-        scrollbar.OnValueChanged += OnScrollbar;
     }
 
     // After the record is loaded (the start-up driver starts first), so the badge is right from the start.
@@ -59,6 +71,8 @@ public sealed partial class Hero_check_index : Component
 
     public void Show()
     {
+        // every opening comes here before the screen is shown, so the cards are whole before the first layout
+        EnsureBuilt();
         var owned = Save.save.list_hero;
         count_hero_t.Value = owned.Count.ToString(CultureInfo.InvariantCulture) + "/" + hero.Length.ToString(CultureInfo.InvariantCulture);
         for (var i = hero.Length - 1; i >= 0; i--)

@@ -11,7 +11,8 @@ public sealed partial class Statuette_Panel
     /// <summary>
     /// The statuette screen <c>statuette_panel</c>: its title and a scroll list whose first child is the header
     /// with the totals and the summary line, then one card per hero; and the badge on the main panel's statuettes
-    /// button. The component itself lives on <paramref name="host"/>, which stays enabled.
+    /// button. The component itself lives on <paramref name="host"/>, which stays enabled. The cards, most of the
+    /// screen's objects, are made the first time the screen opens (<see cref="EnsureBuilt"/>).
     /// </summary>
     public static Statuette_Panel Create(GameObject panels, GameObject host, GameObject mainPanel, int heroCount)
     {
@@ -44,7 +45,7 @@ public sealed partial class Statuette_Panel
         c.main_t = Ui.Label(header, "main_t", "", Theme.BodySize, color: Theme.TextLight);
         c.main_t.GameObject.Place(Ui.TopCenter, new Vector2(0, -210), new Vector2(960, 70));
 
-        for (var id = 0; id < heroCount; id++) Hero_Statuette.Create(content, id);
+        c.heroCount = heroCount;
 
         // the badge over the main panel's statuettes button
         var button = mainPanel.Find("statuettes");
@@ -52,6 +53,12 @@ public sealed partial class Statuette_Panel
 
         host.AddComponent(c);
         return c;
+    }
+
+    /// <summary>One card per hero after the header, in hero order (hidden until the list reveals them).</summary>
+    private void Create_cards()
+    {
+        for (var id = 0; id < heroCount; id++) Hero_Statuette.Create(hero_mass, id);
     }
 
     /// <summary>Every child at the place of its position in the list, shown or not, and the list as long as all of them.</summary>

@@ -24,6 +24,8 @@ public sealed partial class Statuette_Panel : Component
     private bool open;
     private float scroll_value;
     private ILocalization? subscribed;
+    private int heroCount;
+    private bool built;
 
     public int Reward_count => reward_Count;
 
@@ -38,10 +40,22 @@ public sealed partial class Statuette_Panel : Component
 
     protected override void Awake()
     {
+        scrollbar.OnValueChanged += OnScrollbar;
+        Place_cards();
+    }
+
+    /// <summary>
+    /// Makes the cards the first time the screen is needed; later calls find them made. The badge and the totals
+    /// read the record, not the cards, so a player who never opens the screen never pays for them.
+    /// </summary>
+    public void EnsureBuilt()
+    {
+        if (built) return;
+        built = true;
+        Create_cards();
         hero_Statuettes.Clear();
         for (var i = 1; i < hero_mass.ChildCount; i++) hero_Statuettes.Add(hero_mass.GetChild(i).GetRequired<Hero_Statuette>());
         scroll_value = hero_Statuettes.Count > 0 ? 1f / hero_Statuettes.Count : 1;
-        scrollbar.OnValueChanged += OnScrollbar;
         Place_cards();
     }
 
@@ -76,6 +90,8 @@ public sealed partial class Statuette_Panel : Component
 
     public void Show_statuette()
     {
+        // every opening comes here before the screen is shown, so the cards are whole before the first layout
+        EnsureBuilt();
         Show_totals();
         foreach (var card in hero_Statuettes)
         {
@@ -110,12 +126,15 @@ public sealed partial class Statuette_Panel : Component
         Scroll_position = 0.0001f;
     }
 
-    /// <summary>Redraws every card and counts those with something to claim; the badge shows that count.</summary>
+    /// <summary>
+    /// Counts the heroes with something to claim, from the record (the cards may not be made yet); the badge shows
+    /// that count. The cards themselves redraw each time the screen opens.
+    /// </summary>
     public void Check_Reward()
     {
         reward_Count = 0;
-        foreach (var card in hero_Statuettes)
-            if (card.Show()) reward_Count++;
+        for (var id = 0; id < heroCount; id++)
+            if (Hero_Statuette.HasClaim(id)) reward_Count++;
         addReward.SetActive(reward_Count > 0);
         addReward_count_t.Value = N(reward_Count);
     }
@@ -143,7 +162,7 @@ public sealed partial class Statuette_Panel : Component
     }
 
     public void Show_main_t() =>
-        main_t.Value = L("Statuette.Open_0") + " " + N(silver + gold + jade) + " " + L("Statuette.Open_1") + " " + N(hero_Statuettes.Count * 3);
+        main_t.Value = L("Statuette.Open_0") + " " + N(silver + gold + jade) + " " + L("Statuette.Open_1") + " " + N(heroCount * 3);
 
     private string L(string key) => Services.Localization?.Get(key) ?? key;
 

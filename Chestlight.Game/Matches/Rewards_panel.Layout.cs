@@ -19,8 +19,10 @@ public sealed partial class Rewards_panel
     private static float RoadY => CardTop + Reward.CardSize.Y + RoadGap;
 
     /// <summary>
-    /// The road screen <c>rewards_panel</c> (title, trophies and tier, the stage buttons, the two tracks in one
-    /// sideways scroll view, its bar) and the waiting and next rewards at the main panel's trophy-road button.
+    /// The road screen <c>rewards_panel</c> (title, trophies and tier, the stage buttons, the two roads with their
+    /// markers in one sideways scroll view, its bar) and the waiting and next rewards at the main panel's
+    /// trophy-road button. The milestone cards are not made here but on the first opening (<see cref="EnsureBuilt"/>):
+    /// they are most of the screen's objects, and nothing outside the open road looks at them.
     /// The component itself lives on <paramref name="host"/>, which stays enabled.
     /// </summary>
     public static Rewards_panel Create(GameObject panels, GameObject host, GameObject mainPanel)
@@ -85,8 +87,8 @@ public sealed partial class Rewards_panel
             fill.GameObject.Place(Ui.TopLeft, new Vector2(RoadStart, -RoadY), new Vector2(0, 40), new Vector2(0, 0.5f));
             fill.GradientBottom = Color.FromHex("#E05A00");
 
+            // the cards come on the first opening (MakeCards), before the marker
             var track = Ui.Node(content, trackName);
-            for (var k = 0; k < TrackLength; k++) Reward.Create(track, k, second, CardCenter(k), CardTop);
 
             // the marker is the track's last child: a pin on the road and the trophies under it
             var marker = Ui.Node(track, second ? "booty_progress_2" : "booty_progress", Ui.TopLeft, new Vector2(0, -RoadY + 30), new Vector2(200, 200));
@@ -123,6 +125,16 @@ public sealed partial class Rewards_panel
         ButtonMarkers(c, mainPanel.Find("road"));
         host.AddComponent(c);
         return c;
+    }
+
+    /// <summary>Both tracks' cards, in milestone order, each card at its milestone's place among its track's children and the marker after them.</summary>
+    private void MakeCards()
+    {
+        foreach (var (track, marker, cards, second) in new[] { (reward_mass, booty_progress, list_reward, false), (reward_mass_2, booty_progress_2, list_reward_2, true) })
+        {
+            for (var k = 0; k < TrackLength; k++) cards.Add(Reward.Create(track, k, second, CardCenter(k), CardTop));
+            marker.SetAsLastSibling();
+        }
     }
 
     /// <summary>The size group of the two stage buttons' captions.</summary>

@@ -7,7 +7,9 @@ namespace Chestlight.Game;
 /// The trophy road: two sideways tracks of 128 milestone cards, a marker of the player's trophies on each, the
 /// trophy tier, and on the main panel's trophy-road button the reward waiting to be claimed and the next one
 /// with its bar. Only the cards near the scroll position are shown. Lives on an always-enabled host, so the
-/// button's markers follow every reward and every batch of matches while the road is closed.
+/// button's markers follow every reward and every batch of matches while the road is closed. The cards are
+/// made on the first opening and kept from then on; everything else, the button's markers included, is read
+/// from the record and the table and is there from the start.
 /// </summary>
 public sealed partial class Rewards_panel : Component
 {
@@ -45,17 +47,20 @@ public sealed partial class Rewards_panel : Component
 
     private static List<Reward_Excel> Table => ResourcesLoad.instance.reward_Excel_List.reward_list;
 
-    protected override void Awake()
+    protected override void Awake() => scrollbar.OnValueChanged += OnScrollbar;
+
+    /// <summary>Whether the milestone cards are made (on the first opening, once).</summary>
+    public bool Built { get; private set; }
+
+    /// <summary>
+    /// Makes both tracks' cards the first time a track is shown, in the same frame and before the screen is
+    /// drawn; later calls find them made. Each card is hidden as it is made, so it wakes only when the road shows it.
+    /// </summary>
+    public void EnsureBuilt()
     {
-        // one card per child of the first track but its last (the marker), from the same places of both tracks
-        list_reward.Clear();
-        list_reward_2.Clear();
-        for (var i = 0; i < reward_mass.ChildCount - 1; i++)
-        {
-            list_reward.Add(reward_mass.GetChild(i).GetRequired<Reward>());
-            list_reward_2.Add(reward_mass_2.GetChild(i).GetRequired<Reward>());
-        }
-        scrollbar.OnValueChanged += OnScrollbar;
+        if (Built) return;
+        Built = true;
+        MakeCards();
     }
 
     // after the record is loaded (the start-up driver starts first), so the button's markers are right from the start
@@ -118,8 +123,10 @@ public sealed partial class Rewards_panel : Component
         Jump_to_progress();
     }
 
+    // every opening and every switch of track comes through here
     private void Show_Stage(bool stage_2)
     {
+        EnsureBuilt();
         scrollRect.Content = stage_2 ? content_2 : content_1;
         content_1.SetActive(!stage_2);
         content_2.SetActive(stage_2);

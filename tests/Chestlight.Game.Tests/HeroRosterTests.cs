@@ -1,3 +1,5 @@
+using Chestlight.Engine;
+
 namespace Chestlight.Game.Tests;
 
 public class HeroRosterTests
@@ -26,6 +28,81 @@ public class HeroRosterTests
         var locked = r.closeContent.GetChild(0).GetRequired<Hero_info_chose>();
         Assert.True(locked.block.ActiveSelf && !locked.no_block.ActiveSelf && !locked.chose.ActiveSelf);
         Assert.Equal(Pictures.HeroIcon(locked.id), locked.icon.Sprite);
+    }
+
+    private static List<int> Ids(GameObject container) => container.Children.Select(c => c.GetRequired<Hero_info_chose>().id).ToList();
+
+    [Fact]
+    public void The_cards_are_made_whole_on_the_first_opening_and_reopening_keeps_the_same_ones()
+    {
+        using var play = new RewardPlay();
+        RewardPlay.Own(40);
+        RewardPlay.Own(7);
+        var r = Roster(play);
+        // start-up makes the two containers and the badge, no card
+        Assert.Equal((0, 0), (r.openContent.ChildCount, r.closeContent.ChildCount));
+        Assert.Empty(r.hero);
+
+        play.Game.Click("main_panel/heroes");
+        Assert.Equal([0, 7, 40], Ids(r.openContent));
+        Assert.Equal(Enumerable.Range(0, 66).Except([0, 7, 40]), Ids(r.closeContent));
+        Assert.Equal(Enumerable.Range(0, 66), r.hero.Select(c => c.id));
+        Assert.Equal("3/66", r.count_hero_t.Value);
+        var cards = r.openContent.Children.Concat(r.closeContent.Children).ToList();
+
+        play.Game.Click("Shell/back_b");
+        play.Game.Click("main_panel/heroes");
+        Assert.Equal(cards, r.openContent.Children.Concat(r.closeContent.Children));
+        var all = new List<Hero_info_chose>();
+        play.Host.Find("hero_panel").GetComponentsInChildren(all);
+        Assert.Equal(66, all.Count);
+        Assert.Equal(9, Visible(r).Count());
+    }
+
+    [Fact]
+    public void Rewards_before_the_roster_was_ever_opened_show_on_the_badge_from_start_up_and_on_the_first_opening()
+    {
+        using var play = new RewardPlay();
+        const string badge = "main_panel/heroes/count_hero_up_lv";
+        play.Grant(Type_Reward.hero, 5);
+        play.Game.TapThrough();
+        play.Grant(Type_Reward.power, 20);
+        play.Game.Click("addreward_panel/hero_choice/hero_0");
+        play.Game.TapThrough();
+        Assert.Equal(panel.main, (panel)play.Nav.open_panel);
+        Assert.Empty(Roster(play).hero);
+
+        play.Game.Restart();
+        var r = Roster(play);
+        Assert.True(play.Host.IsActive(badge));
+        Assert.Equal("1", play.Host.TextOf(badge + "/count_hero_up_lv_t"));
+        Assert.Empty(r.hero);
+
+        play.Game.Click("main_panel/heroes");
+        Assert.Equal("2/66", r.count_hero_t.Value);
+        Assert.Equal([0, 5], Ids(r.openContent));
+        play.Host.Step();
+        Assert.True(r.hero[0].icon_up_power_lv!.ActiveInHierarchy);
+        Assert.False(r.hero[5].icon_up_power_lv!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Back_from_details_opened_without_the_roster_finds_the_roster_whole()
+    {
+        using var play = new RewardPlay();
+        play.Host.Get<Hero_full_info>("UI/Logic").Open_panel(4);
+        Assert.Equal(panel.hero_info, (panel)play.Nav.open_panel);
+        Assert.Empty(Roster(play).hero);
+
+        play.Game.Click("Shell/back_b");
+        var r = Roster(play);
+        Assert.Equal(panel.hero, (panel)play.Nav.open_panel);
+        Assert.Equal("1/66", r.count_hero_t.Value);
+        Assert.Equal(9, Visible(r).Count());
+        var chosen = new List<int>();
+        Event_manager.chose_full_info_event += chosen.Add;
+        play.Game.Click("hero_panel/hero_4");
+        Assert.Equal([4], chosen);
     }
 
     [Fact]

@@ -56,6 +56,10 @@ public class StatuetteTests
         using var game = Player();
         const int id = 7;
         if (owned) Won(id, won, silverClaimed);
+        // the badge counts from the record what the card shows
+        Event_manager.add_statuette_event!.Invoke();
+        Assert.Equal(claimable ? 1 : 0, Panel(game).Reward_count);
+        Open(game);
         var card = CardOf(game, id);
         Assert.Equal(claimable, card.Show());
         Assert.Equal(count, card.count_t.Value);
@@ -132,6 +136,59 @@ public class StatuetteTests
         game.Restart();
         Assert.True(game.Host.IsActive("main_panel/statuettes/addReward"));
         Assert.Equal("1", game.Host.TextOf("main_panel/statuettes/addReward/addReward_count_t"));
+    }
+
+    [Fact]
+    public void The_cards_are_made_whole_on_the_first_opening_and_reopening_keeps_the_same_ones()
+    {
+        using var game = Player();
+        Won(9, 20000);
+        var panel = Panel(game);
+        var mass = panel.hero_mass;
+        // start-up makes the header and the badge, no card
+        Assert.Equal(["header"], mass.Children.Select(c => c.Name));
+        Assert.Empty(panel.hero_Statuettes);
+
+        Open(game);
+        var cards = mass.Children.Skip(1).ToList();
+        Assert.Equal([9, .. Enumerable.Range(0, 66).Where(id => id != 9)], cards.Select(c => c.GetRequired<Hero_Statuette>().id));
+        Assert.Equal(cards.Select(c => c.GetRequired<Hero_Statuette>()).OrderBy(c => c.id), panel.hero_Statuettes);
+        // the list is as long as every card placed in it; the top ones are shown, those far down are not
+        Assert.Equal(2 * Statuette_Panel.ListPadding + Statuette_Panel.HeaderHeight + 66 * (Hero_Statuette.CardHeight + Statuette_Panel.CardGap), mass.SizeDelta.Y);
+        Assert.True(cards.Take(5).All(c => c.ActiveSelf) && !cards[11].ActiveSelf);
+
+        game.Click("Shell/back_b");
+        Open(game);
+        Assert.Equal(cards, mass.Children.Skip(1));
+        var all = new List<Hero_Statuette>();
+        game.Host.Find("statuette_panel").GetComponentsInChildren(all);
+        Assert.Equal(66, all.Count);
+    }
+
+    [Fact]
+    public void Statuettes_granted_before_the_screen_was_ever_opened_move_the_badge_and_show_on_the_first_opening()
+    {
+        using var game = Player();
+        const string badge = "main_panel/statuettes/addReward";
+        var hero = Won(4, 50000);
+        Event_manager.end_full_game_event!.Invoke(0);
+        Assert.Equal("1", game.Host.TextOf(badge + "/addReward_count_t"));
+
+        // silver leaves the gold one to claim; gold leaves nothing
+        foreach (var (kind, due) in new[] { (0, true), (1, false) })
+        {
+            Event_manager.addReward_event!.Invoke(Type_Reward.statuette, hero.id, kind);
+            game.TapThrough();
+            Assert.Equal(due, game.Host.IsActive(badge));
+        }
+        Assert.True(hero.silver_statuette && hero.gold_statuette);
+        Assert.Equal(1, Panel(game).hero_mass.ChildCount);
+
+        Open(game);
+        var card = CardOf(game, 4);
+        Assert.False(card.add_reward.ActiveSelf);
+        Assert.Equal([Color.White, Color.White, Hero_Statuette.MarkOff], card.marks.Select(m => m.Color));
+        Assert.Equal(("1", "1", "0"), (Panel(game).silver_t.Value, Panel(game).gold_t.Value, Panel(game).jade_t.Value));
     }
 
     [Fact]

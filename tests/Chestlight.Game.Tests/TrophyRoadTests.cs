@@ -291,6 +291,9 @@ public class TrophyRoadTests
         var road = Road(game);
         var marker = second ? road.booty_progress_2 : road.booty_progress;
         var x = marker.AnchoredPosition.X;
+        // the cards are made on the first opening; the marker stood in its place before them
+        OpenRoad(game);
+        Assert.Equal(x, marker.AnchoredPosition.X);
         var centre = CardOf(game, card, second).GameObject.AnchoredPosition.X;
         Assert.InRange(x - centre, 1, Rewards_panel.CardSpacing * 0.1f);
         Assert.Equal(Threshold(row).ToString(CultureInfo.InvariantCulture), (second ? road.booty_progress_2_t : road.booty_progress_t).Value);
@@ -301,6 +304,8 @@ public class TrophyRoadTests
     {
         using var game = Player(0);
         var road = Road(game);
+        // the cards it is measured against are made on the first opening
+        OpenRoad(game);
         float At(int trophies, bool second)
         {
             S.booty_count = trophies;
@@ -318,6 +323,133 @@ public class TrophyRoadTests
         Assert.Equal(Rewards_panel.MarkerStart, At(0, false));
         var half = At(Threshold(0) / 2, false);
         Assert.InRange(half, Rewards_panel.MarkerStart + 1, CardOf(game, 0).GameObject.AnchoredPosition.X);
+    }
+
+    private static List<GameObject> TrackChildren(Rewards_panel road, bool second) => [.. (second ? road.reward_mass_2 : road.reward_mass).Children];
+
+    private static List<GameObject> AllCards(Rewards_panel road) => [.. road.list_reward.Concat(road.list_reward_2).Select(c => c.GameObject)];
+
+    [Fact]
+    public void The_cards_are_made_on_the_first_opening_in_milestone_order_and_kept_through_closing_claiming_and_switching()
+    {
+        using var game = Player(Threshold(12), firstClaims: 12);
+        var road = Road(game);
+        // neither start-up nor the idle frames after it make a card: each track holds only its marker
+        game.Advance(LazyPanels.Delay + 1);
+        Assert.False(road.Built);
+        Assert.Equal([road.booty_progress], TrackChildren(road, false));
+        Assert.Equal([road.booty_progress_2], TrackChildren(road, true));
+        var none = new List<Reward>();
+        game.Host.Find("UI").GetComponentsInChildren(none);
+        Assert.Empty(none);
+
+        OpenRoad(game);
+        Assert.True(road.Built);
+        foreach (var second in new[] { false, true })
+        {
+            var children = TrackChildren(road, second);
+            var cards = second ? road.list_reward_2 : road.list_reward;
+            Assert.Equal(Rewards_panel.TrackLength + 1, children.Count);
+            Assert.Same(second ? road.booty_progress_2 : road.booty_progress, children[^1]);
+            for (var k = 0; k < Rewards_panel.TrackLength; k++)
+            {
+                Assert.Same(children[k], cards[k].GameObject);
+                Assert.Equal(second ? $"reward_2_{k}" : $"reward_{k}", children[k].Name);
+                Assert.Equal(second, cards[k].stage_2);
+                Assert.Equal(Rewards_panel.CardCenter(k), children[k].AnchoredPosition.X);
+            }
+        }
+        // the cards in view woke as they appeared: each shows its own milestone, the reached one is claimable and pulses
+        var shown = ShownCards(game);
+        Assert.Contains(11, shown);
+        Assert.Contains(12, shown);
+        foreach (var k in shown)
+            Assert.Equal(Threshold(k).ToString(CultureInfo.InvariantCulture), CardOf(game, k).booty_t.Value);
+        Assert.True(CardOf(game, 12).active);
+        Assert.True(game.Host.Get<Animator>(Card(12) + "/reward_no_ok/claim/glow").IsPlaying("Pulse"));
+        Assert.True(game.Host.IsActive(Card(11) + "/reward_ok"));
+
+        // closing, opening again, a claim and its presentation, the other track and back: the same cards throughout
+        var made = AllCards(road);
+        game.Click("Shell/back_b");
+        OpenRoad(game);
+        game.Click(Card(12));
+        game.TapThrough();
+        Assert.Equal(panel.rewards, game.Open());
+        game.Click("rewards_panel/stage_2_b");
+        game.Click("rewards_panel/stage_1_b");
+        Assert.Equal(made, AllCards(road));
+        Assert.Equal(Rewards_panel.TrackLength + 1, road.reward_mass.ChildCount);
+        Assert.Equal(Rewards_panel.TrackLength + 1, road.reward_mass_2.ChildCount);
+        Assert.True(game.Host.IsActive(Card(12) + "/reward_ok"));
+    }
+
+    [Fact]
+    public void Before_the_first_opening_the_road_buttons_rewards_and_the_markers_come_from_the_record_and_agree_with_the_cards_made_later()
+    {
+        using var game = Player(Threshold(20), firstClaims: 18);
+        // a new process on the saved record: the button is right from start-up, with no card made
+        game.Restart();
+        var road = Road(game);
+        Assert.False(road.Built);
+        int Shown(GameObject[] icons) => Array.FindIndex(icons, i => i.ActiveSelf);
+        Assert.True(game.Host.IsActive("main_panel/road/reward_add"));
+        Assert.Equal(18, Shown(road.icon_reward_add));
+        Assert.Equal(21, Shown(road.icon_reward_next));
+
+        // a batch of matches brings two more milestones, still with the road never opened
+        S.booty_count = Threshold(22);
+        Event_manager.end_full_game_event!.Invoke(0);
+        Assert.False(road.Built);
+        Assert.Equal(18, Shown(road.icon_reward_add));
+        Assert.Equal(23, Shown(road.icon_reward_next));
+        Assert.Equal(S.booty_count - Table[23].booty_count_prev, road.slider.Value);
+        Assert.Equal(S.booty_count.ToString(CultureInfo.InvariantCulture), road.booty_progress_t.Value);
+        var marker = road.booty_progress.AnchoredPosition.X;
+
+        // the cards made on opening say the same: the waiting milestone and the ones after it up to the trophies are
+        // claimable, the next one is locked, and the marker has not moved
+        OpenRoad(game);
+        Assert.Equal(Enumerable.Range(13, 10).ToList(), ShownCards(game));
+        Assert.Equal([false, true, true, true, true, true], Enumerable.Range(17, 6).Select(k => CardOf(game, k).active));
+        Assert.True(game.Host.IsActive(Card(17) + "/reward_ok"));
+        // one notch of the wheel brings the next milestone into view, locked
+        game.Host.Wheel(View, -1);
+        game.Step(2);
+        Assert.Contains(23, ShownCards(game));
+        Assert.False(CardOf(game, 23).active);
+        Assert.True(game.Host.IsActive(Card(23) + "/reward_no_ok/locked"));
+        Assert.Equal(marker, road.booty_progress.AnchoredPosition.X);
+        Assert.InRange(marker - CardOf(game, 22).GameObject.AnchoredPosition.X, 1, Rewards_panel.CardSpacing * 0.1f);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_road_button_and_the_ready_made_situation_each_open_the_road_with_its_cards_made_first(bool scenario)
+    {
+        // the situation's own record: all of stage 1 claimed and the first three of stage 2
+        using var game = Player(5120, firstClaims: 128, secondClaims: 3);
+        if (scenario)
+        {
+            var runner = DevScenarios.Prepare(game.Scene, "road_stage_2")!;
+            game.Host.RunUntil(() => runner.ready, 30);
+        }
+        else
+        {
+            OpenRoad(game);
+        }
+        var road = Road(game);
+        Assert.Equal(panel.rewards, game.Open());
+        Assert.True(road.reward_2);
+        Assert.Equal(Enumerable.Range(0, 8).ToList(), ShownCards(game, second: true));
+        foreach (var k in ShownCards(game, second: true))
+        {
+            Assert.True(game.Host.IsActive(Card(k, second: true)));
+            Assert.Equal(Threshold(128 + k).ToString(CultureInfo.InvariantCulture), CardOf(game, k, second: true).booty_t.Value);
+        }
+        Assert.True(game.Host.IsActive(Card(2, second: true) + "/reward_ok"));
+        Assert.False(game.Host.IsActive(Card(3, second: true) + "/reward_ok"));
     }
 
     [Fact]
