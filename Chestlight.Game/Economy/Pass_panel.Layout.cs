@@ -30,6 +30,7 @@ public sealed partial class Pass_panel
     /// button over the sideways track of 71 free and 71 gold cells with the lines between levels and the buy-level
     /// button; the quests tab's scroll list of the sixteen cards; the token count-up banner; the level, tokens and
     /// badge on the main panel's pass button. The behaviour lives on <paramref name="host"/>, which stays enabled.
+    /// The cells, the lines and the quest cards wait for the first opening (<see cref="Columns"/>).
     /// </summary>
     public static Pass_panel Create(GameObject panels, GameObject host, QuestTable table, GameObject mainPanel, PassRewardTable rewards)
     {
@@ -59,7 +60,7 @@ public sealed partial class Pass_panel
         p.reward_panel = Ui.Node(o, "reward_panel");
         p.reward_panel.Stretch(30, 30, 460, 40);
         p.Header(p.reward_panel);
-        p.Track(p.reward_panel, rewards);
+        p.Track(p.reward_panel);
         p.reward_panel.SetActive(false);
 
         p.quest_panel = Ui.Node(o, "quest_panel");
@@ -67,11 +68,8 @@ public sealed partial class Pass_panel
         var (scroll, content, _) = Ui.VerticalList(p.quest_panel, "quest_list", 20);
         p.questScroll = scroll;
         p.quest_mass = content;
-        for (var id = 0; id < 16; id++)
-        {
-            var q = Quest.Create(content, "quest_" + id.ToString(CultureInfo.InvariantCulture), table.Of(id));
-            q.GameObject.SizeDelta = Quest.CardSize;
-        }
+        p.questTable = table;
+        p.rewardTable = rewards;
 
         // the banner over the list while quest points move into the pass tokens
         var banner = Ui.Plate(o, "add_token_panel", Theme.TopBar, 40, 5, Theme.Yellow);
@@ -141,8 +139,11 @@ public sealed partial class Pass_panel
             }
     }
 
-    /// <summary>The sideways track: the rows' names, each level's column (free cell, level, gold cell), the lines, the buy-level button, and what follows level 70.</summary>
-    private void Track(GameObject tab, PassRewardTable rewards)
+    /// <summary>
+    /// The sideways track's frame: the rows' names, the empty rows of cells and lines, the buy-level button, and
+    /// what follows level 70. The columns themselves are made on the first opening (<see cref="Columns"/>).
+    /// </summary>
+    private void Track(GameObject tab)
     {
         var area = Ui.Node(tab, "track_area");
         area.Stretch(0, 0, 240, 150);
@@ -163,24 +164,7 @@ public sealed partial class Pass_panel
         n_line_active_mass = Ui.Node(content, "n_line_active_mass");
         free_reward = Ui.Node(content, "free_reward");
         pass_reward = Ui.Node(content, "pass_reward");
-        for (var j = 0; j < Lines; j++)
-        {
-            linePosition[j] = Lead + (j + 1) * ColumnWidth;
-            Line(line_active_mass, j, -6);
-            Line(n_line_active_mass, j, 6);
-        }
-        for (var i = 0; i < PassRewardTable.Levels; i++)
-        {
-            var x = ColumnMiddle(i) - Pass_reward.CellSize.X / 2;
-            var free = Pass_reward.Create(free_reward, false, rewards.Of(false, i));
-            free.GameObject.AnchoredPosition = new Vector2(x, -RowTop);
-            free.levelBadge = LevelBadge(free.GameObject, i);
-            var gold = Pass_reward.Create(pass_reward, true, rewards.Of(true, i));
-            gold.GameObject.AnchoredPosition = new Vector2(x, -GoldRowTop);
-            // put away until the track shows the columns near where it is scrolled
-            free.GameObject.SetActive(false);
-            gold.GameObject.SetActive(false);
-        }
+        for (var j = 0; j < Lines; j++) linePosition[j] = Lead + (j + 1) * ColumnWidth;
 
         var buy = Ui.Button(content, "buy_lv", "", Buy_lv, ButtonStyle.Go);
         buy.GameObject.Place(Ui.TopLeft, new Vector2(linePosition[0], -LevelRowY), new Vector2(150, LevelRow), new Vector2(0.5f, 0.5f));
@@ -205,6 +189,39 @@ public sealed partial class Pass_panel
         after.GameObject.Place(Ui.TopCenter, new Vector2(0, -480), new Vector2(end.GameObject.SizeDelta.X - 60, 300));
     }
 
+    /// <summary>
+    /// The track's columns (each level's free cell with its level, its gold cell, the lines to the next level) and
+    /// the sixteen quest cards, into the rows and the list the frame holds, all put away until shown.
+    /// </summary>
+    private void Columns()
+    {
+        for (var j = 0; j < Lines; j++)
+        {
+            line_mass.Add(Line(line_active_mass, j, -6));
+            n_line_mass.Add(Line(n_line_active_mass, j, 6));
+        }
+        for (var i = 0; i < PassRewardTable.Levels; i++)
+        {
+            var x = ColumnMiddle(i) - Pass_reward.CellSize.X / 2;
+            var free = Pass_reward.Create(free_reward, false, rewardTable.Of(false, i));
+            free.GameObject.AnchoredPosition = new Vector2(x, -RowTop);
+            free.levelBadge = LevelBadge(free.GameObject, i);
+            var gold = Pass_reward.Create(pass_reward, true, rewardTable.Of(true, i));
+            gold.GameObject.AnchoredPosition = new Vector2(x, -GoldRowTop);
+            // put away until the track shows the columns near where it is scrolled
+            free.GameObject.SetActive(false);
+            gold.GameObject.SetActive(false);
+            free_reward_mass.Add(free);
+            pass_reward_mass.Add(gold);
+        }
+        for (var id = 0; id < QuestCount; id++)
+        {
+            var q = Quest.Create(quest_mass, "quest_" + id.ToString(CultureInfo.InvariantCulture), questTable.Of(id));
+            q.GameObject.SizeDelta = Quest.CardSize;
+            quests.Add(q);
+        }
+    }
+
     private static void RowName(GameObject content, string name, string key, float top, Color color)
     {
         var card = Ui.Card(content, name, color, Theme.Radius, blocksClicks: false);
@@ -215,13 +232,14 @@ public sealed partial class Pass_panel
     }
 
     /// <summary>Half of the bar between level j and level j + 1; the two halves change look together.</summary>
-    private static void Line(GameObject row, int j, float dy)
+    private static Image Line(GameObject row, int j, float dy)
     {
         var line = Ui.Node(row, "line_" + j.ToString(CultureInfo.InvariantCulture));
         line.Place(Ui.TopLeft, new Vector2(Lead + (j + 1) * ColumnWidth, -LevelRowY - dy), new Vector2(ColumnWidth - 70, 12), new Vector2(0.5f, 0.5f));
         var img = line.AddComponent<Image>();
         img.RaycastTarget = false;
         line.SetActive(false);
+        return img;
     }
 
     /// <summary>The level's number on a disc under its free cell (it lets taps through to the track).</summary>

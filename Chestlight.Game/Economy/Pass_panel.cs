@@ -9,7 +9,8 @@ namespace Chestlight.Game;
 /// levels bought with gems, the gold pass, the track of 71 free and 71 gold rewards, the quests tab, the
 /// badges that count what can be claimed, and the count-up that moves claimed quest points into the pass
 /// tokens. It stays enabled for the whole run, so match tokens level it at once and the main panel's pass
-/// button always shows the level.
+/// button always shows the level. The track's columns and the quest cards are made on the first opening
+/// (<see cref="EnsureBuilt"/>); until then the badges count from the record.
 /// </summary>
 public sealed partial class Pass_panel : Component, ISaveFlusher
 {
@@ -23,7 +24,9 @@ public sealed partial class Pass_panel : Component, ISaveFlusher
     public Look active_s, noActive_s;
     public GameObject quest_mass = null!;
     public ScrollRect questScroll = null!;
+    /// <summary>The quest cards in quest order; empty until the screen is first opened.</summary>
     public readonly List<Quest> quests = [];
+    public const int QuestCount = 16;
 
     /// <summary>Tokens and level on the main panel's pass button, and on the rewards tab.</summary>
     public Text pass_t = null!, lv_pass_t = null!, pass_t_2 = null!, lv_pass_t_2 = null!;
@@ -45,8 +48,13 @@ public sealed partial class Pass_panel : Component, ISaveFlusher
     /// <summary>The pass button of the rewards tab: what it says depends on the gold pass being owned.</summary>
     public LocalizedText passButtonLabel = null!;
 
+    /// <summary>The track's cells and lines in level order; empty until the screen is first opened.</summary>
     public readonly List<Pass_reward> free_reward_mass = [], pass_reward_mass = [];
     public readonly List<Image> line_mass = [], n_line_mass = [];
+    /// <summary>The track's columns and the quest cards are made.</summary>
+    public bool Built { get; private set; }
+    private QuestTable questTable = null!;
+    private PassRewardTable rewardTable = null!;
     /// <summary>Quest points still to move into the pass tokens.</summary>
     public int count_add;
     /// <summary>Of <see cref="count_add"/>, the points a save has already put into the record (the count goes on on screen).</summary>
@@ -73,20 +81,18 @@ public sealed partial class Pass_panel : Component, ISaveFlusher
     /// <summary>The pass level as the game reads it: a stored level below 0 is 0.</summary>
     public static int Level => Math.Max(0, S.lv_pass_count);
 
-    protected override void Start()
+    protected override void Start() => New_token();
+
+    /// <summary>
+    /// Makes the track's columns and the quest cards once, the first time either tab is shown: a player who never
+    /// opens the pass never pays for them. The cards then show the record as it is.
+    /// </summary>
+    public void EnsureBuilt()
     {
-        quests.Clear();
-        for (var i = 0; i < quest_mass.ChildCount; i++)
-            if (quest_mass.GetChild(i).GetComponent<Quest>() is { } q) quests.Add(q);
-        free_reward_mass.Clear();
-        pass_reward_mass.Clear();
-        line_mass.Clear();
-        n_line_mass.Clear();
-        for (var i = 0; i < free_reward.ChildCount; i++) free_reward_mass.Add(free_reward.GetChild(i).GetRequired<Pass_reward>());
-        for (var i = 0; i < pass_reward.ChildCount; i++) pass_reward_mass.Add(pass_reward.GetChild(i).GetRequired<Pass_reward>());
-        for (var i = 0; i < line_active_mass.ChildCount; i++) line_mass.Add(line_active_mass.GetChild(i).GetRequired<Image>());
-        for (var i = 0; i < n_line_active_mass.ChildCount; i++) n_line_mass.Add(n_line_active_mass.GetChild(i).GetRequired<Image>());
-        New_token();
+        if (Built) return;
+        Built = true;
+        Columns();
+        Show_Quest_Reward();
     }
 
     protected override void OnEnable()
@@ -268,6 +274,7 @@ public sealed partial class Pass_panel : Component, ISaveFlusher
 
     public void Open_Quest()
     {
+        EnsureBuilt();
         questScroll.VerticalNormalizedPosition = 1;
         quest_panel.SetActive(true);
         reward_panel.SetActive(false);
@@ -278,6 +285,7 @@ public sealed partial class Pass_panel : Component, ISaveFlusher
 
     public void Open_Reward()
     {
+        EnsureBuilt();
         open = true;
         quest_panel.SetActive(false);
         reward_panel.SetActive(true);
@@ -363,12 +371,16 @@ public sealed partial class Pass_panel : Component, ISaveFlusher
 
     // ---- badges ----
 
-    /// <summary>Counts the quests whose reward can be claimed and shows the number on the quests tab.</summary>
+    /// <summary>
+    /// Counts the quests whose reward can be claimed (from the record, so it holds before the cards are made),
+    /// refreshes the cards made, and shows the number on the quests tab.
+    /// </summary>
     public void Show_Quest_Reward()
     {
+        foreach (var q in quests) q.Show();
         reward_quest = 0;
-        foreach (var q in quests)
-            if (q.Show()) reward_quest++;
+        for (var id = 0; id < QuestCount; id++)
+            if (Quest.Ready(id, questTable.Of(id).progress_reward)) reward_quest++;
         Badge(reward_quest_count, reward_quest_count_t, reward_quest);
     }
 

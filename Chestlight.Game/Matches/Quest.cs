@@ -32,7 +32,16 @@ public sealed partial class Quest : Component
     private static int Read(int[] values, int i) => i >= 0 && i < values.Length ? values[i] : 0;
 
     /// <summary>The quest's claimed levels, 0..4 whatever the record holds.</summary>
-    public int Level => Math.Clamp(Read(Save.save.quest_lv, id), 0, LevelCount);
+    public int Level => LevelOf(id);
+
+    private static int LevelOf(int id) => Math.Clamp(Read(Save.save.quest_lv, id), 0, LevelCount);
+
+    /// <summary>Whether quest id's current level can be claimed, read from the record against its level targets.</summary>
+    public static bool Ready(int id, int[] targets)
+    {
+        var lv = LevelOf(id);
+        return lv < LevelCount && Read(Save.save.quest_progress, id) >= Read(targets, lv);
+    }
 
     /// <summary>Refreshes the card; true while the current level's reward can be claimed.</summary>
     public bool Show()
@@ -49,7 +58,7 @@ public sealed partial class Quest : Component
             progress_l.MinValue = 0;
             progress_l.MaxValue = target;
             progress_l.Value = counter;
-            reward_active = counter >= target;
+            reward_active = Ready(id, progress_reward);
             reward_panel.SetActive(reward_active);
             claim_wait.SetActive(!reward_active);
         }

@@ -14,7 +14,8 @@ public sealed partial class CustomKeyboard
     /// <summary>
     /// The keyboard: a board along the bottom of the screen with the letter pages or the symbols page and a row of
     /// control keys, Done at its end. Nothing shades the screen: the input above stays in sight, and a press
-    /// beside the board goes through. Keys are 122 × 120, up to eight to a row.
+    /// beside the board goes through. Keys are 122 × 120, up to eight to a row. The letter and symbol pages are
+    /// made on the first opening (<see cref="EnsureBuilt"/>); the board and its control row are made here.
     /// </summary>
     public static CustomKeyboard Create(GameObject modals)
     {
@@ -32,19 +33,8 @@ public sealed partial class CustomKeyboard
         // its keys type into the input that has the focus instead of taking the focus
         board.AddComponent<KeepFocus>();
 
-        var letters = Ui.Node(board, "letters", Ui.BottomCenter, new Vector2(0, 160), new Vector2(BoardW, 5 * KeyH + 4 * GapY));
-        letters.Pivot = new Vector2(0.5f, 0);
-        for (var i = 0; i < KeyboardLayouts.Lower.Count; i++)
-        {
-            var n = i.ToString(CultureInfo.InvariantCulture);
-            k.keyboard.Add(Page(letters, "keyboard_" + n, KeyboardLayouts.Rows(KeyboardLayouts.Lower[i], KeysPerRow), k));
-            k.keyboardCaps.Add(Page(letters, "keyboardCaps_" + n, KeyboardLayouts.Rows(KeyboardLayouts.Caps[i], KeysPerRow), k));
-            // alphabetical keys run in their script's reading order, not the interface's
-            k.keyboard[^1].KeepLeftToRight = k.keyboardCaps[^1].KeepLeftToRight = !KeyboardLayouts.ReadsRightToLeft(i);
-        }
-        k.symbolPanel = Page(letters, "symbolPanel", KeyboardLayouts.Symbols, k, lettersKey: true);
-        k.symbolPanel.KeepLeftToRight = true;
-        k.lettersLabel = k.symbolPanel.Find("letters_key/Label").GetRequired<Text>();
+        k.letters = Ui.Node(board, "letters", Ui.BottomCenter, new Vector2(0, 160), new Vector2(BoardW, 5 * KeyH + 4 * GapY));
+        k.letters.Pivot = new Vector2(0.5f, 0);
 
         // control keys: caps, switch and symbols belong to the letter pages; space, delete and Done are always there
         var controls = Ui.Node(board, "controls", Ui.BottomCenter, new Vector2(0, 24), new Vector2(BoardW, KeyH));
@@ -67,6 +57,22 @@ public sealed partial class CustomKeyboard
         doneKey.FontSize = 44;
         doneKey.Bold = true;
         return k;
+    }
+
+    /// <summary>Every layout's two letter pages, then the symbols page, into the letters area, each hidden until chosen.</summary>
+    private void Pages()
+    {
+        for (var i = 0; i < KeyboardLayouts.Lower.Count; i++)
+        {
+            var n = i.ToString(CultureInfo.InvariantCulture);
+            keyboard.Add(Page(letters, "keyboard_" + n, KeyboardLayouts.Rows(KeyboardLayouts.Lower[i], KeysPerRow), this));
+            keyboardCaps.Add(Page(letters, "keyboardCaps_" + n, KeyboardLayouts.Rows(KeyboardLayouts.Caps[i], KeysPerRow), this));
+            // alphabetical keys run in their script's reading order, not the interface's
+            keyboard[^1].KeepLeftToRight = keyboardCaps[^1].KeepLeftToRight = !KeyboardLayouts.ReadsRightToLeft(i);
+        }
+        symbolPanel = Page(letters, "symbolPanel", KeyboardLayouts.Symbols, this, lettersKey: true);
+        symbolPanel.KeepLeftToRight = true;
+        lettersLabel = symbolPanel.Find("letters_key/Label").GetRequired<Text>();
     }
 
     /// <summary>Height of the board: the letter pages over the control row.</summary>

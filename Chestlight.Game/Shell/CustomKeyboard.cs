@@ -7,7 +7,7 @@ namespace Chestlight.Game;
 /// a symbols page, a key that switches between English and the player's language, and a Done key. It opens from
 /// the keyboard button beside an input and types at that input's caret; the input keeps the focus, so the
 /// physical keyboard types too. A press outside it closes it and still reaches what was pressed; the back key
-/// closes it before anything else hears the key.
+/// closes it before anything else hears the key. Its pages of keys are made the first time it opens.
 /// </summary>
 public sealed partial class CustomKeyboard : Component, IBackHandler, IPressObserver
 {
@@ -16,6 +16,8 @@ public sealed partial class CustomKeyboard : Component, IBackHandler, IPressObse
     /// <summary>Key click clip; -1 for none.</summary>
     public int audioClip = 2;
     public GameObject mainPanel = null!;
+    /// <summary>Where the letter and symbol pages go; empty until the keyboard first opens.</summary>
+    public GameObject letters = null!;
     public GameObject symbolPanel = null!;
     public Text languageName = null!;
     public Text languageNameCaps = null!;
@@ -55,11 +57,23 @@ public sealed partial class CustomKeyboard : Component, IBackHandler, IPressObse
 
     public bool IsOpenFor(InputField input) => mainPanel.ActiveSelf && inputFild == input;
 
+    /// <summary>The pages of keys are made.</summary>
+    public bool Built { get; private set; }
+
+    /// <summary>Makes the pages of keys once, hidden, before the board is first shown.</summary>
+    public void EnsureBuilt()
+    {
+        if (Built) return;
+        Built = true;
+        Pages();
+    }
+
     public void Open(InputField input) => Open(input, null);
 
     /// <param name="from">The button that opened it, which may close it again.</param>
     public void Open(InputField input, GameObject? from)
     {
+        EnsureBuilt();
         Unsubscribe();
         inputFild = input;
         opener = from;
