@@ -88,6 +88,7 @@ public sealed class DesktopHost
         using var fonts = prelude.Fonts;
         using var art = new ArtLibrary(prelude.Registry, log, prelude.Pictures);
         using var renderer = new SceneRenderer(fonts, art);
+        Quads.Reorder = !options.DrawInOrder;
         services.Localization = prelude.Texts;
         measure?.Mark("fonts, picture renderers and texts ready");
 
