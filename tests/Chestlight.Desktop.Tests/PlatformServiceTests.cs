@@ -6,6 +6,13 @@ namespace Chestlight.Desktop.Tests;
 public sealed class PlatformServiceTests
 {
     [Fact]
+    public void The_C_allocator_takes_both_of_its_sizes()
+    {
+        // glibc answers 0 to a parameter it does not know or a value it refuses; elsewhere there is nothing to set
+        Assert.Equal(OperatingSystem.IsLinux(), MemorySettle.Configure());
+    }
+
+    [Fact]
     public void Settings_are_created_with_the_defaults_when_missing()
     {
         using var dir = new TempFolder();
