@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Chestlight.Desktop.Platform;
 using Chestlight.Engine;
 
@@ -6,10 +7,22 @@ namespace Chestlight.Desktop.Tests;
 public sealed class PlatformServiceTests
 {
     [Fact]
-    public void The_C_allocator_takes_both_of_its_sizes()
+    public void Large_blocks_stay_mapped_on_their_own_after_a_larger_one_was_freed()
     {
-        // glibc answers 0 to a parameter it does not know or a value it refuses; elsewhere there is nothing to set
         Assert.Equal(OperatingSystem.IsLinux(), MemorySettle.Configure());
+        if (!OperatingSystem.IsLinux()) return;
+        // left to itself, glibc would serve blocks up to the size of a freed mapped one from a heap from now on
+        Marshal.FreeHGlobal(Marshal.AllocHGlobal(4 << 20));
+        var p = Marshal.AllocHGlobal(MemorySettle.OwnMappingFrom + 4096);
+        try
+        {
+            // the word before a block holds its size and flags; 2 marks a block mapped on its own
+            Assert.Equal(2, Marshal.ReadIntPtr(p - IntPtr.Size) & 2);
+        }
+        finally
+        {
+            Marshal.FreeHGlobal(p);
+        }
     }
 
     [Fact]
