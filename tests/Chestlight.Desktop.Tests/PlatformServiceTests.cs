@@ -12,8 +12,9 @@ public sealed class PlatformServiceTests
         Assert.Equal(OperatingSystem.IsLinux(), MemorySettle.Configure());
         if (!OperatingSystem.IsLinux()) return;
         // left to itself, glibc would serve blocks up to the size of a freed mapped one from a heap from now on
-        Marshal.FreeHGlobal(Marshal.AllocHGlobal(4 << 20));
-        var p = Marshal.AllocHGlobal(MemorySettle.OwnMappingFrom + 4096);
+        // (sizes no heap of this busy process has free, so only the threshold decides)
+        Marshal.FreeHGlobal(Marshal.AllocHGlobal(32 << 20));
+        var p = Marshal.AllocHGlobal(24 << 20);
         try
         {
             // the word before a block holds its size and flags; 2 marks a block mapped on its own
