@@ -47,9 +47,8 @@ public sealed class DesktopHost
         var measure = options.Measure ? new Measurement(options.MeasureScreen, new DrawList()) : null;
         measure?.Mark("entry", sinceStart.Elapsed);
         measure?.Mark("run");
-        // so are the log, the services, the signal handlers and the sound device (which opens on a thread of its
-        // own); the sounds
-        // themselves are made once the first screen is drawn
+        // so are the log, the services, the signal handlers, the sound device (which opens on a thread of its own)
+        // and the input hook's functions; the sounds themselves are made once the first screen is drawn
         var setup = Prelude.OnOwnThread(() =>
         {
             var log = new LogStream();
@@ -60,7 +59,9 @@ public sealed class DesktopHost
             log.Log("Chestlight " + services.Device.AppVersion + " starting; data in " + folders.Data, "", LogType.Log);
             var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
             var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
-            return (log, logFile, services, sound, term, interrupt);
+            // reading the window library's file for its callbacks needs no window
+            var inputFunctions = WindowEvents.FindSymbols();
+            return (log, logFile, services, sound, term, interrupt, inputFunctions);
         }, "Start-up services");
 
         measure?.Mark("opening the window");
@@ -68,7 +69,7 @@ public sealed class DesktopHost
         // AlwaysRun: Raylib would otherwise block in its event wait while minimised, deaf to the quit signals
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(WindowWidth, WindowHeight, Title);
-        var (log, openedLog, services, openedSound, openedTerm, openedInterrupt) = setup.GetAwaiter().GetResult();
+        var (log, openedLog, services, openedSound, openedTerm, openedInterrupt, inputFunctions) = setup.GetAwaiter().GetResult();
         using var logFile = openedLog;
         using var sound = openedSound;
         using var term = openedTerm;
@@ -87,10 +88,11 @@ public sealed class DesktopHost
         using var fonts = prelude.Fonts;
         using var art = new ArtLibrary(prelude.Registry, log, prelude.Pictures);
         using var renderer = new SceneRenderer(fonts, art);
+        Quads.Reorder = !options.DrawInOrder;
         services.Localization = prelude.Texts;
         measure?.Mark("fonts, picture renderers and texts ready");
 
-        using var input = new WindowInput(log);
+        using var input = new WindowInput(log, inputFunctions);
         services.Clipboard = new WindowClipboard();
         services.TextMetrics = renderer.Metrics;
         var scene = new Scene(services);

@@ -24,6 +24,8 @@ public sealed record HostOptions
     public bool BareWindow { get; init; }
     /// <summary>Where --measure writes every frame's time; null for nowhere.</summary>
     public string? FrameLog { get; init; }
+    /// <summary>--draw-in-order: every quad sent in the order drawn, not gathered by texture (to compare pictures).</summary>
+    public bool DrawInOrder { get; init; }
     public bool Help { get; init; }
     /// <summary>List the backups of the save and restore the one chosen, then exit.</summary>
     public bool RestoreBackup { get; init; }
@@ -51,6 +53,8 @@ public sealed record HostOptions
                                       unless --data-dir is given; with a named player's save there, the main
                                       panel is measured as the game starts, with nothing set up)
           --frame-log FILE            with --measure: write every frame's time to FILE
+          --draw-in-order             send every quad to the GPU in the order drawn instead of gathered by
+                                      texture (the picture is the same; for comparing them)
           --restore-backup            list the backups of the save (newest first) and put the one you
                                       choose back as the save, after you confirm; the current save is
                                       kept aside first (the game must be closed)
@@ -108,6 +112,9 @@ public sealed record HostOptions
                 case "--bare-window":
                     // the measuring comparison's child process
                     o = o with { BareWindow = true };
+                    break;
+                case "--draw-in-order":
+                    o = o with { DrawInOrder = true };
                     break;
                 case "--frame-log":
                     if (Value() is not { Length: > 0 } log) return Fail(a + " needs a file name");

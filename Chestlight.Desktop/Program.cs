@@ -25,6 +25,8 @@ public static class Program
             return 0;
         }
         if (options.BareWindow) return BareWindow.Run();
+        // before the window and its drawing threads, so every thread's heap works alike
+        MemorySettle.Configure();
         if (options.GalleryDir != null) return WriteGallery(options.GalleryDir);
 
         var dir = options.DataDirFrom(Environment.GetEnvironmentVariable);

@@ -52,17 +52,19 @@ internal sealed unsafe class WindowEvents : IDisposable
         this.window = window;
     }
 
+    /// <summary>The window library's functions the hook needs, or why they cannot be had.</summary>
+    internal sealed record Lookup(Dictionary<string, nint>? Symbols, string Why);
+
     /// <summary>
-    /// Hooks the open window's callbacks; null (and the reason in the log) when the window library's callbacks
-    /// cannot be reached or are not Raylib's, so the caller polls instead.
+    /// Finds the window library's callback functions in its file. It needs no window, so the start does it on
+    /// another thread while the window opens.
     /// </summary>
-    public static WindowEvents? TryInstall(ILogStream log)
+    public static Lookup FindSymbols()
     {
-        if (current != null) return current;
         try
         {
             if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var lib))
-                return Fail(log, "the window library was not found");
+                return new Lookup(null, "the window library was not found");
             string[] wanted =
             [
                 SetMouseButton, SetCursorPos, SetScroll, SetKey, SetChar, CurrentContext, GetCursorPos,
@@ -70,10 +72,30 @@ internal sealed unsafe class WindowEvents : IDisposable
                 "GetWindowHandle",
             ];
             var symbols = NativeSymbols.Find(lib, "InitWindow", wanted);
-            if (symbols == null) return Fail(log, "its symbols were not found");
+            if (symbols == null) return new Lookup(null, "its symbols were not found");
             // a second export found where the table puts it: the table is this library's
             if (!NativeLibrary.TryGetExport(lib, "GetWindowHandle", out var handle) || handle != symbols["GetWindowHandle"])
-                return Fail(log, "its symbol table does not match the loaded library");
+                return new Lookup(null, "its symbol table does not match the loaded library");
+            return new Lookup(symbols, "");
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException or IOException)
+        {
+            return new Lookup(null, ex.Message);
+        }
+    }
+
+    /// <summary>
+    /// Hooks the open window's callbacks (with the functions found beforehand, or found now); null (and the
+    /// reason in the log) when the window library's callbacks cannot be reached or are not Raylib's, so the
+    /// caller polls instead.
+    /// </summary>
+    public static WindowEvents? TryInstall(ILogStream log, Lookup? found = null)
+    {
+        if (current != null) return current;
+        found ??= FindSymbols();
+        if (found.Symbols is not { } symbols) return Fail(log, found.Why);
+        try
+        {
             var window = ((delegate* unmanaged[Cdecl]<nint>)symbols[CurrentContext])();
             if (window == 0) return Fail(log, "there is no window");
             var hook = new WindowEvents(symbols, window);

@@ -17,7 +17,8 @@ internal sealed class WindowInput : IDisposable
     private readonly List<WindowEvent> taken = [];
     private Vector2 pointer;
 
-    public WindowInput(ILogStream log) => events = WindowEvents.TryInstall(log);
+    /// <param name="found">The window library's functions, when looked up beforehand (see <see cref="WindowEvents.FindSymbols"/>).</param>
+    public WindowInput(ILogStream log, WindowEvents.Lookup? found = null) => events = WindowEvents.TryInstall(log, found);
 
     /// <summary>Events come from the window's callbacks (false: read by polling once a frame).</summary>
     public bool Queued => events != null;

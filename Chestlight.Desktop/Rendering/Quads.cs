@@ -21,6 +21,11 @@ public readonly record struct Rgba(byte R, byte G, byte B, byte A)
 /// <summary>
 /// Textured quads through Raylib's batch, with a colour per row of vertices (for vertical gradients) and
 /// nine-slice stretching. Coordinates are window pixels, y down.
+/// A frame's quads are held until <see cref="Flush"/> (at every clip change and at the end of the frame) and
+/// then sent texture by texture: a quad joins the last earlier run of its texture when nothing drawn since then
+/// overlaps it, so painting order still holds wherever two quads meet. The software GL driver keeps a copy of its
+/// whole drawing state for every change of texture until the frame is shown, so fewer changes is less memory and
+/// less work.
 /// </summary>
 internal static class Quads
 {
@@ -29,8 +34,22 @@ internal static class Quads
     private static Rgba color;
     private static float texU, texV;
 
-    /// <summary>When set, every quad drawn is also written here (for measuring).</summary>
+    /// <summary>When set, every quad drawn is also written here (for measuring), as it is sent.</summary>
     public static DrawList? Recording;
+
+    // the frame's quads, gathered by texture, and the corners of the shape being drawn before they join them
+    private static readonly QuadRuns Held = new();
+    private static readonly List<Corner> ShapeCorners = [];
+    private static uint shapeTexture;
+    // quads sent in one go at most, well inside Raylib's batch
+    private const int ChunkVertices = 4096;
+
+    /// <summary>False: quads are sent in the order drawn, each texture change a change of the driver's state (to compare pictures).</summary>
+    public static bool Reorder
+    {
+        get => Held.Reorder;
+        set => Held.Reorder = value;
+    }
 
     /// <summary>Turns what is drawn next about a point (window pixels), counter-clockwise on screen; 0 stops turning.</summary>
     public static void Turn(float degrees, float x, float y)
@@ -56,43 +75,64 @@ internal static class Quads
             x = pivotX + dx * cos - dy * sin;
             y = pivotY + dx * sin + dy * cos;
         }
-        Rlgl.Vertex2f(x, y);
-        Recording?.Vertex(x, y, texU, texV, color);
+        ShapeCorners.Add(new Corner(x, y, texU, texV, color));
     }
 
-    private static void C(Rgba c)
-    {
-        color = c;
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-    }
+    private static void C(Rgba c) => color = c;
 
     private static void T(float u, float v)
     {
         texU = u;
         texV = v;
-        Rlgl.TexCoord2f(u, v);
     }
 
-    private static void Begin(uint texture, int vertices)
+    private static void Begin(uint texture)
     {
-        Rlgl.CheckRenderBatchLimit(vertices);
-        Rlgl.SetTexture(texture);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Normal3f(0, 0, 1);
-        Recording?.BeginQuads(texture, vertices);
+        ShapeCorners.Clear();
+        shapeTexture = texture;
     }
 
     private static void End()
     {
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-        Recording?.EndQuads();
+        Held.Add(shapeTexture, ShapeCorners);
+        ShapeCorners.Clear();
+    }
+
+    /// <summary>Sends the quads held, texture by texture; call before the clip changes and at the end of the frame.</summary>
+    public static void Flush()
+    {
+        for (var i = 0; i < Held.Count; i++)
+        {
+            var run = Held[i];
+            var corners = run.Corners;
+            for (var at = 0; at < corners.Count; at += ChunkVertices)
+            {
+                var n = Math.Min(ChunkVertices, corners.Count - at);
+                Recording?.BeginQuads(run.Texture, n);
+                Rlgl.CheckRenderBatchLimit(n);
+                Rlgl.SetTexture(run.Texture);
+                Rlgl.Begin(DrawMode.Quads);
+                Rlgl.Normal3f(0, 0, 1);
+                for (var k = at; k < at + n; k++)
+                {
+                    var c = corners[k];
+                    Rlgl.Color4ub(c.Color.R, c.Color.G, c.Color.B, c.Color.A);
+                    Rlgl.TexCoord2f(c.U, c.V);
+                    Rlgl.Vertex2f(c.X, c.Y);
+                    Recording?.Vertex(c.X, c.Y, c.U, c.V, c.Color);
+                }
+                Rlgl.End();
+                Recording?.EndQuads();
+            }
+        }
+        if (Held.Count > 0) Rlgl.SetTexture(0);
+        Held.Clear();
     }
 
     /// <summary>One quad; v0 is the texture row at the top edge. Top and bottom colours may differ.</summary>
     public static void Draw(uint texture, float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1, Rgba top, Rgba bottom)
     {
-        Begin(texture, 4);
+        Begin(texture);
         C(top);
         T(u0, v0);
         V(x0, y0);
@@ -129,7 +169,7 @@ internal static class Quads
         Span<float> us = [0, tx, 1 - tx, 1];
         Span<float> vs = [0, ty, 1 - ty, 1];
         Span<Rgba> rows = [top, Rgba.Lerp(top, bottom, ey / h), Rgba.Lerp(top, bottom, 1 - ey / h), bottom];
-        Begin(texture, 36);
+        Begin(texture);
         for (var r = 0; r < 3; r++)
         {
             if (ys[r + 1] <= ys[r]) continue;

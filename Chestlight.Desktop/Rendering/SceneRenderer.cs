@@ -486,6 +486,7 @@ public sealed class SceneRenderer : IDisposable
         if (clipDepth > 0) ApplyClip();
         else
         {
+            Quads.Flush();
             Raylib.EndScissorMode();
             Quads.Recording?.EndScissor();
         }
@@ -494,7 +495,8 @@ public sealed class SceneRenderer : IDisposable
     private void ApplyClip()
     {
         var c = clips[clipDepth - 1];
-        // BeginScissorMode draws what is batched so far, so the change applies from here on
+        // what is held so far is drawn under the clip before it; BeginScissorMode then draws Raylib's batch
+        Quads.Flush();
         Raylib.BeginScissorMode(c.x, c.y, c.w, c.h);
         Quads.Recording?.Scissor(c.x, c.y, c.w, c.h);
     }

@@ -66,6 +66,7 @@ public sealed class Hero_add_power : Hero_info_panel, ISaveFlusher
             Event_manager.sound_event?.Invoke(30);
         }
         routine = null;
+        Credited();
     }
 
     /// <summary>Ends the count-up now: the points not yet counted go to the hero at once.</summary>
@@ -82,7 +83,12 @@ public sealed class Hero_add_power : Hero_info_panel, ISaveFlusher
         count_power = 0;
         ahead = 0;
         Show_power(false);
+        Credited();
     }
+
+    // the event at the start comes before the points; what counts them (the roster's level-up badge) hears again
+    // once they are all the hero's
+    private static void Credited() => Event_manager.new_hero_power_event?.Invoke();
 
     public void FlushBeforeSave(bool quitting)
     {

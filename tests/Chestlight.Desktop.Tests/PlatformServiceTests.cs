@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Chestlight.Desktop.Platform;
 using Chestlight.Engine;
 
@@ -5,6 +6,26 @@ namespace Chestlight.Desktop.Tests;
 
 public sealed class PlatformServiceTests
 {
+    [Fact]
+    public void Large_blocks_stay_mapped_on_their_own_after_a_larger_one_was_freed()
+    {
+        Assert.Equal(OperatingSystem.IsLinux(), MemorySettle.Configure());
+        if (!OperatingSystem.IsLinux()) return;
+        // left to itself, glibc would serve blocks up to the size of a freed mapped one from a heap from now on
+        // (sizes no heap of this busy process has free, so only the threshold decides)
+        Marshal.FreeHGlobal(Marshal.AllocHGlobal(32 << 20));
+        var p = Marshal.AllocHGlobal(24 << 20);
+        try
+        {
+            // the word before a block holds its size and flags; 2 marks a block mapped on its own
+            Assert.Equal(2, Marshal.ReadIntPtr(p - IntPtr.Size) & 2);
+        }
+        finally
+        {
+            Marshal.FreeHGlobal(p);
+        }
+    }
+
     [Fact]
     public void Settings_are_created_with_the_defaults_when_missing()
     {

@@ -71,6 +71,9 @@ public class HeroRosterTests
         play.Game.TapThrough();
         Assert.Equal(panel.main, (panel)play.Nav.open_panel);
         Assert.Empty(Roster(play).hero);
+        // the badge hears the points once they are the hero's, not only at the next start
+        Assert.True(play.Host.IsActive(badge));
+        Assert.Equal("1", play.Host.TextOf(badge + "/count_hero_up_lv_t"));
 
         play.Game.Restart();
         var r = Roster(play);
