@@ -12,15 +12,10 @@ internal sealed class DrawList
 {
     private enum Kind : byte { Quads, Scissor, EndScissor }
 
-    private readonly record struct Op(Kind Kind, uint Texture, int First, int Count, int Limit, int X, int Y, int W, int H);
-
-    private readonly record struct Corner(float X, float Y, float U, float V, Rgba Color);
+    private readonly record struct Op(Kind Kind, uint Texture, int First, int Count, int X, int Y, int W, int H);
 
     private readonly List<Op> ops = [];
     private readonly List<Corner> vertices = [];
-    private int groupStart = -1;
-    private uint groupTexture;
-    private int groupLimit;
 
     public int Quads { get; private set; }
     public int Scissors { get; private set; }
@@ -31,36 +26,26 @@ internal sealed class DrawList
         ops.Clear();
         vertices.Clear();
         Quads = Scissors = 0;
-        groupStart = -1;
     }
 
-    public void BeginQuads(uint texture, int vertexLimit)
+    /// <summary>Corners (whole quads) of one texture as they were sent.</summary>
+    public void AddQuads(uint texture, List<Corner> corners, int first, int count)
     {
-        groupStart = vertices.Count;
-        groupTexture = texture;
-        groupLimit = vertexLimit;
-    }
-
-    public void Vertex(float x, float y, float u, float v, Rgba color) => vertices.Add(new Corner(x, y, u, v, color));
-
-    public void EndQuads()
-    {
-        if (groupStart < 0) return;
-        var count = vertices.Count - groupStart;
-        if (count > 0) ops.Add(new Op(Kind.Quads, groupTexture, groupStart, count, groupLimit, 0, 0, 0, 0));
+        if (count <= 0) return;
+        ops.Add(new Op(Kind.Quads, texture, vertices.Count, count, 0, 0, 0, 0));
+        for (var i = first; i < first + count; i++) vertices.Add(corners[i]);
         Quads += count / 4;
-        groupStart = -1;
     }
 
     public void Scissor(int x, int y, int w, int h)
     {
-        ops.Add(new Op(Kind.Scissor, 0, 0, 0, 0, x, y, w, h));
+        ops.Add(new Op(Kind.Scissor, 0, 0, 0, x, y, w, h));
         Scissors++;
     }
 
     public void EndScissor()
     {
-        ops.Add(new Op(Kind.EndScissor, 0, 0, 0, 0, 0, 0, 0, 0));
+        ops.Add(new Op(Kind.EndScissor, 0, 0, 0, 0, 0, 0, 0));
         Scissors++;
     }
 
@@ -78,19 +63,7 @@ internal sealed class DrawList
                     Raylib.EndScissorMode();
                     continue;
             }
-            Rlgl.CheckRenderBatchLimit(op.Limit);
-            Rlgl.SetTexture(op.Texture);
-            Rlgl.Begin(DrawMode.Quads);
-            Rlgl.Normal3f(0, 0, 1);
-            for (var i = op.First; i < op.First + op.Count; i++)
-            {
-                var v = vertices[i];
-                Rlgl.Color4ub(v.Color.R, v.Color.G, v.Color.B, v.Color.A);
-                Rlgl.TexCoord2f(v.U, v.V);
-                Rlgl.Vertex2f(v.X, v.Y);
-            }
-            Rlgl.End();
-            Rlgl.SetTexture(0);
+            Rendering.Quads.Send(op.Texture, vertices, op.First, op.Count);
         }
     }
 }

@@ -86,11 +86,7 @@ internal static class Quads
         texV = v;
     }
 
-    private static void Begin(uint texture)
-    {
-        ShapeCorners.Clear();
-        shapeTexture = texture;
-    }
+    private static void Begin(uint texture) => shapeTexture = texture;
 
     private static void End()
     {
@@ -104,29 +100,32 @@ internal static class Quads
         for (var i = 0; i < Held.Count; i++)
         {
             var run = Held[i];
-            var corners = run.Corners;
-            for (var at = 0; at < corners.Count; at += ChunkVertices)
+            for (var at = 0; at < run.Corners.Count; at += ChunkVertices)
             {
-                var n = Math.Min(ChunkVertices, corners.Count - at);
-                Recording?.BeginQuads(run.Texture, n);
-                Rlgl.CheckRenderBatchLimit(n);
-                Rlgl.SetTexture(run.Texture);
-                Rlgl.Begin(DrawMode.Quads);
-                Rlgl.Normal3f(0, 0, 1);
-                for (var k = at; k < at + n; k++)
-                {
-                    var c = corners[k];
-                    Rlgl.Color4ub(c.Color.R, c.Color.G, c.Color.B, c.Color.A);
-                    Rlgl.TexCoord2f(c.U, c.V);
-                    Rlgl.Vertex2f(c.X, c.Y);
-                    Recording?.Vertex(c.X, c.Y, c.U, c.V, c.Color);
-                }
-                Rlgl.End();
-                Recording?.EndQuads();
+                var n = Math.Min(ChunkVertices, run.Corners.Count - at);
+                Send(run.Texture, run.Corners, at, n);
+                Recording?.AddQuads(run.Texture, run.Corners, at, n);
             }
         }
-        if (Held.Count > 0) Rlgl.SetTexture(0);
         Held.Clear();
+    }
+
+    /// <summary>Corners (whole quads) of one texture into Raylib's batch, which draws them with the next change of texture.</summary>
+    internal static void Send(uint texture, List<Corner> corners, int first, int count)
+    {
+        Rlgl.CheckRenderBatchLimit(count);
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Normal3f(0, 0, 1);
+        for (var k = first; k < first + count; k++)
+        {
+            var c = corners[k];
+            Rlgl.Color4ub(c.Color.R, c.Color.G, c.Color.B, c.Color.A);
+            Rlgl.TexCoord2f(c.U, c.V);
+            Rlgl.Vertex2f(c.X, c.Y);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
     /// <summary>One quad; v0 is the texture row at the top edge. Top and bottom colours may differ.</summary>
