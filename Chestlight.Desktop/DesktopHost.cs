@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
-using Chestlight.Desktop.Art;
 using Chestlight.Desktop.Audio;
 using Chestlight.Desktop.Platform;
 using Chestlight.Desktop.Rendering;
@@ -47,33 +46,33 @@ public sealed class DesktopHost
         var measure = options.Measure ? new Measurement(options.MeasureScreen, new DrawList()) : null;
         measure?.Mark("entry", sinceStart.Elapsed);
         measure?.Mark("run");
-        // so are the log, the services, the signal handlers, the sound device (which opens on a thread of its own)
-        // and the input hook's functions; the sounds themselves are made once the first screen is drawn
-        var setup = Prelude.OnOwnThread(() =>
-        {
-            var log = new LogStream();
-            var logFile = new LogFile(folders.Data, log);
-            var services = DesktopServices.Create(folders, log);
-            var sound = new GameAudio(Clips, log);
-            services.Audio = sound.Service;
-            log.Log("Chestlight " + services.Device.AppVersion + " starting; data in " + folders.Data, "", LogType.Log);
-            var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
-            var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
-            // reading the window library's file for its callbacks needs no window
-            var inputFunctions = WindowEvents.FindSymbols();
-            return (log, logFile, services, sound, term, interrupt, inputFunctions);
-        }, "Start-up services");
+        Quads.Reorder = !options.DrawInOrder;
+        var frameClock = new Stopwatch();
+        // so are the folder's lock, the log, the services, the signal handlers, the sound device (which opens on a
+        // thread of its own), the input hook's functions and the game's scene up to its loading screen; the sounds
+        // themselves are made once the first screen is drawn
+        var opening = Prelude.OnOwnThread(() => Opening.Make(folders, prelude, Clips, OnSignal, () => frameClock.ElapsedMilliseconds < 8), "Start-up services");
 
         measure?.Mark("opening the window");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // AlwaysRun: Raylib would otherwise block in its event wait while minimised, deaf to the quit signals
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(WindowWidth, WindowHeight, Title);
-        var (log, openedLog, services, openedSound, openedTerm, openedInterrupt, inputFunctions) = setup.GetAwaiter().GetResult();
-        using var logFile = openedLog;
-        using var sound = openedSound;
-        using var term = openedTerm;
-        using var interrupt = openedInterrupt;
+        using var opened = opening.GetAwaiter().GetResult();
+        if (opened.Scene == null)
+        {
+            // another game has the folder: nothing was made that writes there
+            var shown = StopWindow.ShowIn(options, StartProblem.Running(folders.Data), folders.Data, prelude.Fonts, prelude.Registry, prelude.Pictures);
+            prelude.EndProfile(keep: false);
+            prelude.Fonts.Dispose();
+            return shown;
+        }
+        var log = opened.Log;
+        var services = opened.Services;
+        var sound = opened.Sound;
+        var art = opened.Art;
+        var renderer = opened.Renderer;
+        var scene = opened.Scene;
         if (!Raylib.IsWindowReady())
         {
             log.Log("The window could not be opened", "", LogType.Error);
@@ -85,28 +84,12 @@ public sealed class DesktopHost
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
 
-        using var fonts = prelude.Fonts;
-        using var art = new ArtLibrary(prelude.Registry, log, prelude.Pictures);
-        using var renderer = new SceneRenderer(fonts, art);
-        Quads.Reorder = !options.DrawInOrder;
-        services.Localization = prelude.Texts;
-        measure?.Mark("fonts, picture renderers and texts ready");
-
-        using var input = new WindowInput(log, inputFunctions);
+        using var input = new WindowInput(log, opened.InputFunctions);
         services.Clipboard = new WindowClipboard();
-        services.TextMetrics = renderer.Metrics;
-        var scene = new Scene(services);
-        services.App.OnQuit = scene.RequestQuit;
-        // once the loading screen is on, the main scene is built in as few frames as a fifth of a second allows,
-        // and its first panel opens in the frame it is shown, so no frame shows the scene before its panel
-        var frameClock = Stopwatch.StartNew();
-        scene.Loader.StartWhenShown = true;
-        // screens that wait to be built are built while the frame's work so far leaves half its time spare
-        scene.SpareTime = () => frameClock.ElapsedMilliseconds < 8;
-        GameBoot.Install(scene);
+        frameClock.Start();
+        measure?.Mark("game taken over from its start-up thread");
 
         // measuring the main panel on a named player's save takes the start as it comes, with nothing set up
-        measure?.Mark("game installed");
         scene.Loader.SceneShown += name => measure?.Mark("scene " + name + " shown");
         var wanted = options.Scenario ?? (options.Measure ? options.MeasureScreen : null);
         DevScenario? scenario = null;

@@ -247,6 +247,8 @@ internal sealed class Measurement(string screen, DrawList list)
         sb.AppendLine(CultureInfo.InvariantCulture, $"managed heap: {F(GC.GetTotalMemory(false) / 1048576.0)} MiB in use, {F(gc.TotalCommittedBytes / 1048576.0)} MiB committed at the last of {GC.CollectionCount(0)} collections ({GC.CollectionCount(2)} full); {F(GC.GetTotalAllocatedBytes() / 1048576.0)} MiB allocated in all");
         var (pic, lab, sha) = renderer.TextureBytes;
         sb.AppendLine(CultureInfo.InvariantCulture, $"textures held: pictures {F(pic / 1048576.0)} MiB, labels {F(lab / 1048576.0)} MiB, shapes {F(sha / 1048576.0)} MiB");
+        var (ahead, aheadDrawn) = renderer.LabelsAhead;
+        sb.AppendLine(CultureInfo.InvariantCulture, $"labels rasterised while the window opened: {ahead}, drawn by the first frame: {aheadDrawn}");
         sb.Append("start-up:");
         foreach (var (what, at) in marks) sb.Append(CultureInfo.InvariantCulture, $" {what} {AtMs(at):F0} ms;");
         sb.AppendLine();

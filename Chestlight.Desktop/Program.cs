@@ -59,15 +59,8 @@ public static class Program
                 return 1;
             }
 
-            // one game per data folder: a second one would write over what the first one gives the player
-            var outcome = FolderLock.TryTake(folders.Data, out var held, out var reason);
-            if (outcome == FolderLock.Outcome.Held) return StopWindow.Show(options, StartProblem.Running(folders.Data), folders.Data);
-            using (held)
-            {
-                if (outcome == FolderLock.Outcome.Unavailable)
-                    Console.Error.WriteLine("Chestlight: the data folder cannot be locked (" + reason + "); saving there will fail too");
-                return new DesktopHost(options, folders, sinceStart).Run();
-            }
+            // the folder's lock is taken while the window opens, before anything is written there
+            return new DesktopHost(options, folders, sinceStart).Run();
         }
         finally
         {

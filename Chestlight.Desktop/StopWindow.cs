@@ -45,14 +45,14 @@ internal static class StopWindow
     }
 
     /// <summary>
-    /// The problem found before the game's window opened: said on stderr, and in a window of its own where there
-    /// is a display. Touches nothing in the data folder. Returns the exit code.
+    /// A problem found while the game's window opened, before the game started: said on stderr, and in that
+    /// window with the given fonts and picture renderers. Touches nothing in the data folder; the window is closed after.
+    /// Returns the exit code.
     /// </summary>
-    public static int Show(HostOptions options, StartProblem problem, string dataFolder)
+    public static int ShowIn(HostOptions options, StartProblem problem, string dataFolder, FontSet fonts, PictureRegistry registry, PictureJobs drawing)
     {
         Console.Error.WriteLine("Chestlight: " + problem.LogLine);
-        if (Environment.GetEnvironmentVariable("DISPLAY") is not { Length: > 0 } && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is not { Length: > 0 })
-            return 1;
+        if (!Raylib.IsWindowReady()) return 1;
         var signalled = false;
         void OnSignal(PosixSignalContext ctx)
         {
@@ -62,16 +62,12 @@ internal static class StopWindow
         using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
         var log = new LogStream();
-        Raylib.SetTraceLogLevel(TraceLogLevel.None);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(DesktopHost.WindowWidth, DesktopHost.WindowHeight, DesktopHost.Title);
-        if (!Raylib.IsWindowReady()) return 1;
         try
         {
+            Raylib.SetWindowMinSize(DesktopHost.WindowWidth / 3, DesktopHost.WindowHeight / 3);
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(60);
-            using var fonts = FontSet.LoadShipped();
-            using var art = new ArtLibrary(PictureRegistry.Standard(fonts.Face(FontSet.Latin, true)), log, null);
+            using var art = new ArtLibrary(registry, log, drawing);
             using var renderer = new SceneRenderer(fonts, art);
             using var input = new WindowInput(log);
             // nothing here is ever written: the folder belongs to the game that runs on it

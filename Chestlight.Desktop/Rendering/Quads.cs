@@ -94,6 +94,26 @@ internal static class Quads
         ShapeCorners.Clear();
     }
 
+    /// <summary>
+    /// Gathers a few shapes into a set of runs of its own and lets them go: the corner lists' generic code is compiled
+    /// on the thread that calls this (the start-up thread) instead of in the first frame, on the window's.
+    /// </summary>
+    public static void WarmUp()
+    {
+        var runs = new QuadRuns();
+        var shape = new List<Corner>();
+        foreach (var texture in (uint[])[1, 2, 1])
+        {
+            for (var k = 0; k < 4; k++) shape.Add(new Corner(k, k, 0, 0, default));
+            runs.Add(texture, shape);
+            shape.Clear();
+        }
+        var corners = 0;
+        for (var i = 0; i < runs.Count; i++)
+            foreach (var c in runs[i].Corners) corners += c.X >= 0 ? 1 : 0;
+        runs.Clear();
+    }
+
     /// <summary>Sends the quads held, texture by texture; call before the clip changes and at the end of the frame.</summary>
     public static void Flush()
     {

@@ -90,16 +90,38 @@ public sealed class SceneRenderer : IDisposable
     /// on the workers while every label it would show is laid out and rasterised here, so a screen about to
     /// appear can be shown whole.
     /// </summary>
-    public void Prepare(Scene scene, Letterbox letterbox)
+    public void Prepare(Scene scene, Letterbox letterbox) => Prepare(scene, letterbox, windowOpen: true);
+
+    /// <summary>
+    /// Lays out and rasterises the labels <see cref="Draw"/> would show, before the window is open (on the thread
+    /// that made the renderer): the first frame only uploads them. Pictures are left to that frame.
+    /// </summary>
+    public void PrepareLabelsAhead(Scene scene, Letterbox letterbox) => Prepare(scene, letterbox, windowOpen: false);
+
+    /// <summary>
+    /// Runs the drawing's own generic code once (the label and mask caches, the gathering of quads) without the
+    /// window, so the first frame does not compile it on the window's thread.
+    /// </summary>
+    public void WarmUp()
+    {
+        text.WarmUp();
+        shapes.WarmUp();
+        Quads.WarmUp();
+    }
+
+    /// <summary>Labels made ahead, and those of them the first frame drew.</summary>
+    public (int made, int drawn) LabelsAhead => (text.AheadMade, text.AheadUsed);
+
+    private void Prepare(Scene scene, Letterbox letterbox, bool windowOpen)
     {
         box = letterbox;
         var roots = scene.Roots;
         text.RightToLeft = scene.RightToLeft;
         groups.Resolve(scene, text.Han, text.RightToLeft);
-        for (var i = 0; i < roots.Count; i++) PrepareObject(roots[i], Vector2.One);
+        for (var i = 0; i < roots.Count; i++) PrepareObject(roots[i], Vector2.One, windowOpen);
     }
 
-    private void PrepareObject(GameObject o, Vector2 parentStatic)
+    private void PrepareObject(GameObject o, Vector2 parentStatic, bool windowOpen)
     {
         if (!o.ActiveSelf || o.WorldAlpha <= 0.002f) return;
         var statics = parentStatic * new Vector2(MathF.Abs(o.LocalScale.X), MathF.Abs(o.LocalScale.Y));
@@ -110,13 +132,22 @@ public sealed class SceneRenderer : IDisposable
             if (!c.IsActiveAndEnabled) continue;
             if (c is Image { Sprite: { } sprite } img && (img.Color.A > 0 || img.GradientBottom is { A: > 0 }))
             {
+                if (!windowOpen) continue;
                 var (w, h) = Want(o, img, statics);
                 art.Request(sprite, w, h);
             }
-            else if (c is Engine.Text t) ResolveText(o, t, statics);
+            else if (c is Engine.Text t)
+            {
+                if (windowOpen) ResolveText(o, t, statics);
+                else
+                {
+                    var (w, h, scale, share) = TextBox(o, t, statics);
+                    text.MakeAhead(t, w, h, scale, share);
+                }
+            }
         }
         var children = o.Children;
-        for (var i = 0; i < children.Count; i++) PrepareObject(children[i], statics);
+        for (var i = 0; i < children.Count; i++) PrepareObject(children[i], statics, windowOpen);
     }
 
     /// <summary>
@@ -132,9 +163,16 @@ public sealed class SceneRenderer : IDisposable
 
     private TextureCache<TextKey, TextEntry>.Entry? ResolveText(GameObject o, Engine.Text t, Vector2 statics)
     {
+        var (w, h, scale, share) = TextBox(o, t, statics);
+        return text.Resolve(t, w, h, scale, share);
+    }
+
+    /// <summary>A label's box inside its padding, its raster scale and the share of its size its group leaves it.</summary>
+    private (float w, float h, float scale, float share) TextBox(GameObject o, Engine.Text t, Vector2 statics)
+    {
         var size = o.RectSize;
         var pad = t.EffectivePadding;
-        return text.Resolve(t, size.X - pad.Left - pad.Right, size.Y - pad.Top - pad.Bottom, box.Scale * MathF.Max(0.001f, statics.Y), groups.ShareOf(t));
+        return (size.X - pad.Left - pad.Right, size.Y - pad.Top - pad.Bottom, box.Scale * MathF.Max(0.001f, statics.Y), groups.ShareOf(t));
     }
 
     private void DrawObject(GameObject o, Vector2 parentStatic, float shade)

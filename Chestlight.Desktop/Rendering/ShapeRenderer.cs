@@ -10,10 +10,14 @@ internal sealed class ShapeRenderer : IDisposable
 {
     private readonly TextureCache<(int radius, int border), int> rounded = new(24L << 20);
     private readonly TextureCache<(int w, int h, int border), int> ellipses = new(32L << 20);
-    private readonly uint white = Rlgl.GetTextureIdDefault();
+    // Raylib's white texture exists once the window is open; the renderer may be made before that
+    private uint white;
 
-    public void Rect(float x0, float y0, float x1, float y1, Rgba top, Rgba bottom) =>
+    public void Rect(float x0, float y0, float x1, float y1, Rgba top, Rgba bottom)
+    {
+        if (white == 0) white = Rlgl.GetTextureIdDefault();
         Quads.Draw(white, x0, y0, x1, y1, 0, 0, 1, 1, top, bottom);
+    }
 
     /// <summary>A rounded rectangle (radius 0: square corners); border 0 fills it, above 0 draws only its ring.</summary>
     public void Rounded(float x0, float y0, float x1, float y1, float radiusPx, float borderPx, Rgba top, Rgba bottom)
@@ -60,6 +64,13 @@ internal sealed class ShapeRenderer : IDisposable
     {
         rounded.EndFrame();
         ellipses.EndFrame();
+    }
+
+    /// <summary>Compiles the mask caches' code off the window's thread (see <see cref="TextureCache{TKey,TValue}.WarmUp"/>).</summary>
+    public void WarmUp()
+    {
+        rounded.WarmUp((0, 0), 0);
+        ellipses.WarmUp((0, 0, 0), 0);
     }
 
     public void Dispose()

@@ -82,18 +82,63 @@ internal sealed class TextRenderer : IDisposable
     public TextureCache<TextKey, TextEntry>.Entry? Resolve(Engine.Text t, float boxW, float boxH, float scale, float sizeScale = 1)
     {
         if (string.IsNullOrEmpty(t.Value)) return null;
-        var q = MathF.Max(1f / 64, MathF.Round(scale * 64) / 64);
-        var ax = (byte)(AlignX(t.EffectiveAlignment) * 2);
-        var fontSize = t.FontSize * sizeScale;
-        var key = new TextKey(t.Value, fontSize, t.Bold, t.Wrap, t.AutoShrink, t.LineSpacing, ax,
-            t.Wrap || t.AutoShrink ? boxW : 0, t.AutoShrink ? boxH : 0, MathF.Max(0, t.OutlineWidth), t.Shadow, q, Han, RightToLeft);
+        var key = KeyOf(t, boxW, boxH, scale, sizeScale);
         if (cache.TryGet(key, out var e)) return e;
-        Misses++;
-        var style = new TextStyle(fontSize, key.Bold, key.Wrap, key.Shrink, t.LineSpacing, Han, RightToLeft);
-        var block = layouter.Layout(t.Value, style, boxW, boxH);
-        var bitmap = rasterizer.Rasterize(block, key.Bold, key.AlignX, q, key.Outline * (block.Size / MathF.Max(0.01f, t.FontSize)), key.Shadow);
+        if (ahead.Remove(key, out var made)) AheadUsed++;
+        else
+        {
+            Misses++;
+            made = Make(t, key, boxW, boxH);
+        }
+        var (block, bitmap) = made;
         var tex = Gpu.FromCoverage(bitmap.Alpha, bitmap.Width, bitmap.Height);
         return cache.Add(key, tex, new TextEntry(block, bitmap), (long)bitmap.Width * bitmap.Height * 2);
+    }
+
+    // labels laid out and rasterised before the window was open, waiting for their textures
+    private readonly Dictionary<TextKey, (TextBlock, TextBitmap)> ahead = [];
+
+    /// <summary>
+    /// Lays out and rasterises a label as <see cref="Resolve"/> would, without its texture, which needs the window:
+    /// the first <see cref="Resolve"/> of the same look only uploads it. For the thread that makes the renderer,
+    /// before the window's thread draws with it.
+    /// </summary>
+    public void MakeAhead(Engine.Text t, float boxW, float boxH, float scale, float sizeScale = 1)
+    {
+        if (string.IsNullOrEmpty(t.Value)) return;
+        var key = KeyOf(t, boxW, boxH, scale, sizeScale);
+        if (ahead.ContainsKey(key) || cache.TryGet(key, out _)) return;
+        Misses++;
+        AheadMade++;
+        ahead[key] = Make(t, key, boxW, boxH);
+    }
+
+    /// <summary>Compiles the label cache's code off the window's thread (see <see cref="TextureCache{TKey,TValue}.WarmUp"/>).</summary>
+    public void WarmUp()
+    {
+        var key = new TextKey("", 0, false, false, false, 1, 0, 0, 0, 0, false, 1, Han);
+        cache.WarmUp(key, null!);
+        ahead.Remove(key, out _);
+    }
+
+    /// <summary>Labels made ahead, and those of them a frame then drew (the others' text or the window's size changed first).</summary>
+    public int AheadMade { get; private set; }
+    public int AheadUsed { get; private set; }
+
+    private TextKey KeyOf(Engine.Text t, float boxW, float boxH, float scale, float sizeScale)
+    {
+        var q = MathF.Max(1f / 64, MathF.Round(scale * 64) / 64);
+        var ax = (byte)(AlignX(t.EffectiveAlignment) * 2);
+        return new TextKey(t.Value, t.FontSize * sizeScale, t.Bold, t.Wrap, t.AutoShrink, t.LineSpacing, ax,
+            t.Wrap || t.AutoShrink ? boxW : 0, t.AutoShrink ? boxH : 0, MathF.Max(0, t.OutlineWidth), t.Shadow, q, Han, RightToLeft);
+    }
+
+    private (TextBlock, TextBitmap) Make(Engine.Text t, TextKey key, float boxW, float boxH)
+    {
+        var style = new TextStyle(key.Size, key.Bold, key.Wrap, key.Shrink, t.LineSpacing, Han, RightToLeft);
+        var block = layouter.Layout(t.Value, style, boxW, boxH);
+        var bitmap = rasterizer.Rasterize(block, key.Bold, key.AlignX, key.Scale, key.Outline * (block.Size / MathF.Max(0.01f, t.FontSize)), key.Shadow);
+        return (block, bitmap);
     }
 
     public TextShaper Shaper => layouter.Shaper;
@@ -106,7 +151,12 @@ internal sealed class TextRenderer : IDisposable
         return layouter.Layout(t.Value, style, boxW, boxH);
     }
 
-    public void EndFrame() => cache.EndFrame();
+    public void EndFrame()
+    {
+        // what the first frame did not ask for is not asked for later
+        ahead.Clear();
+        cache.EndFrame();
+    }
 
     public void Dispose() => cache.Dispose();
 }

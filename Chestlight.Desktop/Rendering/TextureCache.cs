@@ -70,6 +70,18 @@ internal sealed class TextureCache<TKey, TValue>(long budgetBytes) : IDisposable
         UsedBytes -= e.Bytes;
     }
 
+    /// <summary>
+    /// Runs the cache's code once with an entry that holds no texture and is gone again: its generic code is compiled
+    /// on the thread that calls this (the start-up thread) instead of in the first frame, on the window's.
+    /// </summary>
+    public void WarmUp(TKey key, TValue value)
+    {
+        TryGet(key, out _);
+        Add(key, default, value, 0);
+        TryGet(key, out _);
+        Clear();
+    }
+
     public void Clear()
     {
         foreach (var e in map.Values) Unload(e);

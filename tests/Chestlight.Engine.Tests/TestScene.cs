@@ -6,10 +6,28 @@ namespace Chestlight.Engine.Tests;
 /// <summary>A bare scene with in-memory services for engine tests.</summary>
 internal static class TestScene
 {
+    // every host's files go in a folder of its own under one folder for the whole run, removed when the run ends
+    private static readonly Lazy<string> RunFolder = new(() =>
+    {
+        var folder = Directory.CreateTempSubdirectory("chestlight-engine-").FullName;
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                // a folder left in the temporary space does no harm
+            }
+        };
+        return folder;
+    });
+
     public static HeadlessHost Host()
     {
         var services = new ServiceSet(new FakeTimeProvider(), new SeededRandom(1), new MemoryPreferenceStore(),
-            new DiskFileStorage(Path.Combine(Path.GetTempPath(), "chestlight-engine-" + Guid.NewGuid().ToString("N")[..8])),
+            new DiskFileStorage(Path.Combine(RunFolder.Value, Guid.NewGuid().ToString("N")[..8])),
             new DirectoryAssets(AppContext.BaseDirectory));
         return new HeadlessHost(services);
     }

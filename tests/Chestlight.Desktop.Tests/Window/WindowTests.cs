@@ -178,6 +178,11 @@ public sealed class WindowTests(XDisplay display)
         Assert.InRange(figures["first_frame_ms"].game, 1, figures["ready_ms"].game);
         Assert.InRange(figures["ready_cpu_main_ms"].game, 1, figures["ready_cpu_process_ms"].game);
         Assert.Matches(@"[1-9][0-9]* quads in [1-9][0-9]* groups", game.Output);
+        // the loading screen's labels were made before the window was open, each just as the first frame drew it
+        var ahead = System.Text.RegularExpressions.Regex.Match(game.Output, @"labels rasterised while the window opened: ([0-9]+), drawn by the first frame: ([0-9]+)");
+        Assert.True(ahead.Success, game.Output);
+        Assert.NotEqual("0", ahead.Groups[1].Value);
+        Assert.Equal(ahead.Groups[1].Value, ahead.Groups[2].Value);
         var lines = File.ReadAllLines(frames);
         Assert.Equal("frame\tat_ms\tduration_ms\twork_ms\tstage", lines[0]);
         Assert.Contains(lines, l => l.EndsWith("\tbare", StringComparison.Ordinal));
