@@ -27,13 +27,16 @@ public sealed class DesktopHost
     private readonly HostOptions options;
     private readonly Folders folders;
     private readonly Stopwatch sinceStart;
+    private readonly IDisposable? checkedDisplay;
     private volatile bool signalled;
 
-    public DesktopHost(HostOptions options, Folders folders, Stopwatch sinceStart)
+    /// <param name="checkedDisplay">The display check's connection, closed once the window is open (see <see cref="DisplayCheck.Problem"/>).</param>
+    public DesktopHost(HostOptions options, Folders folders, Stopwatch sinceStart, IDisposable? checkedDisplay = null)
     {
         this.options = options;
         this.folders = folders;
         this.sinceStart = sinceStart;
+        this.checkedDisplay = checkedDisplay;
     }
 
     /// <summary>Registered sound clips by number (the synthesised sounds are registered here).</summary>
@@ -58,6 +61,7 @@ public sealed class DesktopHost
         // AlwaysRun: Raylib would otherwise block in its event wait while minimised, deaf to the quit signals
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(WindowWidth, WindowHeight, Title);
+        checkedDisplay?.Dispose();
         using var opened = opening.GetAwaiter().GetResult();
         if (opened.Scene == null)
         {

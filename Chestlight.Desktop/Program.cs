@@ -53,14 +53,16 @@ public static class Program
                 return 2;
             }
             if (options.RestoreBackup) return BackupRestore.Run(folders, Console.In, Console.Out, Console.Error, TimeProvider.System);
-            if (DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } noWindow)
+            if (DisplayCheck.Problem(Environment.GetEnvironmentVariable, out var checkedDisplay) is { } noWindow)
             {
                 Console.Error.WriteLine("Chestlight: " + noWindow);
                 return 1;
             }
-
-            // the folder's lock is taken while the window opens, before anything is written there
-            return new DesktopHost(options, folders, sinceStart).Run();
+            using (checkedDisplay)
+            {
+                // the folder's lock is taken while the window opens, before anything is written there
+                return new DesktopHost(options, folders, sinceStart, checkedDisplay).Run();
+            }
         }
         finally
         {

@@ -23,10 +23,15 @@ public sealed class XDisplay : IDisposable
 
     public static bool XvfbInstalled => Find("Xvfb") != null;
 
-    public XDisplay()
+    public XDisplay() : this(ownServer: false)
+    {
+    }
+
+    /// <param name="ownServer">A private Xvfb with no other client (no window manager), even where DISPLAY is set.</param>
+    public XDisplay(bool ownServer)
     {
         var existing = Environment.GetEnvironmentVariable("DISPLAY");
-        if (existing is { Length: > 0 })
+        if (existing is { Length: > 0 } && !ownServer)
         {
             Display = existing;
             return;
@@ -47,7 +52,7 @@ public sealed class XDisplay : IDisposable
             Display = $":{n}";
             break;
         }
-        if (server != null && Find("openbox") is { } openbox)
+        if (server != null && !ownServer && Find("openbox") is { } openbox)
         {
             manager = Start(openbox, Display, "--sm-disable");
             // wait until it manages the screen, so the first window is decorated and can be asked to close
