@@ -20,7 +20,7 @@ public sealed partial class DisplayCheckTests
     {
         // a bare Xvfb, like one started for the game alone, starts over when its last client leaves: what clients
         // left on it (here a mark on the root window) is gone then, and the next client waits for the new start
-        using var server = new XDisplay(ownServer: true);
+        using var server = XDisplay.OwnServer();
         Assert.NotEqual("", server.Display);
         string? Env(string name) => name == "DISPLAY" ? server.Display : null;
         Assert.Null(DisplayCheck.Problem(Env, out var kept));

@@ -27,8 +27,10 @@ public sealed class XDisplay : IDisposable
     {
     }
 
-    /// <param name="ownServer">A private Xvfb with no other client (no window manager), even where DISPLAY is set.</param>
-    public XDisplay(bool ownServer)
+    /// <summary>A private Xvfb with no other client (no window manager), even where DISPLAY is set.</summary>
+    public static XDisplay OwnServer() => new(ownServer: true);
+
+    private XDisplay(bool ownServer)
     {
         var existing = Environment.GetEnvironmentVariable("DISPLAY");
         if (existing is { Length: > 0 } && !ownServer)
