@@ -49,11 +49,11 @@ public sealed class DesktopHost
         var measure = options.Measure ? new Measurement(options.MeasureScreen, new DrawList()) : null;
         measure?.Mark("entry", sinceStart.Elapsed);
         measure?.Mark("run");
-        Quads.Reorder = !options.DrawInOrder;
-        var frameClock = new Stopwatch();
         // so are the folder's lock, the log, the services, the signal handlers, the sound device (which opens on a
         // thread of its own), the input hook's functions and the game's scene up to its loading screen; the sounds
         // themselves are made once the first screen is drawn
+        Quads.Reorder = !options.DrawInOrder;
+        var frameClock = new Stopwatch();
         var opening = Prelude.OnOwnThread(() => Opening.Make(folders, prelude, Clips, OnSignal, () => frameClock.ElapsedMilliseconds < 8), "Start-up services");
 
         measure?.Mark("opening the window");
