@@ -84,13 +84,10 @@ public sealed class DesktopHost
             return 1;
         }
         measure?.Mark("window open");
-        Raylib.SetWindowMinSize(WindowWidth / 3, WindowHeight / 3);
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        SetUpWindow();
 
         using var input = new WindowInput(log, opened.InputFunctions);
         services.Clipboard = new WindowClipboard();
-        frameClock.Start();
         measure?.Mark("game taken over from its start-up thread");
 
         // measuring the main panel on a named player's save takes the start as it comes, with nothing set up
@@ -250,6 +247,14 @@ public sealed class DesktopHost
             Raylib.CloseWindow();
         }
         return exit;
+    }
+
+    /// <summary>The open window's limits, keys and pace, the same for the game and for a stop screen.</summary>
+    internal static void SetUpWindow()
+    {
+        Raylib.SetWindowMinSize(WindowWidth / 3, WindowHeight / 3);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
     }
 
     /// <summary>The forms of the Han characters the language writes.</summary>

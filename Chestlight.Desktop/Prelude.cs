@@ -123,7 +123,7 @@ internal sealed class Prelude
         var rasterizer = new TextRasterizer(fonts);
         foreach (var (text, size, bold, outline, shadow) in new[]
         {
-            (DesktopHost.Title, 150f, true, 10f, true), ("0123456789%/:+-×", 46f, true, 4f, false),
+            ("0123456789%/:+-×", 46f, true, 4f, true),
             ("abcdefghijklmnopqrstuvwxyz ABCDEFGHIJKLMNOPQRSTUVWXYZ", 32f, true, 0f, false),
             ("abcdefghijklmnopqrstuvwxyz ABCDEFGHIJKLMNOPQRSTUVWXYZ 0123456789", 32f, false, 0f, false),
         })

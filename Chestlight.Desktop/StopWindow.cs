@@ -64,9 +64,7 @@ internal static class StopWindow
         var log = new LogStream();
         try
         {
-            Raylib.SetWindowMinSize(DesktopHost.WindowWidth / 3, DesktopHost.WindowHeight / 3);
-            Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetTargetFPS(60);
+            DesktopHost.SetUpWindow();
             using var art = new ArtLibrary(registry, log, drawing);
             using var renderer = new SceneRenderer(fonts, art);
             using var input = new WindowInput(log);

@@ -108,9 +108,8 @@ internal static class Quads
             runs.Add(texture, shape);
             shape.Clear();
         }
-        var corners = 0;
-        for (var i = 0; i < runs.Count; i++)
-            foreach (var c in runs[i].Corners) corners += c.X >= 0 ? 1 : 0;
+        // read back as Send reads them
+        for (var i = 0; i < runs.Count; i++) _ = runs[i].Corners[0];
         runs.Clear();
     }
 
